@@ -1,0 +1,61 @@
+namespace Fistfall.Engine;
+
+/// <summary>
+/// Game time, frame time and real time of a world. Game time is scaled by <see cref="TimeScale"/>;
+/// real time is not. Inside a physics step <see cref="DeltaTime"/> reads the physics step length.
+/// </summary>
+public sealed class GameClock
+{
+    private double gameTime;
+    private double realTime;
+    private float timeScale = 1f;
+
+    /// <summary>Scale of game time: 0 freezes game time, physics, timed calls and second-waits.</summary>
+    public float TimeScale
+    {
+        get => timeScale;
+        set => timeScale = value < 0f || float.IsNaN(value) ? 0f : value;
+    }
+
+    /// <summary>Length of one physics step in game seconds.</summary>
+    public float FixedDeltaTime { get; set; } = 0.02f;
+
+    /// <summary>Longest frame the game will simulate; a longer pause (a debugger, a dragged window) is cut to this.</summary>
+    public float MaximumDeltaTime { get; set; } = 0.1f;
+
+    /// <summary>Frames per second the host aims for; -1 leaves it to the host (vsync or as fast as possible).</summary>
+    public int TargetFrameRate { get; set; } = -1;
+
+    /// <summary>Seconds of game time of this frame, or the physics step length inside a physics step.</summary>
+    public float DeltaTime => InPhysicsStep ? FixedDeltaTime : ScaledFrameTime;
+
+    /// <summary>Seconds of this frame unscaled, after the spike clamp.</summary>
+    public float UnscaledDeltaTime { get; private set; }
+
+    /// <summary>Game seconds since the world started.</summary>
+    public float GameTime => (float)gameTime;
+    public double GameTimeDouble => gameTime;
+
+    /// <summary>Real seconds since the world started, unaffected by time scale or pauses of game time.</summary>
+    public float RealTime => (float)realTime;
+    public double RealTimeDouble => realTime;
+
+    /// <summary>Frames begun since the world started; the first frame is 1.</summary>
+    public int FrameCount { get; private set; }
+
+    public bool InPhysicsStep { get; internal set; }
+
+    internal float ScaledFrameTime { get; private set; }
+    internal double PhysicsAccumulator;
+
+    internal void BeginFrame(float realDelta)
+    {
+        if (realDelta < 0f || float.IsNaN(realDelta)) realDelta = 0f;
+        realTime += realDelta;
+        UnscaledDeltaTime = MathF.Min(realDelta, MaximumDeltaTime);
+        ScaledFrameTime = UnscaledDeltaTime * timeScale;
+        gameTime += ScaledFrameTime;
+        PhysicsAccumulator += ScaledFrameTime;
+        FrameCount++;
+    }
+}

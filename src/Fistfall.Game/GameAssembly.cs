@@ -1,0 +1,6 @@
+namespace Fistfall.Game;
+
+/// <summary>Marker for the game's component assembly.</summary>
+public static class GameAssembly
+{
+}
