@@ -172,31 +172,32 @@ public sealed class GameObject
         RefreshActivation();
     }
 
-    internal void RefreshActivation()
+    /// <summary>
+    /// Brings ActiveInHierarchy in line with the flags up the chain and runs the enabled/disabled hooks.
+    /// With <paramref name="deferred"/>, components that come alive are collected there instead, so a
+    /// whole scene can be marked active before any created hook runs.
+    /// </summary>
+    internal void RefreshActivation(List<Component>? deferred = null)
     {
         var parentActive = Transform.Parent == null || Transform.Parent.GameObject.ActiveInHierarchy;
         var shouldBe = activeSelf && parentActive && World != null && !IsDestroyed;
-        if (shouldBe == ActiveInHierarchy)
+        if (shouldBe != ActiveInHierarchy)
         {
-            // Still walk the children: a child's own flag may disagree with what it has.
-            if (World != null) foreach (var child in Transform.Children) child.GameObject.RefreshActivation();
-            return;
-        }
-        ActiveInHierarchy = shouldBe;
-        var world = World;
-        if (world != null)
-        {
-            if (shouldBe)
+            ActiveInHierarchy = shouldBe;
+            var world = World;
+            if (world != null)
             {
                 // Copy: a created hook may add components or children.
-                foreach (var c in components.ToArray()) world.ActivateComponent(c);
-            }
-            else
-            {
-                foreach (var c in components.ToArray()) world.DeactivateComponent(c);
+                foreach (var c in components.ToArray())
+                {
+                    if (!shouldBe) world.DeactivateComponent(c);
+                    else if (deferred != null) deferred.Add(c);
+                    else world.ActivateComponent(c);
+                }
             }
         }
-        foreach (var child in Transform.Children.ToArray()) child.GameObject.RefreshActivation();
+        if (World == null) return;
+        foreach (var child in Transform.Children.ToArray()) child.GameObject.RefreshActivation(deferred);
     }
 
     internal void OnParentChanged()

@@ -164,7 +164,7 @@ public sealed class SceneManager
             World.Current = previous ?? world;
         }
         scene.Building = false;
-        foreach (var root in scene.TakePending()) world.Spawn(root);
+        world.SpawnTogether(scene.TakePending());
         Loaded?.Invoke(scene);
     }
 }

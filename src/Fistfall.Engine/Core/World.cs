@@ -101,6 +101,21 @@ public sealed class World : IDisposable
         return root;
     }
 
+    /// <summary>Spawns several roots as one: all are active before the first created hook runs.</summary>
+    internal void SpawnTogether(List<GameObject> newRoots)
+    {
+        var waiting = new List<Component>();
+        foreach (var root in newRoots)
+        {
+            if (root.World != null || root.Transform.Parent != null) { Spawn(root); continue; }
+            root.SetWorldRecursive(this);
+            roots.Add(root);
+            root.RefreshActivation(waiting);
+        }
+        foreach (var c in waiting)
+            if (c.IsAttached && c.GameObject.ActiveInHierarchy) ActivateComponent(c);
+    }
+
     internal void Adopt(GameObject subtree)
     {
         subtree.SetWorldRecursive(this);

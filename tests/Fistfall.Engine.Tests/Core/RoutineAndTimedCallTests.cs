@@ -1,0 +1,153 @@
+using System.Collections;
+
+namespace Fistfall.Engine.Tests.Core;
+
+public class RoutineAndTimedCallTests
+{
+    private sealed class Worker : Component
+    {
+        public readonly List<string> Log = new();
+
+        public void Ping() => Log.Add($"ping@{Time.GameTime:0.00}");
+        public void Pong() => Log.Add("pong");
+
+        public IEnumerator Waiter(float seconds)
+        {
+            Log.Add("wait");
+            yield return new WaitSeconds(seconds);
+            Log.Add("waited");
+        }
+
+        public IEnumerator Frames()
+        {
+            for (var i = 0; ; i++)
+            {
+                Log.Add($"frame{i}");
+                yield return null;
+            }
+        }
+
+        public IEnumerator Physics()
+        {
+            yield return WaitForPhysicsStep.Instance;
+            Log.Add($"physics in step:{Time.InPhysicsStep}");
+        }
+
+        public IEnumerator Real(float seconds)
+        {
+            yield return new WaitRealSeconds(seconds);
+            Log.Add("real");
+        }
+    }
+
+    private static (TestWorld, Worker) Make(float frameTime = 0.1f)
+    {
+        var t = new TestWorld(frameTime);
+        var w = new Worker();
+        t.Spawn("worker", w);
+        t.Frame();
+        return (t, w);
+    }
+
+    [Fact]
+    public void Timed_calls_fire_once_when_due_and_cancel_all_drops_them()
+    {
+        var (t, w) = Make();
+        using var _ = t;
+        w.CallLater(nameof(Worker.Ping), 0.25f);
+        w.CallLater(nameof(Worker.Pong), 0.05f);
+        t.Frame();
+        Assert.Equal(["pong"], w.Log);
+        t.Frames(2);
+        Assert.Equal(["pong", "ping@0.40"], w.Log);
+        t.Frames(5);
+        Assert.Equal(2, w.Log.Count);
+
+        w.CallLater(nameof(Worker.Ping), 0.1f);
+        w.CallLater(nameof(Worker.Pong), 0.1f);
+        Assert.True(w.IsCallPending(nameof(Worker.Ping)));
+        w.CancelCalls();
+        t.Frames(3);
+        Assert.Equal(2, w.Log.Count);
+    }
+
+    [Fact]
+    public void A_call_to_a_missing_operation_is_logged_not_thrown()
+    {
+        var (t, w) = Make();
+        using var _ = t;
+        w.CallLater("Nope", 0.1f);
+        Assert.Contains(t.Log.Lines, l => l.Contains("Nope"));
+    }
+
+    [Fact]
+    public void Time_scale_zero_freezes_second_waits_and_timed_calls_but_frame_waits_go_on()
+    {
+        var (t, w) = Make();
+        using var _ = t;
+        w.StartRoutine(w.Waiter(0.15f));
+        w.CallLater(nameof(Worker.Pong), 0.15f);
+        w.StartRoutine(w.Frames());
+        t.World.Time.TimeScale = 0f;
+        t.Frames(10);
+        Assert.DoesNotContain("waited", w.Log);
+        Assert.DoesNotContain("pong", w.Log);
+        Assert.Contains("frame10", w.Log);
+        Assert.Equal(0.1f, t.World.Time.GameTime, 4);
+
+        t.World.Time.TimeScale = 1f;
+        t.Frames(2);
+        Assert.Contains("waited", w.Log);
+        Assert.Contains("pong", w.Log);
+    }
+
+    [Fact]
+    public void Real_time_waits_ignore_time_scale()
+    {
+        var (t, w) = Make();
+        using var _ = t;
+        t.World.Time.TimeScale = 0f;
+        w.StartRoutine(w.Real(0.25f));
+        t.Frames(2);
+        Assert.DoesNotContain("real", w.Log);
+        t.Frame();
+        Assert.Contains("real", w.Log);
+    }
+
+    [Fact]
+    public void A_frame_wait_resumes_next_frame_and_a_physics_wait_after_the_next_step()
+    {
+        var (t, w) = Make(frameTime: 0.02f);
+        using var _ = t;
+        w.StartRoutine(w.Frames());
+        w.StartRoutine(w.Physics());
+        Assert.Equal(["frame0"], w.Log);
+        t.Frame();
+        Assert.Equal(["frame0", "physics in step:True", "frame1"], w.Log);
+    }
+
+    [Fact]
+    public void Routines_stop_by_name_all_at_once_and_when_their_object_goes_inactive()
+    {
+        var (t, w) = Make();
+        using var _ = t;
+        w.StartRoutine(nameof(Worker.Waiter), 0.3f);
+        w.StartRoutine(w.Frames());
+        w.StopRoutine(nameof(Worker.Waiter));
+        t.Frames(5);
+        Assert.DoesNotContain("waited", w.Log);
+        Assert.Contains("frame4", w.Log);
+
+        w.StopAllRoutines();
+        var count = w.Log.Count;
+        t.Frames(2);
+        Assert.Equal(count, w.Log.Count);
+
+        w.StartRoutine(w.Frames());
+        w.GameObject.SetActive(false);
+        w.GameObject.SetActive(true);
+        count = w.Log.Count;
+        t.Frames(2);
+        Assert.Equal(count, w.Log.Count);
+    }
+}
