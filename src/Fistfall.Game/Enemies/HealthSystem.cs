@@ -1,0 +1,39 @@
+using Fistfall.Engine;
+
+namespace Fistfall.Game.Enemies;
+
+/// <summary>
+/// Hit points of a unit. Every change is announced on one process-wide event so health bars can follow
+/// any unit; reaching zero calls "Death" on the unit's components.
+/// </summary>
+public sealed class HealthSystem : Component
+{
+    public int MaxHp = 20;
+    public int CurrentHp = 20;
+    public bool invulnerable;
+
+    /// <summary>(fraction of full health, the unit's object); listeners run in subscription order.</summary>
+    public static event Action<float, GameObject>? onHealthChange;
+
+    protected override void OnFirstFrame() => SendUpdateEvent();
+
+    public void SubstractHealth(int damage)
+    {
+        if (!invulnerable)
+        {
+            CurrentHp = Math.Clamp(CurrentHp - damage, 0, MaxHp);
+            if (CurrentHp == 0) GameObject.SendMessage("Death");
+        }
+        SendUpdateEvent();
+    }
+
+    public void AddHealth(int amount)
+    {
+        CurrentHp = Math.Clamp(CurrentHp + amount, 0, MaxHp);
+        SendUpdateEvent();
+    }
+
+    public void SendUpdateEvent() => onHealthChange?.Invoke(1f / MaxHp * CurrentHp, GameObject);
+
+    public bool isDead() => CurrentHp == 0;
+}
