@@ -1,0 +1,47 @@
+using System.Collections;
+using System.Numerics;
+using Fistfall.Engine;
+
+namespace Fistfall.Game.Level.Camera;
+
+/// <summary>
+/// Shakes the main camera by driving its local position along three authored curves. The camera sits
+/// under the follow rig at local zero, so each shake ends by putting it back there.
+/// </summary>
+public sealed class CamShake : Component
+{
+    public Curve? camShakeX;
+    public Curve? camShakeY;
+    public Curve? camShakeZ;
+    public float multiplier = 1f;
+    public bool randomize;
+    public float time = 0.5f;
+
+    private static readonly int[] signs = [-1, 1];
+
+    public void Shake(float intensity) => StartRoutine(DoShake(intensity));
+
+    public int getRandomValue() => signs[World.Random.Range(0, signs.Length)];
+
+    public IEnumerator DoShake(float scale)
+    {
+        var sign = new Vector3(getRandomValue(), getRandomValue(), getRandomValue());
+        var effective = scale * multiplier;
+        var t = 0f;
+        while (t < time)
+        {
+            var offset = new Vector3(
+                (camShakeX?.Evaluate(t) ?? 0f) * effective,
+                (camShakeY?.Evaluate(t) ?? 0f) * effective,
+                (camShakeZ?.Evaluate(t) ?? 0f) * effective);
+            Transform.LocalPosition = randomize ? offset * sign : offset;
+            t += Time.DeltaTime / time;
+            yield return null;
+        }
+        Transform.LocalPosition = Vector3.Zero;
+    }
+
+    /// <summary>The main camera's shake, or null: callers skip the effect without one.</summary>
+    public static CamShake? OnMainCamera(World world) =>
+        world.FindWithTag(Tags.MainCamera)?.GetComponent<CamShake>();
+}
