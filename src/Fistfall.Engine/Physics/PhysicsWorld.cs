@@ -202,6 +202,7 @@ public sealed partial class PhysicsWorld : IDisposable
         body.ApplyMotionType();
         body.ApplyMotionAxes();
         b.AffectedByGravity = rb.UseGravity;
+        b.Friction = rb.Friction;
         b.Velocity = rb.PendingVelocity;
 
         foreach (var c in rb.GetComponentsInChildren<Collider>())

@@ -15,6 +15,7 @@ public sealed class Rigidbody : Component
     private bool freezeRotation;
     private bool isKinematic;
     private float mass = 1f;
+    private float friction = 0.2f;
 
     internal PhysicsBody? Body;
 
@@ -70,6 +71,17 @@ public sealed class Rigidbody : Component
             }
             mass = value;
             LiveBody?.RefreshMass();
+        }
+    }
+
+    /// <summary>How much contacts resist sliding, 0 (ice) and up; a unit that sets its velocity every step barely feels it.</summary>
+    public float Friction
+    {
+        get => friction;
+        set
+        {
+            friction = MathF.Max(0f, value);
+            if (LiveBody is { } b) b.Sim.Friction = friction;
         }
     }
 
