@@ -1,7 +1,62 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+
 namespace Fistfall.Engine.Physics;
 
-/// <summary>Placeholder until the physics world lands.</summary>
+/// <summary>
+/// A solid or trigger volume on its object's layer. Without a <see cref="Rigidbody"/> on the object or an
+/// ancestor it is static; with one it moves with that body. It is in the simulation only while it is
+/// enabled and its object is active.
+/// </summary>
 public abstract class Collider : Component
 {
+    /// <summary>A trigger reports what enters it and never pushes anything.</summary>
     public bool isTrigger;
+
+    private Vector3 center;
+
+    internal ColliderBinding? Binding;
+    internal int PhysicsId;
+
+    private protected Collider() { }
+
+    /// <summary>Middle of the volume in the object's local space.</summary>
+    public Vector3 Center
+    {
+        get => center;
+        set { center = value; GeometryChanged(); }
+    }
+
+    /// <summary>The body this collider moves with, or null for a static collider (or one not in the world).</summary>
+    public Rigidbody? AttachedRigidbody => LiveBinding?.Body.Owner;
+
+    /// <summary>Whether the collider is in the simulation now: queries and triggers can find it.</summary>
+    public bool IsInSimulation => LiveBinding != null;
+
+    // A copy made by Instantiate of a live collider carries the original's binding; it is not ours.
+    internal ColliderBinding? LiveBinding => Binding is { } b && b.Owner == this ? b : null;
+
+    protected internal sealed override void OnCreated()
+    {
+        Binding = null;
+        PhysicsId = World.Physics.NextColliderId();
+    }
+
+    protected internal sealed override void OnEnabled() => World.Physics.AttachCollider(this);
+    protected internal sealed override void OnDisabled() => World.Physics.DetachCollider(this);
+    protected internal sealed override void OnDestroyed() { if (IsAttached && GameObject.World is { } w) w.Physics.DetachCollider(this); }
+
+    /// <summary>A new simulation shape for this collider at the given world scale.</summary>
+    internal abstract RigidBodyShape CreateGeometry(Vector3 scale);
+
+    /// <summary>Brings an existing shape to the collider's current size at the given world scale.</summary>
+    internal abstract void ResizeGeometry(RigidBodyShape geometry, Vector3 scale);
+
+    private protected void GeometryChanged()
+    {
+        if (LiveBinding != null) GameObject.World?.Physics.ColliderGeometryChanged(this);
+    }
+
+    // Jitter refuses empty shapes; a collider scaled to nothing still needs to exist.
+    private protected static float AtLeastTiny(float value) => MathF.Max(MathF.Abs(value), 1e-4f);
 }

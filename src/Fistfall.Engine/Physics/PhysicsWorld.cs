@@ -1,10 +1,331 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JWorld = Jitter2.World;
+
 namespace Fistfall.Engine.Physics;
 
-/// <summary>Placeholder until the physics world lands: steps nothing.</summary>
-public sealed class PhysicsWorld : IDisposable
+/// <summary>
+/// The world's rigid bodies, colliders and queries. Steps at the fixed physics step: game code's moves of
+/// transforms go into the bodies first, then the simulation runs, then moving bodies write their poses back
+/// into their transforms and trigger enters are delivered.
+/// </summary>
+public sealed partial class PhysicsWorld : IDisposable
 {
     private readonly World world;
-    internal PhysicsWorld(World world) => this.world = world;
-    internal void Step(float dt) { _ = world; _ = dt; }
-    public void Dispose() { }
+    private readonly JWorld sim;
+    private readonly ContactFilter contacts = new();
+    private readonly TriggerTracker triggers = new();
+    private readonly List<PhysicsBody> bodies = new();
+    private int nextColliderId;
+    private bool disposed;
+
+    internal PhysicsWorld(World world)
+    {
+        this.world = world;
+        sim = new JWorld
+        {
+            // Units stand still for long stretches and must answer a push at once.
+            AllowDeactivation = false,
+            BroadPhaseFilter = contacts,
+        };
+        rayFilter = AcceptsForQuery;
+    }
+
+    /// <summary>Acceleration of every body that uses gravity, in metres per second squared.</summary>
+    public Vector3 Gravity
+    {
+        get => sim.Gravity;
+        set => sim.Gravity = value;
+    }
+
+    /// <summary>Whether queries find trigger volumes unless a call says otherwise. On by default.</summary>
+    public bool QueriesHitTriggers { get; set; } = true;
+
+    /// <summary>Bodies in the simulation, static colliders each counting as one.</summary>
+    public int BodyCount => bodies.Count;
+
+    /// <summary>Stops (or restores) contacts and trigger enters between two layers. Every pair touches by default.</summary>
+    public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true)
+    {
+        CheckLayer(layerA);
+        CheckLayer(layerB);
+        contacts.SetIgnore(layerA, layerB, ignore);
+    }
+
+    public bool GetIgnoreLayerCollision(int layerA, int layerB)
+    {
+        CheckLayer(layerA);
+        CheckLayer(layerB);
+        return contacts.Ignores(layerA, layerB);
+    }
+
+    private static void CheckLayer(int layer)
+    {
+        if ((uint)layer > 31) throw new ArgumentOutOfRangeException(nameof(layer), layer, "A layer is 0..31.");
+    }
+
+    // ---- stepping ----
+
+    internal void Step(float dt)
+    {
+        if (disposed) return;
+        try
+        {
+            PushTransforms(dt, stepping: true);
+            sim.Step(dt, multiThread: false);
+            PullTransforms();
+        }
+        catch (Exception ex)
+        {
+            world.Log.Exception(ex, "physics", "PhysicsWorld.Step");
+        }
+        triggers.Update(world, bodies, sim.DynamicTree, contacts);
+    }
+
+    /// <summary>Hands transforms that game code moved since the last look to their bodies.</summary>
+    private void PushTransforms(float dt, bool stepping)
+    {
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var body = bodies[i];
+            if (body.Owner is not { } owner)
+            {
+                var only = body.Colliders[0];
+                if (only.Owner.Transform.Version != only.SeenVersion) PlaceStatic(only, force: false);
+                continue;
+            }
+            if (body.Follows.Version != body.SeenVersion)
+            {
+                // A kinematic body is carried to its new pose during the step so that it shoves what is in the way;
+                // between steps it waits for the step rather than jumping through things.
+                if (owner.IsKinematic) { if (stepping) StartSweep(body, dt); }
+                else body.TeleportToTransform();
+            }
+            var colliders = body.Colliders;
+            for (var j = 0; j < colliders.Count; j++)
+            {
+                var c = colliders[j];
+                if (c.Owner.Transform.Version != c.SeenVersion) PlaceInBody(c, force: false);
+            }
+        }
+    }
+
+    /// <summary>Writes the poses of bodies the simulation moved into their transforms.</summary>
+    private void PullTransforms()
+    {
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var body = bodies[i];
+            if (body.Owner is not { } owner) continue;
+            var b = body.Sim;
+            if (body.Sweeping)
+            {
+                // The transform already holds where the body went; only the game's own velocity comes back.
+                body.Sweeping = false;
+                b.Velocity = body.VelocityBeforeSweep;
+                b.AngularVelocity = body.AngularVelocityBeforeSweep;
+                continue;
+            }
+            if (owner.IsKinematic && b.Velocity.LengthSquared() == 0f && b.AngularVelocity.LengthSquared() == 0f) continue;
+            var t = body.Follows;
+            t.Position = b.Position;
+            if (!owner.FreezeRotation) t.Rotation = b.Orientation;
+            body.SeenVersion = t.Version;
+            var colliders = body.Colliders;
+            for (var j = 0; j < colliders.Count; j++) colliders[j].SeenVersion = colliders[j].Owner.Transform.Version;
+        }
+    }
+
+    private static void StartSweep(PhysicsBody body, float dt)
+    {
+        var b = body.Sim;
+        var t = body.Follows;
+        body.VelocityBeforeSweep = b.Velocity;
+        body.AngularVelocityBeforeSweep = b.AngularVelocity;
+        Vector3 from = b.Position;
+        b.Velocity = (t.Position - from) / dt;
+        Quaternion current = b.Orientation;
+        var turn = t.Rotation * Quaternion.Conjugate(current);
+        if (turn.W < 0f) turn = -turn;
+        var sinHalf = new Vector3(turn.X, turn.Y, turn.Z).Length();
+        var angle = 2f * MathF.Atan2(sinHalf, turn.W);
+        b.AngularVelocity = sinHalf > 1e-6f ? new Vector3(turn.X, turn.Y, turn.Z) / sinHalf * (angle / dt) : Vector3.Zero;
+        body.Sweeping = true;
+        body.SeenVersion = t.Version;
+    }
+
+    // ---- colliders and bodies joining and leaving ----
+
+    internal int NextColliderId() => ++nextColliderId;
+
+    internal void AttachCollider(Collider collider)
+    {
+        if (disposed) return;
+        DetachCollider(collider);
+        var owner = FindLiveRigidbody(collider.Transform);
+        if (owner?.LiveBody is { } body) AttachToBody(collider, body);
+        else AttachStatic(collider);
+    }
+
+    internal void DetachCollider(Collider collider)
+    {
+        if (collider.LiveBinding is not { } binding) return;
+        collider.Binding = null;
+        var body = binding.Body;
+        body.Colliders.Remove(binding);
+        if (disposed) return;
+        if (body.IsStatic)
+        {
+            bodies.Remove(body);
+            sim.Remove(body.Sim);
+        }
+        else
+        {
+            body.Sim.RemoveShape(binding.Proxy, MassInertiaUpdateMode.Preserve);
+            body.RefreshMass();
+        }
+    }
+
+    internal void AttachRigidbody(Rigidbody rb)
+    {
+        if (disposed) return;
+        DetachRigidbody(rb);
+        var b = sim.CreateRigidBody();
+        b.Position = rb.Transform.Position;
+        b.Orientation = rb.Transform.Rotation;
+        // Drag is the game's to apply: a thrown blade keeps its speed until it hits something.
+        b.Damping = (0f, 0.005f);
+        var body = new PhysicsBody(b, rb, rb.Transform) { SeenVersion = rb.Transform.Version };
+        rb.Body = body;
+        bodies.Add(body);
+        body.ApplyMotionType();
+        body.ApplyMotionAxes();
+        b.AffectedByGravity = rb.UseGravity;
+        b.Friction = rb.Friction;
+        b.Velocity = rb.PendingVelocity;
+
+        foreach (var c in rb.GetComponentsInChildren<Collider>())
+        {
+            if (!c.IsActiveAndEnabled || c.LiveBinding == null || FindLiveRigidbody(c.Transform) != rb) continue;
+            DetachCollider(c);
+            AttachToBody(c, body);
+        }
+        body.RefreshMass();
+    }
+
+    internal void DetachRigidbody(Rigidbody rb)
+    {
+        if (rb.LiveBody is not { } body) return;
+        rb.Body = null;
+        var carried = body.Colliders.ToArray();
+        body.Colliders.Clear();
+        foreach (var c in carried) c.Owner.Binding = null;
+        if (disposed) return;
+        bodies.Remove(body);
+        sim.Remove(body.Sim);
+        // Colliders stay in the world: as part of a body further up, or static.
+        foreach (var c in carried)
+            if (c.Owner.IsActiveAndEnabled) AttachCollider(c.Owner);
+    }
+
+    private static Rigidbody? FindLiveRigidbody(Transform from)
+    {
+        for (var t = from; t != null; t = t.Parent)
+        {
+            var components = t.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Rigidbody rb && rb.LiveBody != null) return rb;
+        }
+        return null;
+    }
+
+    private void AttachStatic(Collider collider)
+    {
+        var t = collider.Transform;
+        var scale = t.LossyScale;
+        var geometry = collider.CreateGeometry(scale);
+        var b = sim.CreateRigidBody();
+        b.MotionType = MotionType.Static;
+        var body = new PhysicsBody(b, null, t);
+        var binding = new ColliderBinding(collider, body, geometry, geometry) { Scale = scale };
+        body.Colliders.Add(binding);
+        collider.Binding = binding;
+        PlaceStatic(binding, force: true);
+        b.AddShape(geometry, MassInertiaUpdateMode.Preserve);
+        bodies.Add(body);
+    }
+
+    private void AttachToBody(Collider collider, PhysicsBody body)
+    {
+        var scale = collider.Transform.LossyScale;
+        var geometry = collider.CreateGeometry(scale);
+        var proxy = new ColliderOffsetShape(collider, geometry);
+        var binding = new ColliderBinding(collider, body, geometry, proxy) { Scale = scale };
+        collider.Binding = binding;
+        PlaceInBody(binding, force: true);
+        body.Sim.AddShape(proxy, MassInertiaUpdateMode.Preserve);
+        body.Colliders.Add(binding);
+        body.RefreshMass();
+    }
+
+    internal void ColliderGeometryChanged(Collider collider)
+    {
+        if (collider.LiveBinding is not { } binding) return;
+        collider.ResizeGeometry(binding.Geometry, binding.Scale);
+        if (binding.Body.IsStatic) PlaceStatic(binding, force: true);
+        else
+        {
+            PlaceInBody(binding, force: true);
+            binding.Body.RefreshMass();
+        }
+    }
+
+    private static void PlaceStatic(ColliderBinding binding, bool force)
+    {
+        var t = binding.Owner.Transform;
+        Rescale(binding, t, force);
+        var b = binding.Body.Sim;
+        b.Position = t.TransformPoint(binding.Owner.Center);
+        b.Orientation = t.Rotation;
+        binding.SeenVersion = t.Version;
+    }
+
+    private static void PlaceInBody(ColliderBinding binding, bool force)
+    {
+        var t = binding.Owner.Transform;
+        var resized = Rescale(binding, t, force);
+        var frame = binding.Body.Follows;
+        var inverse = Quaternion.Conjugate(frame.Rotation);
+        var offset = Vector3.Transform(t.TransformPoint(binding.Owner.Center) - frame.Position, inverse);
+        var turn = Quaternion.Normalize(inverse * t.Rotation);
+        binding.SeenVersion = t.Version;
+        var moved = !Near(offset, binding.Offset) || MathF.Abs(Quaternion.Dot(turn, binding.OffsetRotation)) < 1f - 1e-6f;
+        if (!force && !moved && !resized) return;
+        binding.Offset = offset;
+        binding.OffsetRotation = turn;
+        var shape = (ColliderOffsetShape)binding.Proxy;
+        shape.Translation = offset;
+        shape.Transformation = JMatrix.CreateFromQuaternion(turn);
+        if (!force) binding.Body.RefreshMass();
+    }
+
+    private static bool Rescale(ColliderBinding binding, Transform t, bool force)
+    {
+        var scale = t.LossyScale;
+        if (!force && Near(scale, binding.Scale)) return false;
+        binding.Scale = scale;
+        binding.Owner.ResizeGeometry(binding.Geometry, scale);
+        return true;
+    }
+
+    private static bool Near(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) < 1e-10f;
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        bodies.Clear();
+        sim.Dispose();
+    }
 }

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JRigidBody = Jitter2.Dynamics.RigidBody;
+
+namespace Fistfall.Engine.Physics;
+
+/// <summary>
+/// One simulated body: a <see cref="Rigidbody"/> with the colliders it carries, or a single static collider.
+/// Shared, not copied, by Instantiate.
+/// </summary>
+internal sealed class PhysicsBody(JRigidBody sim, Rigidbody? owner, Transform follows) : ISharedAsset
+{
+    public JRigidBody Sim { get; } = sim;
+
+    /// <summary>The component that owns the body; null for the body of one static collider.</summary>
+    public Rigidbody? Owner { get; } = owner;
+
+    /// <summary>The transform the body's pose comes from and, for a moving body, goes back to.</summary>
+    public Transform Follows { get; } = follows;
+
+    public readonly List<ColliderBinding> Colliders = new();
+
+    /// <summary>Version of <see cref="Follows"/> the body last agreed with; anything newer was game code moving it.</summary>
+    public int SeenVersion;
+
+    /// <summary>A kinematic body being carried to where game code put its transform during this step.</summary>
+    public bool Sweeping;
+    public JVector VelocityBeforeSweep;
+    public JVector AngularVelocityBeforeSweep;
+
+    public bool IsStatic => Owner == null;
+
+    public void ApplyMotionType()
+    {
+        if (Owner == null) return;
+        var kept = Sim.Velocity;
+        Sim.MotionType = Owner.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        Sim.Velocity = kept;
+        if (!Owner.IsKinematic) RefreshMass();
+    }
+
+    public void ApplyMotionAxes()
+    {
+        if (Owner == null) return;
+        Sim.AllowedMotion = Owner.FreezeRotation ? MotionAxes.Linear : MotionAxes.All;
+        if (Owner.FreezeRotation) Sim.AngularVelocity = JVector.Zero;
+    }
+
+    public void RefreshMass()
+    {
+        if (Owner == null) return;
+        // Inertia comes from the shapes; the total is scaled to the mass the game asked for.
+        Sim.SetMassInertia(Owner.Mass);
+    }
+
+    public void AddForce(Vector3 force)
+    {
+        JVector f = force;
+        Sim.AddForce(f);
+    }
+
+    /// <summary>Puts the body where its transform is now, keeping its velocity.</summary>
+    public void TeleportToTransform()
+    {
+        Sim.Position = Follows.Position;
+        Sim.Orientation = Follows.Rotation;
+        SeenVersion = Follows.Version;
+    }
+}

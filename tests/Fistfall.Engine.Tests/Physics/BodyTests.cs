@@ -1,0 +1,166 @@
+using System.Numerics;
+using Fistfall.Engine.Physics;
+
+namespace Fistfall.Engine.Tests.Physics;
+
+public class BodyTests
+{
+    public enum Kind { Static, Kinematic, Dynamic }
+
+    private static GameObject Crate(TestWorld t, Kind kind, Vector3 at, string name = "crate")
+    {
+        var go = new GameObject(name);
+        go.Transform.Position = at;
+        if (kind != Kind.Static) go.AddComponent(new Rigidbody { IsKinematic = kind == Kind.Kinematic });
+        go.AddComponent(new BoxCollider());
+        return t.World.Spawn(go);
+    }
+
+    [Theory]
+    [InlineData(Kind.Static, 2f)]
+    [InlineData(Kind.Kinematic, 2f)]
+    [InlineData(Kind.Dynamic, 0.5f)]
+    public void Only_a_dynamic_body_falls_and_comes_to_rest_on_the_floor(Kind kind, float expectedHeight)
+    {
+        using var t = new TestWorld();
+        t.Floor(top: 0f);
+        var crate = Crate(t, kind, new Vector3(0f, 2f, 0f));
+        t.Host.RunSeconds(2f);
+        Assert.Equal(expectedHeight, crate.Transform.Position.Y, 1);
+    }
+
+    [Fact]
+    public void A_kinematic_body_moved_by_its_transform_shoves_a_dynamic_one_and_is_not_shoved_back()
+    {
+        using var t = new TestWorld(frameTime: 0.02f);
+        t.Floor(top: 0f);
+        var pusher = Crate(t, Kind.Kinematic, new Vector3(-2f, 0.5f, 0f), "pusher");
+        var unit = t.Unit(new Vector3(0f, 0f, 0f));
+        t.Frames(10);
+        for (var i = 0; i < 100; i++)
+        {
+            pusher.Transform.Position += new Vector3(0.04f, 0f, 0f); // 2 m/s
+            t.Frame();
+        }
+        Assert.Equal(2f, pusher.Transform.Position.X, 3);
+        Assert.Equal(0.5f, pusher.Transform.Position.Y, 3);
+        // The pusher's face is at 2.5 and the capsule's radius 0.3: the unit is at least that far on.
+        Assert.True(unit.Transform.Position.X >= 2.75f, $"unit at {unit.Transform.Position}");
+    }
+
+    [Fact]
+    public void Game_code_moving_a_dynamic_body_teleports_it_and_the_simulation_carries_on_from_there()
+    {
+        using var t = new TestWorld(frameTime: 0.02f);
+        t.Floor(top: 0f);
+        var unit = t.Unit(new Vector3(0f, 0f, 0f));
+        var body = unit.GetComponent<Rigidbody>()!;
+        t.Frames(10);
+        unit.Transform.Position = new Vector3(5f, 3f, 0f);
+        Assert.True(t.World.Physics.CheckSphere(new Vector3(5f, 3.9f, 0f), 0.1f), "queries see the move before the step");
+        t.Frame();
+        Assert.Equal(5f, unit.Transform.Position.X, 3);
+        Assert.InRange(unit.Transform.Position.Y, 2.9f, 3f);
+        Assert.Equal(unit.Transform.Position, body.Position);
+
+        body.Position = new Vector3(-5f, 0f, 0f);
+        Assert.Equal(new Vector3(-5f, 0f, 0f), unit.Transform.Position);
+        t.Host.RunSeconds(1f);
+        Assert.Equal(-5f, unit.Transform.Position.X, 2);
+        Assert.Equal(0f, unit.Transform.Position.Y, 1);
+    }
+
+    [Fact]
+    public void Velocity_set_before_the_body_joins_is_kept_and_gravity_can_be_switched_off()
+    {
+        using var t = new TestWorld(frameTime: 0.02f);
+        var go = new GameObject("blade");
+        go.AddComponent(new Rigidbody { UseGravity = false, Velocity = new Vector3(8f, 0f, 0f) });
+        go.AddComponent(new SphereCollider { Radius = 0.1f, isTrigger = true });
+        t.World.Spawn(go);
+        t.Frames(50); // one second
+        Assert.Equal(8f, go.Transform.Position.X, 2);
+        Assert.Equal(0f, go.Transform.Position.Y, 3);
+
+        go.GetComponent<Rigidbody>()!.UseGravity = true;
+        t.Frames(50);
+        Assert.True(go.GetComponent<Rigidbody>()!.Velocity.Y < -9f);
+    }
+
+    [Theory]
+    [InlineData(ForceMode.Impulse, 0.5f)]
+    [InlineData(ForceMode.VelocityChange, 2f)]
+    public void An_instant_push_changes_the_velocity_by_the_mass_or_not(ForceMode mode, float expectedSpeed)
+    {
+        using var t = new TestWorld();
+        var go = new GameObject("brute");
+        var body = go.AddComponent(new Rigidbody { UseGravity = false, Mass = 4f });
+        go.AddComponent(new CapsuleCollider());
+        t.World.Spawn(go);
+        body.AddForce(new Vector3(2f, 0f, 0f), mode);
+        Assert.Equal(expectedSpeed, body.Velocity.X, 4);
+    }
+
+    [Fact]
+    public void A_collider_on_a_child_moves_with_the_body_and_turns_static_when_the_body_goes()
+    {
+        using var t = new TestWorld(frameTime: 0.02f);
+        var root = new GameObject("unit");
+        var body = root.AddComponent(new Rigidbody { UseGravity = false, FreezeRotation = true, Velocity = new Vector3(1f, 0f, 0f) });
+        var hand = root.CreateChild("hand", new Vector3(0f, 1f, 0f));
+        var fist = hand.AddComponent(new SphereCollider { Radius = 0.2f });
+        t.World.Spawn(root);
+        Assert.Same(body, fist.AttachedRigidbody);
+        t.Frames(50);
+        Assert.True(t.World.Physics.CheckSphere(new Vector3(1f, 1f, 0f), 0.05f));
+
+        t.World.Destroy(body);
+        t.Frame();
+        Assert.Null(fist.AttachedRigidbody);
+        var at = hand.Transform.Position;
+        t.Frames(20);
+        Assert.True(t.World.Physics.CheckSphere(at, 0.05f));
+        Assert.Equal(at, hand.Transform.Position);
+    }
+
+    [Fact]
+    public void Ignoring_a_pair_of_layers_lets_their_bodies_pass_through_each_other()
+    {
+        using var t = new TestWorld();
+        t.Floor(top: 0f);
+        t.World.Physics.IgnoreLayerCollision(Layers.Enemy, Layers.Environment);
+        Assert.True(t.World.Physics.GetIgnoreLayerCollision(Layers.Environment, Layers.Enemy));
+        var ghost = t.Unit(new Vector3(0f, 0f, 0f), "ghost", Layers.Enemy);
+        var hero = t.Unit(new Vector3(3f, 0f, 0f), "hero", Layers.Player);
+        t.Host.RunSeconds(0.5f);
+        Assert.True(ghost.Transform.Position.Y < -0.5f);
+        Assert.Equal(0f, hero.Transform.Position.Y, 1);
+    }
+
+    [Fact]
+    public void Units_never_fall_asleep()
+    {
+        using var t = new TestWorld(frameTime: 0.02f);
+        t.Floor(top: 0f);
+        var unit = t.Unit(new Vector3(0f, 0f, 0f));
+        t.Host.RunSeconds(5f);
+        unit.GetComponent<Rigidbody>()!.Velocity = new Vector3(0f, 3f, 0f);
+        t.Frames(5);
+        Assert.InRange(unit.Transform.Position.Y, 0.2f, 0.3f);
+    }
+
+    [Fact]
+    public void A_copy_of_a_live_unit_gets_its_own_body()
+    {
+        using var t = new TestWorld(frameTime: 0.02f);
+        t.Floor(top: 0f);
+        var unit = t.Unit(new Vector3(0f, 0f, 0f));
+        t.Frames(5);
+        var copy = t.World.Instantiate(unit, new Vector3(4f, 0f, 0f));
+        copy.GetComponent<Rigidbody>()!.Velocity = new Vector3(0f, 5f, 0f);
+        t.Frames(5);
+        Assert.Equal(0f, unit.Transform.Position.Y, 2);
+        Assert.True(copy.Transform.Position.Y > 0.3f);
+        Assert.Equal(2, t.World.Physics.OverlapSphere(new Vector3(2f, 0.9f, 0f), 2.5f, Layers.MaskOf(Layers.Player)).Length);
+    }
+}
