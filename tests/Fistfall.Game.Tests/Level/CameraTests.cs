@@ -57,9 +57,9 @@ public sealed class CameraTests : IDisposable
     public void A_wave_box_above_MinLeft_gives_its_bound_below_it_and_MinLeft_above(float playerX, float expectedX)
     {
         Player(new(playerX, 0, 0));
-        var box = t.Spawn("WaveBox", new TestBox());
+        var box = t.Spawn("WaveBox", new Fistfall.Engine.Physics.BoxCollider { isTrigger = true });
         box.Transform.Position = new(3, 0, 0);
-        var follow = Rig(new CameraFollow { MinLeft = 5, MaxRight = -50, UseWaveAreaCollider = true, CurrentAreaCollider = box.GetComponent<TestBox>(), AreaColliderViewOffset = 1 });
+        var follow = Rig(new CameraFollow { MinLeft = 5, MaxRight = -50, UseWaveAreaCollider = true, CurrentAreaCollider = box.GetComponent<Fistfall.Engine.Physics.BoxCollider>(), AreaColliderViewOffset = 1 });
         t.Frames(400);
         Assert.Equal(expectedX, follow.Transform.Position.X, 3);
     }
@@ -75,7 +75,6 @@ public sealed class CameraTests : IDisposable
         Assert.Equal(-1, right.X, 4);
     }
 
-    private sealed class TestBox : Fistfall.Engine.Physics.Collider { }
 
     private CamShake Shaker(float time, bool randomize)
     {

@@ -23,7 +23,7 @@ public sealed class CameraFollow : Component
     public float MinLeft;
     public float MaxRight;
     public bool UseWaveAreaCollider;
-    public Collider? CurrentAreaCollider; // the wave area box
+    public BoxCollider? CurrentAreaCollider;
     public float AreaColliderViewOffset;
 
     public void SetPlayerAsTarget()
