@@ -1,0 +1,166 @@
+using System.Collections;
+using System.Numerics;
+using Fistfall.Engine;
+using Fistfall.Engine.Animation;
+using Fistfall.Engine.Physics;
+using Fistfall.Engine.Rendering;
+using Fistfall.Game.Level.Camera;
+using Fistfall.Game.Utilities;
+
+namespace Fistfall.Game.Units;
+
+/// <summary>
+/// The bridge between a unit's logic on its root and the state machine on its model. Logic only ever
+/// touches parameters through here, and the animations call back here at their marked moments; the
+/// callbacks that need game logic go on to the root's player combat or enemy behaviour.
+/// </summary>
+public sealed class UnitAnimator : Component
+{
+    public DIRECTION currentDirection = DIRECTION.Right;
+    public GameObject? DustEffectLand;
+    public GameObject? DustEffectJump;
+    public GameObject? HitEffect;
+    public GameObject? DefendEffect;
+    public Animator? animator;
+    public bool isplayer;
+
+    private static readonly Vector3 SfxHeight = new(0f, 1f, 0f);
+    private static readonly Vector3 HitEffectHeight = new(0f, 1.6f, 0f);
+    private static readonly Vector3 DefendEffectHeight = new(0f, 1.3f, 0f);
+    private static readonly Vector3 DustHeight = new(0f, 0.13f, 0f);
+
+    private GameObject? Root => Transform.Parent?.GameObject;
+
+    protected override void OnCreated()
+    {
+        animator ??= GetComponent<Animator>();
+        // Decided once: a model later moved under another root keeps serving the first one.
+        isplayer = Root is { } root && root.CompareTag(Tags.Player);
+    }
+
+    // ---- parameters ----
+
+    public void SetAnimatorTrigger(string triggerName) => animator?.SetTrigger(triggerName);
+    public void SetAnimatorBool(string name, bool state) => animator?.SetBool(name, state);
+    public void SetAnimatorFloat(string name, float value) => animator?.SetFloat(name, value);
+    public void SetDirection(DIRECTION dir) => currentDirection = dir;
+
+    // ---- callbacks from the animations ----
+
+    public void Ready()
+    {
+        if (Root is not { } root) return;
+        if (isplayer) root.GetComponent<IPlayerUnitLogic>()?.Ready();
+        else root.GetComponent<IEnemyUnitLogic>()?.Ready();
+    }
+
+    public void Check4Hit()
+    {
+        if (Root is not { } root) return;
+        if (isplayer)
+        {
+            var combat = root.GetComponent<IPlayerUnitLogic>();
+            if (combat != null) combat.CheckForHit();
+            else World.Log.Write("no player combat component found on gameObject '" + root.Name + "'.");
+        }
+        else
+        {
+            var ai = root.GetComponent<IEnemyUnitLogic>();
+            if (ai != null) ai.CheckForHit();
+            else World.Log.Write("no enemy AI component found on gameObject '" + root.Name + "'.");
+        }
+    }
+
+    public void PlaySFX(string sfxName) =>
+        World.FindFirst<IUnitSfxPlayer>()?.PlaySFXAtPosition(sfxName, Transform.Position + SfxHeight);
+
+    public void CamShake(float intensity) => Level.Camera.CamShake.OnMainCamera(World)?.Shake(intensity);
+
+    public void SpawnProjectile(string name)
+    {
+        var template = World.Resources.Load<GameObject>(name);
+        if (template == null)
+        {
+            World.Log.Write("no projectile resource found with name: " + name);
+            return;
+        }
+        var projectile = World.Instantiate(template);
+
+        // Only the player's fighters throw; anyone else leaves the projectile where it was made.
+        var combat = Root?.GetComponent<IPlayerUnitLogic>();
+        if (combat == null) return;
+
+        if (projectile.GetComponent<Projectile>() is { } p)
+        {
+            p.direction = combat.FacingDirection;
+            if (combat.HeldWeaponDamage is { } weaponDamage) p.SetDamage(weaponDamage);
+        }
+
+        if (combat.WeaponBone is not { } bone) return;
+        var marker = bone.GameObject.GetComponentInChildren<ProjectileSpawnPos>();
+        projectile.Transform.Position = marker != null ? marker.Transform.Position : bone.Position;
+    }
+
+    // ---- effects ----
+
+    public void ShowHitEffect() => ShowEffect(HitEffect, HitEffectHeight);
+    public void ShowDefendEffect() => ShowEffect(DefendEffect, DefendEffectHeight);
+    public void ShowDustEffectLand() => ShowEffect(DustEffectLand, DustHeight);
+    public void ShowDustEffectJump() => ShowEffect(DustEffectJump, DustHeight);
+
+    // The bridge never removes effects; their templates decide how long they live.
+    private void ShowEffect(GameObject? template, Vector3 height)
+    {
+        if (template == null) return;
+        World.Instantiate(template, Transform.Position + height, Quaternion.Identity);
+    }
+
+    // ---- motion ----
+
+    public void AddForce(float force) => StartRoutine(AddForceCoroutine(force));
+
+    /// <summary>
+    /// Pushes the root along the facing this push began with; a negative force pushes away from it.
+    /// Vertical and depth speed are held at zero, so a pushed unit neither falls nor drifts.
+    /// </summary>
+    public IEnumerator AddForceCoroutine(float force)
+    {
+        var dir = (int)currentDirection;
+        var rb = Root?.GetComponent<Rigidbody>();
+        var t = 0f;
+        yield return WaitForPhysicsStep.Instance;
+        while (true)
+        {
+            if (rb != null && !rb.IsDestroyed)
+            {
+                var v = MathF.Max(0f, MathF.Sin(t * MathF.PI * 0.5f));
+                rb.Velocity = new Vector3(dir * (force + (rb.Velocity.Y - force) * v), 0f, 0f);
+            }
+            t += Time.FixedDeltaTime * 8f;
+            yield return null;
+            if (t >= 1f) yield break;
+            yield return WaitForPhysicsStep.Instance;
+        }
+    }
+
+    /// <summary>The death blink: faster and faster for about two seconds, then the whole unit goes.</summary>
+    public IEnumerator FlickerCoroutine(float delayBeforeStart)
+    {
+        yield return new WaitSeconds(delayBeforeStart);
+        var renderers = GetComponentsInChildren<MeshRenderer>();
+        if (renderers.Count > 0)
+        {
+            var t = 0f;
+            while (t < 1f)
+            {
+                var f = MathUtilities.Coserp(15f, 35f, t);
+                var shown = MathF.Sin(Time.GameTime * f) > 0f;
+                foreach (var r in renderers) r.Enabled = shown;
+                t += Time.DeltaTime * 0.5f;
+                yield return null;
+            }
+            foreach (var r in renderers) r.Enabled = false;
+        }
+        World.Destroy(Root ?? GameObject);
+    }
+}
