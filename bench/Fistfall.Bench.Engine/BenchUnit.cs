@@ -19,7 +19,27 @@ internal sealed class BenchUnit : Component
     private Vector3 pending;
     private bool hasPending;
 
-    protected override void OnFirstFrame() => body = GetComponent<Rigidbody>();
+    /// <summary>Counts what the routine and the timed call did, so the work cannot be optimised away.</summary>
+    public int Beats;
+
+    protected override void OnFirstFrame()
+    {
+        body = GetComponent<Rigidbody>();
+        // Units keep a routine that waits on physics steps and a repeating timed call, as fighters do.
+        StartRoutine(StepCounter());
+        CallRepeating(nameof(Beat), 0.5f, 0.5f);
+    }
+
+    private System.Collections.IEnumerator StepCounter()
+    {
+        while (true)
+        {
+            Beats++;
+            yield return WaitForPhysicsStep.Instance;
+        }
+    }
+
+    public void Beat() => Beats++;
 
     protected override void OnFrame()
     {
