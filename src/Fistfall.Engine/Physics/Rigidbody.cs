@@ -66,7 +66,7 @@ public sealed class Rigidbody : Component
         {
             if (!(value > 0f) || float.IsInfinity(value))
             {
-                (GameObject.World?.Log ?? Log.Fallback).Write($"Mass {value} ignored on '{Name}': a mass must be a positive number");
+                ((IsAttached ? GameObject.World?.Log : null) ?? Log.Fallback).Write($"Mass {value} ignored on {this}: a mass must be a positive number");
                 return;
             }
             mass = value;
