@@ -29,8 +29,9 @@ public interface IEnemyUnitLogic : IUnitLogic
 {
 }
 
-/// <summary>Plays a named sound at a point: the level's audio player.</summary>
+/// <summary>The level's audio player, as units need it.</summary>
 public interface IUnitSfxPlayer
 {
+    void PlaySFX(string sfxName);
     void PlaySFXAtPosition(string sfxName, System.Numerics.Vector3 position);
 }

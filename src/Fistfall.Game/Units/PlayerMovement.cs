@@ -1,0 +1,298 @@
+using System.Collections;
+using System.Numerics;
+using Fistfall.Engine;
+using Fistfall.Engine.Physics;
+
+namespace Fistfall.Game.Units;
+
+/// <summary>
+/// Walks, turns and jumps the player from the input events. Velocity is never set on the spot: it is
+/// left pending and the next physics step applies it, and only while the player's state allows moving.
+/// Every other state change belongs to player combat; the two meet only in the UnitState.
+/// </summary>
+public sealed class PlayerMovement : Component
+{
+    public float walkSpeed = 3f;
+    public float ZSpeed = 1.5f;
+    public float JumpForce = 8f;
+    public bool AllowDepthJumping;
+    public float AirAcceleration = 3f;
+    public float AirMaxSpeed = 3f;
+    public float rotationSpeed = 15f;
+    public float jumpRotationSpeed = 30f;
+    public float lookAheadDistance = 0.2f;
+    public float landRecoveryTime = 0.1f;
+    public int CollisionLayer;
+    public string jumpUpVoice = "";
+    public string jumpLandVoice = "";
+
+    public UnitAnimator? animator;
+    public Rigidbody? rb;
+    public UnitState? playerState;
+    public CapsuleCollider? capsule;
+
+    public DIRECTION currentDirection = DIRECTION.Right;
+    public Vector2 inputDirection;
+    public bool jumpInProgress;
+    public bool isGrounded;
+    public bool isDead;
+    public Vector3 fixedVelocity;
+    public bool updateVelocity;
+
+    public static readonly UNITSTATE[] MovementStates =
+        [UNITSTATE.IDLE, UNITSTATE.WALK, UNITSTATE.JUMPING, UNITSTATE.JUMPKICK, UNITSTATE.LAND];
+
+    private readonly MainCameraCache mainCamera = new();
+    private InputManager.InputEventHandler? onMove;
+    private InputManager.CombatInputEventHandler? onAction;
+
+    private UNITSTATE State => playerState != null ? playerState.currentState : UNITSTATE.IDLE;
+    private float Radius => capsule?.Radius ?? 0f;
+
+    protected override void OnEnabled()
+    {
+        onMove ??= InputEvent;
+        onAction ??= InputEventAction;
+        InputManager.onInputEvent += onMove;
+        InputManager.onCombatInputEvent += onAction;
+    }
+
+    protected override void OnDisabled()
+    {
+        InputManager.onInputEvent -= onMove;
+        InputManager.onCombatInputEvent -= onAction;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        animator ??= GetComponentInChildren<UnitAnimator>();
+        rb ??= GetComponent<Rigidbody>();
+        playerState ??= GetComponent<UnitState>();
+        capsule ??= GetComponent<CapsuleCollider>();
+        if (animator == null) World.Log.Write("No animator found inside " + Name);
+        if (rb == null) World.Log.Write("No Rigidbody component found on " + Name);
+        if (playerState == null) World.Log.Write("No UnitState component found on " + Name);
+        if (capsule == null) World.Log.Write("No Capsule Collider found on " + Name);
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        isGrounded = IsGrounded();
+        if (animator != null)
+        {
+            animator.SetAnimatorBool(AnimationParameters.isGrounded, isGrounded);
+            var falling = !isGrounded && rb != null && rb.Velocity.Y < 0.1f && State != UNITSTATE.KNOCKDOWN;
+            animator.SetAnimatorBool(AnimationParameters.Falling, falling);
+            animator.currentDirection = currentDirection;
+        }
+        if (updateVelocity && IsMovementState(State) && rb != null)
+        {
+            rb.Velocity = fixedVelocity;
+            updateVelocity = false;
+        }
+    }
+
+    // ---- movement ----
+
+    public void InputEvent(Vector2 dir)
+    {
+        inputDirection = dir;
+        if (!IsMovementState(State) || isDead) return;
+        if (jumpInProgress) MoveAirborne();
+        else MoveGrounded();
+    }
+
+    /// <summary>The vertical speed the body will have after one more step.</summary>
+    private float NextVerticalSpeed() =>
+        (rb?.Velocity.Y ?? 0f) + World.Physics.Gravity.Y * Time.FixedDeltaTime;
+
+    private void MoveGrounded()
+    {
+        if (State == UNITSTATE.LAND) return;
+        var vy = NextVerticalSpeed();
+        var (x, y) = (inputDirection.X, inputDirection.Y);
+        var insideView = PlayerInsideCamViewArea();
+
+        if (rb != null && inputDirection.LengthSquared() > 0f && !WallInFront() && insideView)
+        {
+            SetVelocity(new Vector3(-x * walkSpeed, vy, -y * ZSpeed));
+            setPlayerState(UNITSTATE.WALK);
+        }
+        else
+        {
+            SetVelocity(new Vector3(0f, vy, 0f));
+            setPlayerState(UNITSTATE.IDLE);
+        }
+
+        // At the edge of the view the player may still step toward or away from the camera.
+        if (!insideView && y != 0f && mainCamera.Get(World) is { } cam)
+        {
+            var d = Transform.Position - cam.Transform.Position;
+            SetVelocity(new Vector3(d.X * y, vy, d.Z * y));
+        }
+
+        if (x != 0f) currentDirection = Facing.FromHorizontal(x, currentDirection);
+        animator?.SetAnimatorFloat(AnimationParameters.MovementSpeed, rb?.Velocity.Length() ?? 0f);
+        LookToDir(currentDirection);
+    }
+
+    private void MoveAirborne()
+    {
+        var vy = NextVerticalSpeed();
+        if (WallInFront() || !PlayerInsideCamViewArea())
+        {
+            if (!updateVelocity) SetVelocity(new Vector3(0f, vy, 0f));
+            return;
+        }
+
+        var (x, y) = (inputDirection.X, inputDirection.Y);
+        // Only a stick pushed past half way turns or steers in the air.
+        var n = (int)MathF.Round(-x, MidpointRounding.ToEven);
+        LookToDir(x != 0f ? (DIRECTION)n : currentDirection);
+
+        var s = Math.Clamp(n, -1, 1);
+        var vx = Math.Clamp((rb?.Velocity.X ?? 0f) + AirMaxSpeed * s * Time.FixedDeltaTime * AirAcceleration, -AirMaxSpeed, AirMaxSpeed);
+
+        // The take-off speed, or anything else already waiting, goes first.
+        if (updateVelocity) return;
+        SetVelocity(AllowDepthJumping ? new Vector3(vx, vy, -y * ZSpeed) : new Vector3(vx, vy, 0f));
+    }
+
+    public void SetVelocity(Vector3 velocity)
+    {
+        fixedVelocity = velocity;
+        updateVelocity = true;
+    }
+
+    // ---- facing ----
+
+    public void SetDirection(DIRECTION dir)
+    {
+        currentDirection = dir;
+        LookToDir(dir);
+    }
+
+    /// <summary>One turning step toward the facing; the fighter models face world +z when facing Right.</summary>
+    public void LookToDir(DIRECTION dir)
+    {
+        if (dir != DIRECTION.Left && dir != DIRECTION.Right) return;
+        var target = Vector3.UnitZ * -(int)dir;
+        var speed = isGrounded ? rotationSpeed : jumpRotationSpeed;
+        var forward = RotateTowards(Transform.Forward, target, speed * Time.DeltaTime);
+        Transform.Rotation = MathX.LookRotation(forward);
+        currentDirection = dir;
+    }
+
+    public void updateDirection() => LookToDir(currentDirection);
+
+    public DIRECTION getCurrentDirection() => currentDirection;
+
+    private static Vector3 RotateTowards(Vector3 from, Vector3 to, float maxRadians)
+    {
+        from = MathX.Normalized(from);
+        var cos = Math.Clamp(Vector3.Dot(from, to), -1f, 1f);
+        var angle = MathF.Acos(cos);
+        if (angle <= maxRadians || angle < 1e-5f) return to;
+        var axis = Vector3.Cross(from, to);
+        // Facing exactly away: any turn will do, and about the vertical one keeps the fighter upright.
+        axis = axis.LengthSquared() < 1e-10f ? Vector3.UnitY : Vector3.Normalize(axis);
+        return Vector3.Transform(from, Quaternion.CreateFromAxisAngle(axis, maxRadians));
+    }
+
+    // ---- jumping ----
+
+    public void InputEventAction(INPUTACTION action)
+    {
+        var state = State;
+        if (!IsMovementState(state) || action != INPUTACTION.JUMP || isDead || state == UNITSTATE.JUMPING) return;
+        if (!IsGrounded()) return;
+        StopAllRoutines();
+        StartRoutine(JumpRoutine());
+    }
+
+    public IEnumerator JumpRoutine()
+    {
+        jumpInProgress = true;
+        setPlayerState(UNITSTATE.JUMPING);
+        animator?.SetAnimatorBool(AnimationParameters.JumpInProgress, true);
+        animator?.SetAnimatorTrigger(AnimationParameters.JumpUp);
+        animator?.ShowDustEffectJump();
+        if (jumpUpVoice.Length > 0) Sfx()?.PlaySFXAtPosition(jumpUpVoice, Transform.Position);
+        yield return WaitForPhysicsStep.Instance;
+
+        // Given again every step until the feet are off the ground.
+        while (isGrounded)
+        {
+            SetVelocity(Vector3.UnitY * JumpForce);
+            yield return WaitForPhysicsStep.Instance;
+        }
+        while (!isGrounded) yield return WaitForPhysicsStep.Instance;
+
+        setPlayerState(UNITSTATE.LAND);
+        SetVelocity(Vector3.Zero);
+        animator?.SetAnimatorFloat(AnimationParameters.MovementSpeed, 0f);
+        animator?.SetAnimatorBool(AnimationParameters.JumpInProgress, false);
+        animator?.SetAnimatorBool(AnimationParameters.JumpKickActive, false);
+        animator?.ShowDustEffectLand();
+        var sfx = Sfx();
+        sfx?.PlaySFX("FootStep");
+        if (jumpLandVoice.Length > 0) sfx?.PlaySFXAtPosition(jumpLandVoice, Transform.Position);
+        jumpInProgress = false;
+
+        if (State != UNITSTATE.LAND) yield break;
+        yield return new WaitSeconds(landRecoveryTime);
+        setPlayerState(UNITSTATE.IDLE);
+    }
+
+    public void CancelJump()
+    {
+        jumpInProgress = false;
+        StopAllRoutines();
+    }
+
+    private IUnitSfxPlayer? Sfx() => World.FindFirst<IUnitSfxPlayer>();
+
+    // ---- tests of the surroundings ----
+
+    public bool IsGrounded()
+    {
+        if (capsule == null) return isGrounded = false;
+        var p = Transform.Position;
+        isGrounded = World.Physics.CheckCapsule(p + capsule.Center, p + Vector3.UnitY * (Radius - 0.1f), Radius, CollisionLayer);
+        return isGrounded;
+    }
+
+    public bool WallInFront()
+    {
+        if (capsule == null) return false;
+        var ahead = new Vector3(inputDirection.X, 0f, inputDirection.Y) * lookAheadDistance;
+        var center = Transform.Position + Vector3.UnitY * (Radius + 0.1f) - ahead;
+        return World.Physics.CheckSphere(center, Radius, CollisionLayer);
+    }
+
+    public bool PlayerInsideCamViewArea()
+    {
+        var cam = mainCamera.Get(World);
+        if (cam == null) return true;
+        var ui = World.Ui;
+        var aspect = (float)ui.ScreenWidth / ui.ScreenHeight;
+        var center = Transform.Position + Vector3.UnitX * (int)currentDirection;
+        return ViewFrustum.Intersects(cam, aspect, center, new Vector3(Radius * 0.5f));
+    }
+
+    // ---- state ----
+
+    public void setPlayerState(UNITSTATE state)
+    {
+        if (playerState != null) playerState.currentState = state;
+        else World.Log.Write("no playerState found on this gameObject");
+    }
+
+    public void Death()
+    {
+        isDead = true;
+        SetVelocity(Vector3.Zero);
+    }
+
+    private static bool IsMovementState(UNITSTATE state) => Array.IndexOf(MovementStates, state) >= 0;
+}
