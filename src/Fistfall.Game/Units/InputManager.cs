@@ -86,14 +86,17 @@ public sealed class InputManager : Component
     private void JoypadControls()
     {
         var input = World.Input;
-        dir = new Vector2(input.GetAxis(StandardAxes.JoypadLeftRight), input.GetAxis(StandardAxes.JoypadUpDown));
+        var pad = new Vector2(input.GetAxis(StandardAxes.JoypadLeftRight), input.GetAxis(StandardAxes.JoypadUpDown));
+        // Read beside the keyboard (the desktop way), a pad at rest must not undo the arrow keys.
+        if (pad != Vector2.Zero || !UseKeyboardInput) dir = pad;
         InputEvent(MathX.Normalized(dir));
 
         if (input.GetKeyDown(JoypadPunch)) CombatInputEvent(INPUTACTION.PUNCH);
         if (input.GetKeyDown(JoypadKick)) CombatInputEvent(INPUTACTION.KICK);
         // Held, not pressed: a held jump button keeps asking, and the jump itself refuses while airborne.
         if (input.GetKey(JoypadJump)) CombatInputEvent(INPUTACTION.JUMP);
-        defendKeyDown = input.GetKey(JoypadDefend);
+        var padDefend = input.GetKey(JoypadDefend);
+        defendKeyDown = UseKeyboardInput ? defendKeyDown || padDefend : padDefend;
     }
 
     public void EnableDisableTouchScrn(bool state)
