@@ -11,7 +11,7 @@ internal sealed class MainCameraCache
 {
     private const int RetryFrames = 30;
     private Camera? camera;
-    private int lookedAt = int.MinValue;
+    private int lookedAt = -RetryFrames;
 
     public Camera? Get(World world)
     {
