@@ -46,16 +46,14 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
             fixed (byte* kind = ".wav\0"u8) music = Raylib.LoadMusicStreamFromMemory((sbyte*)kind, (byte*)data, length);
             music.Looping = true;
             v = new Voice { Streamed = true, Music = music };
-            Raylib.PlayMusicStream(music);
         }
-        else
-        {
-            v = new Voice { Sound = Raylib.LoadSoundAlias(SoundOf(clip)) };
-            Raylib.PlaySound(v.Sound);
-        }
-        voices[voice] = v;
+        else v = new Voice { Sound = Raylib.LoadSoundAlias(SoundOf(clip)) };
+        // Mix first: the mixer thread may take a whole buffer the moment the voice starts.
         Apply(v, mix);
+        if (v.Streamed) Raylib.PlayMusicStream(v.Music);
+        else Raylib.PlaySound(v.Sound);
         if (paused) Pause(v, true);
+        voices[voice] = v;
     }
 
     public void SetMix(int voice, VoiceMix mix)
