@@ -17,6 +17,10 @@ public sealed class TimedCalls
 
     private readonly World world;
     private readonly List<Entry> entries = new();
+    private readonly List<Entry> due = new();
+    private readonly HashSet<long> cancelledThisBatch = new();
+    private static readonly Comparison<Entry> earliestFirst = static (a, b) =>
+        a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order);
     private long nextOrder;
 
     internal TimedCalls(World world) => this.world = world;
@@ -44,12 +48,16 @@ public sealed class TimedCalls
     {
         for (var i = entries.Count - 1; i >= 0; i--)
             if (entries[i].Target == target) entries.RemoveAt(i);
+        foreach (var e in due)
+            if (e.Target == target) cancelledThisBatch.Add(e.Order);
     }
 
     internal void Cancel(Component target, string operation)
     {
         for (var i = entries.Count - 1; i >= 0; i--)
             if (entries[i].Target == target && entries[i].Operation == operation) entries.RemoveAt(i);
+        foreach (var e in due)
+            if (e.Target == target && e.Operation == operation) cancelledThisBatch.Add(e.Order);
     }
 
     internal bool IsPending(Component target, string operation)
@@ -63,28 +71,30 @@ public sealed class TimedCalls
     internal void RunDue()
     {
         var now = world.Time.GameTimeDouble;
-        var limit = nextOrder;
-        while (true)
+        due.Clear();
+        for (var i = entries.Count - 1; i >= 0; i--)
         {
-            var best = -1;
-            for (var i = 0; i < entries.Count; i++)
-            {
-                var e = entries[i];
-                if (e.Due > now || e.Order >= limit) continue;
-                if (best < 0 || e.Due < entries[best].Due || (e.Due == entries[best].Due && e.Order < entries[best].Order)) best = i;
-            }
-            if (best < 0) return;
-            var entry = entries[best];
-            entries.RemoveAt(best);
-            if (entry.Target.IsDestroyed || !entry.Target.IsAttached) continue;
+            if (entries[i].Due > now) continue;
+            due.Add(entries[i]);
+            entries.RemoveAt(i);
+        }
+        if (due.Count == 0) return;
+        due.Sort(earliestFirst);
+        foreach (var entry in due)
+        {
+            // A call earlier in this batch may have cancelled this one or destroyed its target.
+            if (entry.Target.IsDestroyed || !entry.Target.IsAttached || cancelledThisBatch.Contains(entry.Order)) continue;
             if (entry.Interval > 0f)
             {
-                entry.Due += entry.Interval;
-                entry.Order = nextOrder++;
-                entries.Add(entry);
+                var again = entry;
+                again.Due += entry.Interval;
+                again.Order = nextOrder++;
+                entries.Add(again);
             }
             Messages.InvokeOn(entry.Target, entry.Operation, null, false, world);
         }
+        due.Clear();
+        cancelledThisBatch.Clear();
     }
 
     internal void DropDestroyed()

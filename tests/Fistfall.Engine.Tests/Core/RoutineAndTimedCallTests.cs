@@ -71,6 +71,25 @@ public class RoutineAndTimedCallTests
         Assert.Equal(2, w.Log.Count);
     }
 
+    private sealed class Canceller : Component
+    {
+        public Worker? Victim;
+        public void Strike() => Victim!.CancelCalls();
+    }
+
+    [Fact]
+    public void A_call_that_cancels_another_due_in_the_same_frame_stops_it()
+    {
+        var (t, w) = Make();
+        using var _ = t;
+        var c = new Canceller { Victim = w };
+        t.Spawn("striker", c);
+        c.CallLater(nameof(Canceller.Strike), 0.05f);
+        w.CallLater(nameof(Worker.Pong), 0.08f);
+        t.Frame();
+        Assert.Empty(w.Log);
+    }
+
     [Fact]
     public void A_call_to_a_missing_operation_is_logged_not_thrown()
     {
