@@ -29,5 +29,11 @@ public sealed record LaunchOptions
     public string? ReplayPath { get; init; }
 
     public bool Demo { get; init; }
+
+    /// <summary>Open the test arena (also what a start with no scene to open does).</summary>
+    public bool Arena { get; init; }
+
+    /// <summary>The input profile "touch": on-screen controls only, as on a phone.</summary>
+    public bool TouchControls { get; init; }
     public bool ShowHelp { get; init; }
 }

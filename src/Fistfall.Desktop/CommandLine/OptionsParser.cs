@@ -33,6 +33,8 @@ public static class OptionsParser
           --record FILE           write the input of this run to FILE
           --replay FILE           play the input recorded in FILE instead of the devices
           --demo                  show the rendering demo scene
+          --arena                 open the test arena (the default until the menus exist)
+          --touch-controls        play with the on-screen controls only, as on a touch screen
           --help                  show this text
         """;
 
@@ -83,6 +85,12 @@ public static class OptionsParser
                     break;
                 case "--demo":
                     if (NoValue()) o = o with { Demo = true };
+                    break;
+                case "--arena":
+                    if (NoValue()) o = o with { Arena = true };
+                    break;
+                case "--touch-controls":
+                    if (NoValue()) o = o with { TouchControls = true };
                     break;
                 case "--size":
                 {
@@ -163,6 +171,7 @@ public static class OptionsParser
             if (error != null) return Fail(error);
         }
 
+        if (o.Demo && o.Arena) return Fail("--demo and --arena open different scenes; choose one.");
         if (windowed && fullscreen) return Fail("--windowed and --fullscreen contradict each other; choose one.");
         if (o.RecordPath != null && o.ReplayPath != null) return Fail("--record and --replay cannot be used together.");
         if (captureFrame != null && o.CapturePath == null) return Fail("--capture-at-frame needs --capture FILE.");

@@ -1,6 +1,9 @@
+using Fistfall.Content;
+using Fistfall.Content.Arena;
 using Fistfall.Content.Demo;
 using Fistfall.Desktop.CommandLine;
 using Fistfall.Engine;
+using Fistfall.Game.Units;
 
 namespace Fistfall.Desktop.Running;
 
@@ -31,7 +34,10 @@ public sealed class GameSession : IDisposable
         var world = new World(new WorldOptions { Log = log, Store = store, Seed = seed });
         log.Write($"Fistfall starting: data in {folder}, seed {seed}");
 
+        GameResources.Register(world.Resources);
+        world.Resources.Add(InputProfile.ResourceName, options.TouchControls ? InputProfile.Touch : InputProfile.Desktop);
         DemoScene.Register(world.Scenes);
+        ArenaScene.Register(world.Scenes);
         // The game's own scenes register here once they exist.
 
         // Input recording and replay: the scripted input source and the recorder from the input work
@@ -39,7 +45,8 @@ public sealed class GameSession : IDisposable
         if (options.RecordPath != null) log.Write($"Input will be recorded to {options.RecordPath} once recording is wired.");
         if (options.ReplayPath != null) log.Write($"Input will be replayed from {options.ReplayPath} once replay is wired.");
 
-        if (options.Demo || !world.Scenes.Load(0)) world.Scenes.LoadNow(DemoScene.Name);
+        if (options.Demo) world.Scenes.LoadNow(DemoScene.Name);
+        else if (options.Arena || !world.Scenes.Load(0)) world.Scenes.LoadNow(ArenaScene.Name);
         return new GameSession(options, log, store, world);
     }
 

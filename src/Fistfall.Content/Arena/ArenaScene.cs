@@ -1,0 +1,100 @@
+using System.Numerics;
+using Fistfall.Content.Screens;
+using Fistfall.Content.Templates;
+using Fistfall.Engine;
+using Fistfall.Engine.Physics;
+using Fistfall.Engine.Rendering;
+using Fistfall.Game.Level.Camera;
+
+namespace Fistfall.Content.Arena;
+
+/// <summary>
+/// A yard to try the fighter in: a floor band between a back wall and side walls, a loading dock to step
+/// off, crates to walk into, the level camera rig and the touch controls (shown by the touch profile).
+/// Screen-right is world −x, so the dock on the left stands at +x.
+/// </summary>
+public static class ArenaScene
+{
+    public const string Name = "Arena";
+
+    private static readonly Color Concrete = Color.FromHex("#6b6f76");
+    private static readonly Color Dock = Color.FromHex("#8d8477");
+    private static readonly Color Brick = Color.FromHex("#8a5a44");
+    private static readonly Color Crate = Color.FromHex("#b08850");
+    private static readonly Color Stripe = Color.FromHex("#d9b43c");
+
+    public static void Register(SceneManager scenes) => scenes.Register(Name, -1, Build);
+
+    public static void Build(Scene scene)
+    {
+        var world = scene.World;
+        SetLook(world.Render);
+
+        var sun = scene.Create("Sun");
+        sun.Transform.Rotation = MathX.LookRotation(new Vector3(0.3f, -0.85f, -0.45f));
+        sun.AddComponent(new DirectionalLight { Color = new Color(1f, 0.95f, 0.85f), Intensity = 1.1f });
+
+        // The floor band the fighters walk on, z −3.5..3.5, x −20..20.
+        Block(scene, "Floor", Concrete, new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 7f), castShadows: false);
+        Block(scene, "Kerb", Stripe, new Vector3(0f, 0.01f, 3.45f), new Vector3(40f, 0.02f, 0.1f), castShadows: false);
+        // The dock: climb it with a jump, step off its edge to fall.
+        Block(scene, "Dock", Dock, new Vector3(9.5f, 0.45f, -0.5f), new Vector3(5f, 0.9f, 6f));
+        Block(scene, "DockEdge", Stripe, new Vector3(7.02f, 0.905f, -0.5f), new Vector3(0.06f, 0.01f, 6f), castShadows: false);
+
+        Block(scene, "BackWall", Brick, new Vector3(0f, 1.75f, -4f), new Vector3(40f, 3.5f, 1f));
+        Block(scene, "WallLeft", Brick, new Vector3(20.5f, 3f, 0f), new Vector3(1f, 6f, 9f));
+        Block(scene, "WallRight", Brick, new Vector3(-20.5f, 3f, 0f), new Vector3(1f, 6f, 9f));
+        Invisible(scene, "FrontRail", new Vector3(0f, 1.5f, 4f), new Vector3(40f, 3f, 1f));
+
+        Block(scene, "Crate", Crate, new Vector3(-4f, 0.5f, 1f), Vector3.One);
+        Block(scene, "Crate", Crate, new Vector3(-7f, 0.6f, -2f), new Vector3(1.2f, 1.2f, 1.2f));
+        Block(scene, "Crate", Crate, new Vector3(-7f, 1.6f, -2f), new Vector3(0.8f, 0.8f, 0.8f));
+        Block(scene, "Crate", Crate, new Vector3(-12f, 0.5f, 0.5f), Vector3.One);
+
+        scene.Add(ArenaFighter.Build(new Vector3(2f, 0f, 0f)));
+
+        var rig = GameCameraTemplate.Build();
+        var follow = rig.GetComponent<CameraFollow>()!;
+        follow.MinLeft = 13f;
+        follow.MaxRight = -13f;
+        scene.Add(rig);
+
+        scene.Add(InputManagerTemplate.Build());
+
+        var screens = scene.Create("UI");
+        screens.AddComponent(new ArenaScreens());
+        var touch = TouchScreenControls.Build();
+        touch.SetActive(false);
+        touch.Transform.SetParent(screens.Transform, keepWorld: false);
+    }
+
+    private static void SetLook(RenderSettings look)
+    {
+        look.Sky = Sky.Gradient(Color.FromHex("#3d6db5"), Color.FromHex("#f1cfae"), Color.FromHex("#7d7380"), clouds: 0.35f);
+        look.AmbientColor = new Color(0.42f, 0.43f, 0.52f);
+        look.FogEnabled = true;
+        look.FogColor = Color.FromHex("#e3cbb8");
+        look.FogStart = 25f;
+        look.FogEnd = 90f;
+        look.ShadowDistance = 22f;
+        look.ShadowStrength = 0.8f;
+    }
+
+    /// <summary>A solid box on the "Environment" layer: ground and walls for the fighters' tests.</summary>
+    private static GameObject Block(Scene scene, string name, Color color, Vector3 center, Vector3 size, bool castShadows = true)
+    {
+        var go = Invisible(scene, name, center, size);
+        go.AddComponent(new MeshRenderer { Mesh = Mesh.Box, SharedMaterial = new Material(color, name), CastShadows = castShadows });
+        return go;
+    }
+
+    private static GameObject Invisible(Scene scene, string name, Vector3 center, Vector3 size)
+    {
+        var go = scene.Create(name);
+        go.Layer = Layers.Environment;
+        go.Transform.Position = center;
+        go.Transform.LocalScale = size;
+        go.AddComponent(new BoxCollider { Size = Vector3.One });
+        return go;
+    }
+}

@@ -1,0 +1,16 @@
+using Fistfall.Content.Templates;
+using Fistfall.Engine;
+using Fistfall.Game.Units;
+
+namespace Fistfall.Content;
+
+/// <summary>The named resources the game loads at run time, bound once when the world is made.</summary>
+public static class GameResources
+{
+    public static void Register(ResourceRegistry resources)
+    {
+        resources.Add(GameSettings.ResourceName, new GameSettings());
+        resources.AddBuilder(GameCameraTemplate.Name, GameCameraTemplate.Build);
+        resources.AddBuilder(InputManagerTemplate.Name, InputManagerTemplate.Build);
+    }
+}
