@@ -1,3 +1,4 @@
+using Fistfall.Desktop.Platform;
 using Fistfall.Desktop.Capture;
 using Fistfall.Desktop.Rendering;
 using Fistfall.Desktop.Ui;
@@ -30,14 +31,21 @@ public static class WindowedRun
             var overlay = new DemoOverlay(world, () => (window.Width, window.Height));
             frames.UiSource = overlay.Commands;
         }
-        // Raylib input and audio devices from Platform/ attach here, and the recorder or the replaying
-        // input source chosen by --record / --replay (see GameSession).
+        else
+        {
+            world.Ui.TextMeasurer = fonts;
+            frames.UiSource = () => world.Ui.DrawList;
+        }
+        // Raylib audio from Platform/ attaches here, and the recorder or the replaying input source
+        // chosen by --record / --replay (see GameSession).
+        world.Input.Source = new RaylibInputSource();
 
         var capture = options.CapturePath == null ? null : new WindowCapture(options.CapturePath, options.CaptureAtFrame, session.Log);
         var frame = 0;
         while (!window.CloseRequested && !world.QuitRequested)
         {
             window.HandleKeys();
+            world.Ui.SetScreenSize(window.Width, window.Height);
             // The first frame has no previous one to time; give it a nominal length.
             world.Frame(frame == 0 ? 1f / 60f : Raylib.GetFrameTime());
             frame++;
