@@ -35,10 +35,10 @@ public static class TouchScreenControls
         stick.AddComponent(new UIJoystick { handle = knobRect, radius = 60f });
 
         // A diamond under the right thumb: the attacks on the inside, jump at the bottom, guard on top.
-        Button(screen, "PunchButton", "PUNCH", new Vector2(-230f, -120f), Punch, INPUTACTION.PUNCH);
-        Button(screen, "KickButton", "KICK", new Vector2(-70f, -120f), Kick, INPUTACTION.KICK);
-        Button(screen, "JumpButton", "JUMP", new Vector2(-150f, -30f), Jump, INPUTACTION.JUMP);
-        var defend = Button(screen, "DefendButton", "GUARD", new Vector2(-150f, -210f), Defend, INPUTACTION.DEFEND);
+        Button(screen, "PunchButton", "PUNCH", new Vector2(-230f, -180f), Punch, INPUTACTION.PUNCH);
+        Button(screen, "KickButton", "KICK", new Vector2(-70f, -180f), Kick, INPUTACTION.KICK);
+        Button(screen, "JumpButton", "JUMP", new Vector2(-150f, -90f), Jump, INPUTACTION.JUMP);
+        var defend = Button(screen, "DefendButton", "GUARD", new Vector2(-150f, -270f), Defend, INPUTACTION.DEFEND);
         defend.updateEveryFrame = true;
         return screen;
     }
