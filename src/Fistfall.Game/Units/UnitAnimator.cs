@@ -120,8 +120,10 @@ public sealed class UnitAnimator : Component
     public void AddForce(float force) => StartRoutine(AddForceCoroutine(force));
 
     /// <summary>
-    /// Pushes the root along the facing this push began with; a negative force pushes away from it.
-    /// Vertical and depth speed are held at zero, so a pushed unit neither falls nor drifts.
+    /// Pushes the root along the facing this push began with; a negative force pushes away from it. The
+    /// speed eases out from the force to nothing over eight steps' worth of its clock, about 1/8 s, and is set
+    /// at every physics step with vertical and depth speed held at zero, so a pushed unit neither falls
+    /// nor drifts.
     /// </summary>
     public IEnumerator AddForceCoroutine(float force)
     {
@@ -129,16 +131,11 @@ public sealed class UnitAnimator : Component
         var rb = Root?.GetComponent<Rigidbody>();
         var t = 0f;
         yield return WaitForPhysicsStep.Instance;
-        while (true)
+        while (t < 1f)
         {
             if (rb != null && !rb.IsDestroyed)
-            {
-                var v = MathF.Max(0f, MathF.Sin(t * MathF.PI * 0.5f));
-                rb.Velocity = new Vector3(dir * (force + (rb.Velocity.Y - force) * v), 0f, 0f);
-            }
+                rb.Velocity = new Vector3(dir * MathUtilities.Sinerp(force, 0f, t), 0f, 0f);
             t += Time.FixedDeltaTime * 8f;
-            yield return null;
-            if (t >= 1f) yield break;
             yield return WaitForPhysicsStep.Instance;
         }
     }
