@@ -26,6 +26,12 @@ public sealed class Variation
     /// <summary>A value scattered by up to ±<paramref name="spread"/> (a fraction) around <paramref name="value"/>.</summary>
     public float Around(float value, float spread) => value * (1f + Random.Range(-spread, spread));
 
+    /// <summary>
+    /// A factor that steps away from 1 by <paramref name="step"/> with each variant (1, 1 + step, 1 − step,
+    /// 1 + 2·step …): for tuned sounds, whose takes must differ by more than chance might give.
+    /// </summary>
+    public float Stepped(float step) => 1f + step * ((Index + 1) / 2) * (Index % 2 == 1 ? 1f : -1f);
+
     /// <summary>A noise seed for one layer of the sound, so layers do not share one hiss.</summary>
     public int NoiseSeed(int layer) => unchecked(Seed * 31 + layer * 1013);
 

@@ -56,7 +56,7 @@ public static class FightMusic
             else if (bar >= 12) lead.Line(bar, Climb[bar % 4]);
         }
 
-        return new Song(clock, Bars, [kick, snare, hats, openHat, bass, lead], LoudnessDb: -21f, Ceiling: 0.84f);
+        return new Song(clock, Bars, [kick, snare, hats, openHat, bass, lead], LoudnessDb: -23f, Ceiling: 0.84f);
     }
 
     // Eighths on the root jumping to its octave, with a sixteenth push into the next bar.

@@ -47,6 +47,6 @@ public static class MenuMusic
                 pluck.Note(bar * 16 + step, 0.5f, chord[Arpeggio[step]] + 12, step % 4 == 0 ? 0.9f : 0.65f);
         }
 
-        return new Song(clock, Bars, [kick, snare, hats, bass, pad, pluck], LoudnessDb: -22f, Ceiling: 0.84f);
+        return new Song(clock, Bars, [kick, snare, hats, bass, pad, pluck], LoudnessDb: -23f, Ceiling: 0.84f);
     }
 }

@@ -49,7 +49,7 @@ public static class FormantVoice
             var sample = 0f;
             for (var f = 0; f < 3; f++) sample += formants[f].Process(source) * FormantGains[f];
 
-            buffer[first + i] += Saturation.Soft(sample * 2f, line.Strain) * Loudness(t, line.Length) * gain;
+            buffer[first + i] += Saturation.Soft(sample, line.Strain) * Loudness(t, line.Length) * gain;
         }
     }
 
