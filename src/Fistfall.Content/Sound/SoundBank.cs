@@ -12,6 +12,8 @@ public sealed class SoundBank
     private const float OneShotFadeOut = 0.008f;
     private const float RumbleCutoff = 25f;
 
+    private static readonly Lazy<SoundBank> Shipped = new(Generate);
+
     private readonly Dictionary<string, SynthSound> byName;
 
     private SoundBank(IReadOnlyList<SynthSound> sounds)
@@ -28,6 +30,12 @@ public sealed class SoundBank
         byName.TryGetValue(name, out var sound) ? sound : throw new KeyNotFoundException($"no synthesized sound named {name}");
 
     public bool TryGet(string name, out SynthSound sound) => byName.TryGetValue(name, out sound!);
+
+    /// <summary>
+    /// The game's sounds, made on first use and kept for the run: the level's audio player and the
+    /// menus' sound player both take their clips from here, and neither should pay for a second copy.
+    /// </summary>
+    public static SoundBank Shared => Shipped.Value;
 
     /// <summary>Makes every sound the game ships, using every core.</summary>
     public static SoundBank Generate() => Generate(SoundCatalogue.All, parallel: true);

@@ -2,12 +2,10 @@ using Fistfall.Content.Sound;
 
 namespace Fistfall.Content.Tests.Sound;
 
-/// <summary>The shipped bank, made once for all the tests that only read it.</summary>
+/// <summary>The shipped bank, as the game gets it, for the tests that only read it.</summary>
 internal static class GeneratedBank
 {
-    private static readonly Lazy<SoundBank> Bank = new(SoundBank.Generate);
-
-    public static SoundBank Instance => Bank.Value;
+    public static SoundBank Instance => SoundBank.Shared;
 
     public static IEnumerable<SynthSound> OneShots => Instance.Sounds.Where(s => !s.Loop);
 

@@ -8,12 +8,15 @@ public static class Layers
 {
     private const int ControlRate = 32;
 
+    // A decay stopped at −60 dB still ends in a faint tick; at half as long again it is at −90 dB, below hearing.
+    private const float RingOut = 1.5f;
+
     /// <summary>A sine falling in pitch: the body of an impact, a fist or foot meeting flesh or a floor.</summary>
     public static void Thump(float[] buffer, float start, float fromHz, float toHz, float sweepTime, float time60, float gain)
     {
         var osc = new Oscillator(0.25f);
         var first = Pcm.Samples(start);
-        var length = Pcm.Samples(time60);
+        var length = Pcm.Samples(time60 * RingOut);
         for (var i = 0; i < length && first + i < buffer.Length; i++)
         {
             var t = Pcm.Seconds(i);
@@ -31,7 +34,7 @@ public static class Layers
         var noise = new Noise(seed);
         var filter = new Biquad(kind, hz, q);
         var first = Pcm.Samples(start);
-        var length = Pcm.Samples(attack + time60);
+        var length = Pcm.Samples(attack + time60 * RingOut);
         for (var i = 0; i < length && first + i < buffer.Length; i++)
         {
             var t = Pcm.Seconds(i);
@@ -47,7 +50,7 @@ public static class Layers
         for (var p = 0; p < hz.Length; p++)
         {
             var osc = new Oscillator(0f);
-            var length = Pcm.Samples(time60[p]);
+            var length = Pcm.Samples(time60[p] * RingOut);
             for (var i = 0; i < length && first + i < buffer.Length; i++)
             {
                 var t = Pcm.Seconds(i);
