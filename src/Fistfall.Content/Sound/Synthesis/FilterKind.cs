@@ -4,6 +4,6 @@ public enum FilterKind
 {
     LowPass,
     HighPass,
-    /// <summary>Unity gain at the centre frequency, falling on both sides.</summary>
+    /// <summary>Passes the centre frequency at full level, falling away on both sides.</summary>
     BandPass,
 }
