@@ -12,21 +12,21 @@ public static class VoiceSounds
 
     public static IEnumerable<SoundRecipe> Recipes =>
     [
-        new(SoundNames.PlayerAttack, SoundKind.Voice, 3, 0.6f,
+        new(SoundNames.PlayerAttack, SoundKind.Voice, 3, 0.45f,
             v => Say(v, new VoiceLine(0.26f, 165f, 215f, 150f, 0.3f, Pick(v, Vowel.Ae, Vowel.Ah, Vowel.Uh), Vowel.Ah, Breath: 0.04f, Strain: 2.2f))),
-        new(SoundNames.PlayerJump, SoundKind.Voice, 3, 0.5f,
+        new(SoundNames.PlayerJump, SoundKind.Voice, 3, 0.4f,
             v => Say(v, new VoiceLine(0.16f, 150f, 180f, 170f, 0.6f, Vowel.Uh, Pick(v, Vowel.Uh, Vowel.Aw, Vowel.Uh), Breath: 0.03f, Strain: 1.5f))),
-        new(SoundNames.PlayerHurt, SoundKind.Voice, 3, 0.6f,
+        new(SoundNames.PlayerHurt, SoundKind.Voice, 3, 0.45f,
             v => Say(v, new VoiceLine(0.24f, 200f, 230f, 130f, 0.15f, Pick(v, Vowel.Uh, Vowel.Ah, Vowel.Eh), Vowel.Oo, Breath: 0.015f, Strain: 2.5f))),
-        new(SoundNames.PlayerKnockdown, SoundKind.Voice, 3, 0.6f,
+        new(SoundNames.PlayerKnockdown, SoundKind.Voice, 3, 0.45f,
             v => Say(v, new VoiceLine(0.42f, 190f, 200f, 105f, 0.1f, Vowel.Ah, Pick(v, Vowel.Aw, Vowel.Uh, Vowel.Oo), Breath: 0.02f, Strain: 2.8f, Vibrato: 0.01f))),
-        new(SoundNames.PlayerDeath, SoundKind.Voice, 3, 0.65f,
+        new(SoundNames.PlayerDeath, SoundKind.Voice, 3, 0.5f,
             v => Say(v, new VoiceLine(0.75f, 210f, 225f, 85f, 0.15f, Pick(v, Vowel.Ah, Vowel.Ae, Vowel.Aw), Vowel.Oo, Breath: 0.03f, Strain: 2.2f, Vibrato: 0.025f), maxLength: 0.78f)),
-        new(SoundNames.EnemyAttack, SoundKind.Voice, 3, 0.6f,
+        new(SoundNames.EnemyAttack, SoundKind.Voice, 3, 0.45f,
             v => Say(v, new VoiceLine(0.26f, 110f, 135f, 95f, 0.3f, Pick(v, Vowel.Ah, Vowel.Uh, Vowel.Aw), Vowel.Uh, Breath: 0.05f, Strain: 2.5f, TractScale: EnemyTract))),
-        new(SoundNames.EnemyHurt, SoundKind.Voice, 3, 0.6f,
+        new(SoundNames.EnemyHurt, SoundKind.Voice, 3, 0.45f,
             v => Say(v, new VoiceLine(0.25f, 130f, 140f, 80f, 0.15f, Pick(v, Vowel.Aw, Vowel.Uh, Vowel.Ah), Vowel.Oo, Breath: 0.015f, Strain: 3f, TractScale: EnemyTract))),
-        new(SoundNames.EnemyDeath, SoundKind.Voice, 3, 0.7f, EnemyDeath),
+        new(SoundNames.EnemyDeath, SoundKind.Voice, 3, 0.55f, EnemyDeath),
     ];
 
     private static float[] EnemyDeath(Variation v)
