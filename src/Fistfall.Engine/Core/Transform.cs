@@ -25,6 +25,9 @@ public sealed class Transform
     /// <summary>Bumped on every change to this transform or any ancestor; physics uses it to notice moves.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Told of every change to this transform or an ancestor, so physics re-reads only what moved.</summary>
+    internal Physics.ITransformListener? PhysicsListener;
+
     public Transform? Parent => parent;
     public IReadOnlyList<Transform> Children => children;
     public int ChildCount => children.Count;
@@ -215,6 +218,7 @@ public sealed class Transform
     private void MarkDirty()
     {
         Version++;
+        PhysicsListener?.Moved();
         if (worldDirty) { BumpChildren(this); return; }
         worldDirty = true;
         foreach (var c in children) c.MarkDirty();
@@ -222,7 +226,7 @@ public sealed class Transform
         static void BumpChildren(Transform t)
         {
             // Already dirty: descendants are dirty too, but their versions must still move.
-            foreach (var c in t.children) { c.Version++; BumpChildren(c); }
+            foreach (var c in t.children) { c.Version++; c.PhysicsListener?.Moved(); BumpChildren(c); }
         }
     }
 

@@ -30,6 +30,13 @@ public abstract class Collider : Component
     /// <summary>The body this collider moves with, or null for a static collider (or one not in the world).</summary>
     public Rigidbody? AttachedRigidbody => LiveBinding?.Body.Owner;
 
+    /// <summary>
+    /// The world box around the collider as it stands now, moves made since the last step included. A collider
+    /// out of the simulation (disabled, inactive, a template) has an empty box at its object's position.
+    /// </summary>
+    public Bounds Bounds =>
+        LiveBinding != null && GameObject.World is { } w ? w.Physics.BoundsOf(LiveBinding) : new Bounds(IsAttached ? Transform.Position : Vector3.Zero, Vector3.Zero);
+
     /// <summary>Whether the collider is in the simulation now: queries and triggers can find it.</summary>
     public bool IsInSimulation => LiveBinding != null;
 

@@ -104,6 +104,16 @@ public sealed partial class PhysicsWorld
         return Overlap(ref query, turn, middle, box, results, mask, triggers, firstOnly);
     }
 
+    internal Bounds BoundsOf(ColliderBinding binding)
+    {
+        PushTransforms(0f, stepping: false);
+        var body = binding.Body.Sim;
+        JQuaternion turn = body.Orientation;
+        JVector at = body.Position;
+        binding.Proxy.CalculateBoundingBox(in turn, in at, out var box);
+        return Physics.Bounds.FromMinMax(box.Min, box.Max);
+    }
+
     // ---- the shared part ----
 
     private int Overlap<TQuery>(ref TQuery query, JQuaternion turn, Vector3 position, JBoundingBox box, Collider[]? results,

@@ -17,6 +17,8 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly ContactFilter contacts = new();
     private readonly TriggerTracker triggers = new();
     private readonly List<PhysicsBody> bodies = new();
+    private List<TransformLink> moved = new();
+    private List<TransformLink> waiting = new();
     private int nextColliderId;
     private bool disposed;
 
@@ -32,6 +34,9 @@ public sealed partial class PhysicsWorld : IDisposable
             EnableAuxiliaryContactPoints = false,
             // Brawls are crowds of upright capsules on boxes, not stacks: fewer passes hold them just as well.
             SolverIterations = (4, 2),
+            // The regular solver's contact order changes from one run of the program to the next, so a crowd
+            // ends up elsewhere and a recorded fight replays differently; the repeatable order costs next to nothing here.
+            SolveMode = Jitter2.SolveMode.Deterministic,
         };
         rayFilter = AcceptsForQuery;
     }
@@ -93,29 +98,45 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>Hands transforms that game code moved since the last look to their bodies.</summary>
     private void PushTransforms(float dt, bool stepping)
     {
-        for (var i = 0; i < bodies.Count; i++)
+        if (moved.Count == 0) return;
+        for (var i = 0; i < moved.Count; i++)
         {
-            var body = bodies[i];
-            if (body.Owner is not { } owner)
-            {
-                var only = body.Colliders[0];
-                if (only.Owner.Transform.Version != only.SeenVersion) PlaceStatic(only, force: false);
-                continue;
-            }
-            if (body.Follows.Version != body.SeenVersion)
-            {
-                // A kinematic body is carried to its new pose during the step so that it shoves what is in the way;
-                // between steps it waits for the step rather than jumping through things.
-                if (owner.IsKinematic) { if (stepping) StartSweep(body, dt); }
-                else body.TeleportToTransform();
-            }
-            var colliders = body.Colliders;
-            for (var j = 0; j < colliders.Count; j++)
-            {
-                var c = colliders[j];
-                if (c.Owner.Transform.Version != c.SeenVersion) PlaceInBody(c, force: false);
-            }
+            var link = moved[i];
+            link.Queued = false;
+            if (!Push(link, dt, stepping)) continue;
+            link.Queued = true;
+            waiting.Add(link);
         }
+        moved.Clear();
+        (moved, waiting) = (waiting, moved);
+    }
+
+    /// <summary>Brings one moved transform's body and colliders up to date; true when it must wait for the step.</summary>
+    private static bool Push(TransformLink link, float dt, bool stepping)
+    {
+        var wait = false;
+        if (link.Body is { Owner: { } owner } body && body.Follows.Version != body.SeenVersion)
+        {
+            // A kinematic body is carried to its new pose during the step so that it shoves what is in the way;
+            // between steps it waits for the step rather than jumping through things.
+            if (!owner.IsKinematic) body.TeleportToTransform();
+            else if (stepping) StartSweep(body, dt);
+            else wait = true;
+        }
+        var colliders = link.Colliders;
+        for (var j = 0; j < colliders.Count; j++)
+        {
+            var c = colliders[j];
+            if (c.Owner.Transform.Version == c.SeenVersion) continue;
+            if (c.Body.IsStatic) PlaceStatic(c, force: false);
+            else PlaceInBody(c, force: false);
+        }
+        return wait;
+    }
+
+    internal void Queue(TransformLink link)
+    {
+        if (!disposed) moved.Add(link);
     }
 
     /// <summary>Writes the poses of bodies the simulation moved into their transforms.</summary>
@@ -181,6 +202,7 @@ public sealed partial class PhysicsWorld : IDisposable
         collider.Binding = null;
         var body = binding.Body;
         body.Colliders.Remove(binding);
+        Unlink(binding);
         if (disposed) return;
         if (body.IsStatic)
         {
@@ -206,6 +228,7 @@ public sealed partial class PhysicsWorld : IDisposable
         var body = new PhysicsBody(b, rb, rb.Transform);
         body.TeleportToTransform();
         rb.Body = body;
+        TransformLink.For(this, rb.Transform).Body = body;
         bodies.Add(body);
         body.ApplyMotionType();
         body.ApplyMotionAxes();
@@ -226,9 +249,18 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         if (rb.LiveBody is not { } body) return;
         rb.Body = null;
+        if (rb.Transform.PhysicsListener is TransformLink link && link.Body == body)
+        {
+            link.Body = null;
+            link.ReleaseIfEmpty();
+        }
         var carried = body.Colliders.ToArray();
         body.Colliders.Clear();
-        foreach (var c in carried) c.Owner.Binding = null;
+        foreach (var c in carried)
+        {
+            c.Owner.Binding = null;
+            Unlink(c);
+        }
         if (disposed) return;
         bodies.Remove(body);
         sim.Remove(body.Sim);
@@ -259,6 +291,7 @@ public sealed partial class PhysicsWorld : IDisposable
         var binding = new ColliderBinding(collider, body, geometry, geometry) { Scale = scale };
         body.Colliders.Add(binding);
         collider.Binding = binding;
+        TransformLink.For(this, t).Colliders.Add(binding);
         PlaceStatic(binding, force: true);
         b.AddShape(geometry, MassInertiaUpdateMode.Preserve);
         bodies.Add(body);
@@ -276,6 +309,7 @@ public sealed partial class PhysicsWorld : IDisposable
         if (primary) body.Primary = binding;
         PlaceInBody(binding, force: true);
         body.Sim.AddShape(proxy, MassInertiaUpdateMode.Preserve);
+        TransformLink.For(this, collider.Transform).Colliders.Add(binding);
         body.RefreshMass();
     }
 
@@ -340,13 +374,27 @@ public sealed partial class PhysicsWorld : IDisposable
         return true;
     }
 
+    private static void Unlink(ColliderBinding binding)
+    {
+        if (binding.Owner.Transform.PhysicsListener is not TransformLink link) return;
+        link.Colliders.Remove(binding);
+        link.ReleaseIfEmpty();
+    }
+
     private static bool Near(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) < 1e-10f;
 
     public void Dispose()
     {
         if (disposed) return;
         disposed = true;
+        foreach (var body in bodies)
+        {
+            body.Follows.PhysicsListener = null;
+            foreach (var c in body.Colliders) c.Owner.Transform.PhysicsListener = null;
+        }
         bodies.Clear();
+        moved.Clear();
+        waiting.Clear();
         sim.Dispose();
     }
 }

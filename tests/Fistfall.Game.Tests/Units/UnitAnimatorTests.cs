@@ -51,8 +51,8 @@ public sealed class UnitAnimatorTests : IDisposable
     {
         var calls = new List<string>();
         var bridge = Unit(Tags.Player, new FakePlayerLogic(calls));
-        new StateMachineFunctions { NotifyAnimatorOnFinish = false }.OnStateExit(bridge.animator!);
-        new StateMachineFunctions { NotifyAnimatorOnFinish = true }.OnStateExit(bridge.animator!);
+        new StateMachineFunctions { NotifyAnimatorOnFinish = false }.OnStateExit(bridge.animator!, new StateChange("Punch", "Idle", true));
+        new StateMachineFunctions { NotifyAnimatorOnFinish = true }.OnStateExit(bridge.animator!, new StateChange("Punch", "Idle", true));
         Assert.Equal(["player Ready"], calls);
     }
 

@@ -56,10 +56,23 @@ public static class UnitsScene
         movement.CollisionLayer = Ground;
         root.AddComponent(movement);
         var model = root.CreateChild("Model");
-        model.AddComponent(new Animator());
+        model.AddComponent(new Animator { Definition = FighterMachine });
         model.AddComponent(new UnitAnimator());
         t.World.Spawn(root);
         return movement;
+    }
+
+    /// <summary>A state machine with nothing but the player's parameters, so tests can read them back.</summary>
+    public static readonly StateMachineDefinition FighterMachine = BuildMachine();
+
+    private static StateMachineDefinition BuildMachine()
+    {
+        var m = new StateMachineDefinition("Fighter parameters", new ClipSet("none"));
+        m.AddParameter(AnimationParameters.MovementSpeed, ParameterKind.Float);
+        foreach (var b in new[] { AnimationParameters.isGrounded, AnimationParameters.Falling, AnimationParameters.JumpInProgress, AnimationParameters.JumpKickActive })
+            m.AddParameter(b, ParameterKind.Bool);
+        m.AddParameter(AnimationParameters.JumpUp, ParameterKind.Trigger);
+        return m;
     }
 
     public static UNITSTATE State(this PlayerMovement m) => m.GetComponent<UnitState>()!.currentState;

@@ -1,0 +1,9 @@
+namespace Fistfall.Content.Sound.Synthesis;
+
+public enum Waveform
+{
+    Sine,
+    Square,
+    Saw,
+    Triangle,
+}
