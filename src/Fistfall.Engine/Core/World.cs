@@ -54,9 +54,10 @@ public sealed class World : IDisposable
         Routines = new RoutineScheduler(this);
         TimedCalls = new TimedCalls(this);
         Physics = new Physics.PhysicsWorld(this);
-        Input = new Input.InputState();
-        Audio = new Audio.AudioSystem();
-        Ui = new UI.UiSystem();
+        Input = new Input.InputState(Log);
+        Audio = new Audio.AudioSystem(Log);
+        Ui = new UI.UiSystem(this);
+        GuiPass = Ui.Gui;
         current = this;
     }
 
@@ -77,7 +78,7 @@ public sealed class World : IDisposable
     /// <summary>The desktop's renderer, for off-screen rendering and readback; null when headless.</summary>
     public Rendering.IRenderDevice? RenderDevice { get; set; }
 
-    /// <summary>Opened around the GUI hooks each frame when set (the desktop's or a test's immediate-mode GUI).</summary>
+    /// <summary>Opened around the GUI hooks each frame when set; the world's own immediate-mode GUI (<see cref="UI.UiSystem.Gui"/>) by default.</summary>
     public IGuiPass? GuiPass { get; set; }
 
     /// <summary>Asked to close the program (a quit button); the host decides what that means.</summary>
@@ -308,7 +309,7 @@ public sealed class World : IDisposable
         try
         {
             Time.BeginFrame(realDelta);
-            Input.BeginFrame();
+            Input.BeginFrame(Time.UnscaledDeltaTime);
             Scenes.CompletePending();
             RunStarts();
             Ui.RoutePointer();
@@ -338,6 +339,8 @@ public sealed class World : IDisposable
             }
 
             EndOfFrame();
+            Audio.Update(Time.UnscaledDeltaTime);
+            Ui.BuildDrawList();
             Store.Tick(Time.RealTimeDouble);
         }
         finally

@@ -21,6 +21,16 @@ internal sealed class PhysicsBody(JRigidBody sim, Rigidbody? owner, Transform fo
 
     public readonly List<ColliderBinding> Colliders = new();
 
+    /// <summary>
+    /// The collider on the body's own object whose centre the simulated body is built around, so that it
+    /// needs no offset shape: contact tests against a plain shape are markedly cheaper, and most bodies are
+    /// one unit capsule.
+    /// </summary>
+    public ColliderBinding? Primary;
+
+    /// <summary>Where the simulated body's origin sits in the local frame of <see cref="Follows"/>, unrotated.</summary>
+    public Vector3 Anchor;
+
     /// <summary>Version of <see cref="Follows"/> the body last agreed with; anything newer was game code moving it.</summary>
     public int SeenVersion;
 
@@ -63,8 +73,14 @@ internal sealed class PhysicsBody(JRigidBody sim, Rigidbody? owner, Transform fo
     /// <summary>Puts the body where its transform is now, keeping its velocity.</summary>
     public void TeleportToTransform()
     {
-        Sim.Position = Follows.Position;
+        Sim.Position = OriginAtTransform();
         Sim.Orientation = Follows.Rotation;
         SeenVersion = Follows.Version;
     }
+
+    /// <summary>Where the simulated body belongs for the transform's current pose.</summary>
+    public Vector3 OriginAtTransform() => Follows.Position + Vector3.Transform(Anchor, Follows.Rotation);
+
+    /// <summary>Where the transform belongs for the simulated body's current pose.</summary>
+    public Vector3 TransformPositionAtBody(Quaternion rotation) => (Vector3)Sim.Position - Vector3.Transform(Anchor, rotation);
 }

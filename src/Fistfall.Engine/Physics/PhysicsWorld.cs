@@ -28,6 +28,10 @@ public sealed partial class PhysicsWorld : IDisposable
             // Units stand still for long stretches and must answer a push at once.
             AllowDeactivation = false,
             BroadPhaseFilter = contacts,
+            // Units touch flat ground at one point of their round end; the extra points buy nothing but time.
+            EnableAuxiliaryContactPoints = false,
+            // Brawls are crowds of upright capsules on boxes, not stacks: fewer passes hold them just as well.
+            SolverIterations = (4, 2),
         };
         rayFilter = AcceptsForQuery;
     }
@@ -44,6 +48,9 @@ public sealed partial class PhysicsWorld : IDisposable
 
     /// <summary>Bodies in the simulation, static colliders each counting as one.</summary>
     public int BodyCount => bodies.Count;
+
+    /// <summary>Touching pairs of shapes the simulation is resolving now; for benchmarks and diagnostics.</summary>
+    public int ContactCount => sim.RawData.ActiveContacts.Length;
 
     /// <summary>Stops (or restores) contacts and trigger enters between two layers. Every pair touches by default.</summary>
     public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true)
@@ -129,8 +136,8 @@ public sealed partial class PhysicsWorld : IDisposable
             }
             if (owner.IsKinematic && b.Velocity.LengthSquared() == 0f && b.AngularVelocity.LengthSquared() == 0f) continue;
             var t = body.Follows;
-            t.Position = b.Position;
             if (!owner.FreezeRotation) t.Rotation = b.Orientation;
+            t.Position = body.TransformPositionAtBody(t.Rotation);
             body.SeenVersion = t.Version;
             var colliders = body.Colliders;
             for (var j = 0; j < colliders.Count; j++) colliders[j].SeenVersion = colliders[j].Owner.Transform.Version;
@@ -144,7 +151,7 @@ public sealed partial class PhysicsWorld : IDisposable
         body.VelocityBeforeSweep = b.Velocity;
         body.AngularVelocityBeforeSweep = b.AngularVelocity;
         Vector3 from = b.Position;
-        b.Velocity = (t.Position - from) / dt;
+        b.Velocity = (body.OriginAtTransform() - from) / dt;
         Quaternion current = b.Orientation;
         var turn = t.Rotation * Quaternion.Conjugate(current);
         if (turn.W < 0f) turn = -turn;
@@ -182,6 +189,8 @@ public sealed partial class PhysicsWorld : IDisposable
         }
         else
         {
+            // The body keeps its origin where the primary collider was; the others are placed against it.
+            if (body.Primary == binding) body.Primary = null;
             body.Sim.RemoveShape(binding.Proxy, MassInertiaUpdateMode.Preserve);
             body.RefreshMass();
         }
@@ -192,11 +201,10 @@ public sealed partial class PhysicsWorld : IDisposable
         if (disposed) return;
         DetachRigidbody(rb);
         var b = sim.CreateRigidBody();
-        b.Position = rb.Transform.Position;
-        b.Orientation = rb.Transform.Rotation;
         // Drag is the game's to apply: a thrown blade keeps its speed until it hits something.
         b.Damping = (0f, 0.005f);
-        var body = new PhysicsBody(b, rb, rb.Transform) { SeenVersion = rb.Transform.Version };
+        var body = new PhysicsBody(b, rb, rb.Transform);
+        body.TeleportToTransform();
         rb.Body = body;
         bodies.Add(body);
         body.ApplyMotionType();
@@ -260,12 +268,14 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         var scale = collider.Transform.LossyScale;
         var geometry = collider.CreateGeometry(scale);
-        var proxy = new ColliderOffsetShape(collider, geometry);
+        var primary = body.Primary == null && collider.Transform == body.Follows;
+        var proxy = primary ? geometry : new ColliderOffsetShape(collider, geometry);
         var binding = new ColliderBinding(collider, body, geometry, proxy) { Scale = scale };
         collider.Binding = binding;
+        body.Colliders.Add(binding);
+        if (primary) body.Primary = binding;
         PlaceInBody(binding, force: true);
         body.Sim.AddShape(proxy, MassInertiaUpdateMode.Preserve);
-        body.Colliders.Add(binding);
         body.RefreshMass();
     }
 
@@ -304,10 +314,21 @@ public sealed partial class PhysicsWorld : IDisposable
         if (!force && !moved && !resized) return;
         binding.Offset = offset;
         binding.OffsetRotation = turn;
-        var shape = (ColliderOffsetShape)binding.Proxy;
-        shape.Translation = offset;
-        shape.Transformation = JMatrix.CreateFromQuaternion(turn);
-        if (!force) binding.Body.RefreshMass();
+        var body = binding.Body;
+        if (binding.Proxy is ColliderOffsetShape shape)
+        {
+            shape.Translation = offset - body.Anchor;
+            shape.Transformation = JMatrix.CreateFromQuaternion(turn);
+        }
+        else if (!Near(offset, body.Anchor))
+        {
+            // The primary collider's centre moved within its object: the body's origin goes with it.
+            body.Anchor = offset;
+            body.TeleportToTransform();
+            foreach (var other in body.Colliders)
+                if (other != binding) PlaceInBody(other, force: true);
+        }
+        if (!force) body.RefreshMass();
     }
 
     private static bool Rescale(ColliderBinding binding, Transform t, bool force)

@@ -66,7 +66,7 @@ public sealed class Rigidbody : Component
         {
             if (!(value > 0f) || float.IsInfinity(value))
             {
-                (GameObject.World?.Log ?? Log.Fallback).Write($"Mass {value} ignored on '{Name}': a mass must be a positive number");
+                ((IsAttached ? GameObject.World?.Log : null) ?? Log.Fallback).Write($"Mass {value} ignored on {this}: a mass must be a positive number");
                 return;
             }
             mass = value;
@@ -85,10 +85,10 @@ public sealed class Rigidbody : Component
         }
     }
 
-    /// <summary>World position of the body. Setting it moves the object too, at once.</summary>
+    /// <summary>World position of the body's object as the simulation has it. Setting it moves the object too, at once.</summary>
     public Vector3 Position
     {
-        get => LiveBody is { } b ? b.Sim.Position : Transform.Position;
+        get => LiveBody is { } b ? b.TransformPositionAtBody(b.Sim.Orientation) : Transform.Position;
         set
         {
             Transform.Position = value;

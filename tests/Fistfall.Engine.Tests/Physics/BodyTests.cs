@@ -163,4 +163,26 @@ public class BodyTests
         Assert.True(copy.Transform.Position.Y > 0.3f);
         Assert.Equal(2, t.World.Physics.OverlapSphere(new Vector3(2f, 0.9f, 0f), 2.5f, Layers.MaskOf(Layers.Player)).Length);
     }
+
+    [Fact]
+    public void Changing_a_units_capsule_at_run_time_moves_the_volume_not_the_unit()
+    {
+        using var t = new TestWorld(frameTime: 0.02f);
+        t.Floor(top: 0f);
+        var hand = new BoxCollider { Size = Vector3.One * 0.2f, Center = new Vector3(0.5f, 1.2f, 0f) };
+        var unit = t.Unit(new Vector3(0f, 0f, 0f), extra: hand);
+        var capsule = unit.GetComponent<CapsuleCollider>()!;
+        t.Frames(20);
+
+        // Crouching: a shorter capsule, lower down; the feet stay on the floor and the hand stays put.
+        capsule.Height = 1.0f;
+        capsule.Center = new Vector3(0f, 0.5f, 0f);
+        t.Frames(20);
+        Assert.Equal(0f, unit.Transform.Position.Y, 2);
+        Assert.Equal(0f, unit.Transform.Position.X, 2);
+        var player = Layers.MaskOf(Layers.Player);
+        Assert.False(t.World.Physics.CheckSphere(new Vector3(0f, 1.5f, 0f), 0.1f, player));
+        Assert.True(t.World.Physics.CheckSphere(new Vector3(0f, 0.8f, 0f), 0.1f, player));
+        Assert.True(t.World.Physics.CheckSphere(new Vector3(0.5f, 1.2f, 0f), 0.05f, player));
+    }
 }

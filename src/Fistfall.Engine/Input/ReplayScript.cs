@@ -1,0 +1,139 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Fistfall.Engine.Input;
+
+public enum ReplayEventKind { Key, GamepadButton, Stick, DPad, Pointer, Type }
+
+public enum ReplayPhase { Down, Up, Move }
+
+/// <summary>One line of a replay file. Pointer positions are canvas units (the window's height is 720).</summary>
+public readonly record struct ReplayEvent(
+    int Frame, ReplayEventKind Kind, ReplayPhase Phase = ReplayPhase.Down,
+    Key Key = Key.None, int Index = 0, Vector2 Value = default, string? Text = null);
+
+/// <summary>A replay file's line is malformed; the message names the file and the line.</summary>
+public sealed class ReplayFormatException(string source, int line, string problem)
+    : FormatException($"{source} line {line}: {problem}")
+{
+    public string FileName { get; } = source;
+    public int LineNumber { get; } = line;
+}
+
+/// <summary>
+/// A recorded or hand-written input run. The text format, one change per line (frames count from 1):
+/// <code>
+/// # a comment; blank lines are fine
+/// frametime 0.0166667                    (optional, seconds per frame; 1/60 when absent)
+/// 12 key Right down                      (key names: see KeyNames.All; digits are 0..9)
+/// 40 key Right up
+/// 50 button 2 down                       ("joystick button 2")
+/// 60 stick 0.5 -1                        (left stick x y, +y up)
+/// 61 dpad 0 1
+/// 70 pointer 640 360 down                (canvas units: 1280x720 for a 16:9 window; down|move|up; optional pointer id last)
+/// 75 type Ana 3                          (characters typed into a focused text field: the rest of the line)
+/// </code>
+/// </summary>
+public sealed class ReplayScript
+{
+    public const float DefaultFrameTime = 1f / 60f;
+
+    public ReplayScript(IReadOnlyList<ReplayEvent> events, float frameTime = DefaultFrameTime)
+    {
+        Events = events.OrderBy(e => e.Frame).ToArray(); // stable: same-frame lines keep file order
+        FrameTime = frameTime;
+    }
+
+    public IReadOnlyList<ReplayEvent> Events { get; }
+    public float FrameTime { get; }
+    public int LastFrame => Events.Count == 0 ? 0 : Events[^1].Frame;
+
+    public static ReplayScript Load(string path) => Parse(File.ReadAllText(path), Path.GetFileName(path));
+
+    /// <summary>Reads the text format; throws <see cref="ReplayFormatException"/> naming the first bad line.</summary>
+    public static ReplayScript Parse(string text, string sourceName = "replay")
+    {
+        var events = new List<ReplayEvent>();
+        var frameTime = DefaultFrameTime;
+        var lineNumber = 0;
+        foreach (var rawLine in text.Split('\n'))
+        {
+            lineNumber++;
+            var line = rawLine.TrimEnd('\r');
+            var trimmed = line.Trim();
+            if (trimmed.Length == 0 || trimmed[0] == '#') continue;
+            var parts = trimmed.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            ReplayFormatException Bad(string problem) => new(sourceName, lineNumber, problem);
+
+            if (parts[0].Equals("frametime", StringComparison.OrdinalIgnoreCase))
+            {
+                if (parts.Length != 2 || !TryFloat(parts[1], out frameTime) || frameTime <= 0f)
+                    throw Bad($"expected 'frametime <seconds>' with a positive number, got '{trimmed}'");
+                continue;
+            }
+            if (!int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var frame) || frame < 1)
+                throw Bad($"a line starts with a frame number (1 or more), got '{parts[0]}'");
+            if (parts.Length < 2) throw Bad("a frame number needs something after it: key, button, stick, dpad, pointer or type");
+
+            var what = parts[1].ToLowerInvariant();
+            switch (what)
+            {
+                case "key":
+                    if (parts.Length != 4) throw Bad("expected '<frame> key <name> down|up'");
+                    if (!KeyNames.TryParse(parts[2], out var key)) throw Bad($"unknown key name '{parts[2]}' (known: {KeyNames.HelpLine()})");
+                    events.Add(new ReplayEvent(frame, ReplayEventKind.Key, UpDown(parts[3]) ?? throw Bad($"expected down or up, got '{parts[3]}'"), Key: key));
+                    break;
+                case "button":
+                    if (parts.Length != 4) throw Bad("expected '<frame> button <0-3> down|up'");
+                    if (!int.TryParse(parts[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out var b) || (uint)b >= GamepadButtons.Count)
+                        throw Bad($"gamepad buttons are 0 to {GamepadButtons.Count - 1}, got '{parts[2]}'");
+                    events.Add(new ReplayEvent(frame, ReplayEventKind.GamepadButton, UpDown(parts[3]) ?? throw Bad($"expected down or up, got '{parts[3]}'"), Index: b));
+                    break;
+                case "stick":
+                case "dpad":
+                    if (parts.Length != 4 || !TryFloat(parts[2], out var ax) || !TryFloat(parts[3], out var ay))
+                        throw Bad($"expected '<frame> {what} <x> <y>' with numbers");
+                    if (MathF.Abs(ax) > 1f || MathF.Abs(ay) > 1f) throw Bad($"{what} values are -1 to 1");
+                    events.Add(new ReplayEvent(frame, what == "stick" ? ReplayEventKind.Stick : ReplayEventKind.DPad, ReplayPhase.Move, Value: new Vector2(ax, ay)));
+                    break;
+                case "pointer":
+                    if (parts.Length is not (5 or 6) || !TryFloat(parts[2], out var px) || !TryFloat(parts[3], out var py))
+                        throw Bad("expected '<frame> pointer <x> <y> down|move|up [id]'");
+                    var phase = parts[4].ToLowerInvariant() switch
+                    {
+                        "down" => ReplayPhase.Down,
+                        "up" => ReplayPhase.Up,
+                        "move" => (ReplayPhase?)ReplayPhase.Move,
+                        _ => null,
+                    } ?? throw Bad($"expected down, move or up, got '{parts[4]}'");
+                    var id = 0;
+                    if (parts.Length == 6 && (!int.TryParse(parts[5], NumberStyles.Integer, CultureInfo.InvariantCulture, out id) || (uint)id >= RawInput.MaxPointers))
+                        throw Bad($"pointer ids are 0 to {RawInput.MaxPointers - 1}, got '{parts[5]}'");
+                    events.Add(new ReplayEvent(frame, ReplayEventKind.Pointer, phase, Index: id, Value: new Vector2(px, py)));
+                    break;
+                case "type":
+                {
+                    // The rest of the line after "type ", spaces included.
+                    var at = line.IndexOf(parts[1], line.IndexOf(parts[0], StringComparison.Ordinal) + parts[0].Length, StringComparison.Ordinal) + parts[1].Length;
+                    var typed = at < line.Length ? line[(at + 1)..] : "";
+                    if (typed.Length == 0) throw Bad("expected '<frame> type <characters>'");
+                    events.Add(new ReplayEvent(frame, ReplayEventKind.Type, Text: typed));
+                    break;
+                }
+                default:
+                    throw Bad($"unknown input '{parts[1]}': expected key, button, stick, dpad, pointer or type");
+            }
+        }
+        return new ReplayScript(events, frameTime);
+    }
+
+    private static ReplayPhase? UpDown(string word) => word.ToLowerInvariant() switch
+    {
+        "down" => ReplayPhase.Down,
+        "up" => ReplayPhase.Up,
+        _ => null,
+    };
+
+    private static bool TryFloat(string s, out float value) =>
+        float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
+}

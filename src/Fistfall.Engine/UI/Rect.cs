@@ -1,0 +1,21 @@
+using System.Numerics;
+
+namespace Fistfall.Engine.UI;
+
+/// <summary>An axis-aligned rectangle, y growing downward, as the UI measures everything.</summary>
+public readonly record struct Rect(float X, float Y, float Width, float Height)
+{
+    public float XMax => X + Width;
+    public float YMax => Y + Height;
+    public Vector2 Min => new(X, Y);
+    public Vector2 Max => new(X + Width, Y + Height);
+    public Vector2 Size => new(Width, Height);
+    public Vector2 Center => new(X + Width * 0.5f, Y + Height * 0.5f);
+
+    /// <summary>Edges count as inside on the left and top only, so two touching rects never both claim a point.</summary>
+    public bool Contains(Vector2 p) => p.X >= X && p.X < X + Width && p.Y >= Y && p.Y < Y + Height;
+
+    public Rect Scaled(float k) => new(X * k, Y * k, Width * k, Height * k);
+
+    public static Rect FromMinMax(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+}

@@ -1,0 +1,133 @@
+using System.Numerics;
+using Fistfall.Engine.Input;
+using Fistfall.Engine.UI;
+
+namespace Fistfall.Engine.Tests.Input;
+
+public class ReplayTests
+{
+    [Theory]
+    [InlineData("1 key Jump down", 1, "unknown key name 'Jump'")]
+    [InlineData("# header\n\n3 key A sideways", 3, "expected down or up")]
+    [InlineData("1 key A down\nten key A up", 2, "frame number")]
+    [InlineData("0 key A down", 1, "frame number")]
+    [InlineData("1 key A down\n2 pointer 10 down", 2, "pointer <x> <y>")]
+    [InlineData("1 pointer 10 20 press", 1, "down, move or up")]
+    [InlineData("1 button 4 down", 1, "gamepad buttons are 0 to 3")]
+    [InlineData("1 stick 2 0", 1, "-1 to 1")]
+    [InlineData("1 wiggle", 1, "unknown input 'wiggle'")]
+    [InlineData("1 type", 1, "type <characters>")]
+    [InlineData("frametime soon", 1, "frametime")]
+    public void A_bad_line_is_reported_with_its_number(string text, int line, string problem)
+    {
+        var ex = Assert.Throws<ReplayFormatException>(() => ReplayScript.Parse(text, "bug.txt"));
+        Assert.Equal(line, ex.LineNumber);
+        Assert.StartsWith($"bug.txt line {line}: ", ex.Message);
+        Assert.Contains(problem, ex.Message);
+    }
+
+    [Fact]
+    public void Digits_enter_and_case_are_accepted_as_key_names_and_the_help_lists_them()
+    {
+        var script = ReplayScript.Parse("1 key 7 down\n1 key enter down\n1 key f12 down\r\n");
+        Assert.Equal([Key.Digit7, Key.Return, Key.F12], script.Events.Select(e => e.Key));
+        Assert.Contains("7", KeyNames.All);
+        Assert.Contains("Return", KeyNames.All);
+        Assert.DoesNotContain("Digit7", KeyNames.All);
+    }
+
+    [Fact]
+    public void A_script_plays_its_lines_on_their_frames_with_pointer_units_scaled_to_the_window()
+    {
+        using var t = new TestWorld();
+        t.World.Ui.SetScreenSize(1920, 1080);
+        t.World.Input.Source = ScriptedInputSource.Parse("""
+            2 key Space down
+            3 key Space up
+            3 pointer 640 360 down
+            4 type hi there
+            """);
+        var spaceDown = new List<int>();
+        var typed = "";
+        for (var f = 1; f <= 4; f++)
+        {
+            t.Frame();
+            if (t.World.Input.GetKeyDown(Key.Space)) spaceDown.Add(f);
+            typed += t.World.Input.TypedCharacters.ToString();
+        }
+        Assert.Equal([2], spaceDown);
+        Assert.Equal("hi there", typed);
+        Assert.True(t.World.Input.PointerHeld);
+        Assert.Equal(new Vector2(960, 540), t.World.Input.PointerPosition);
+    }
+
+    [Fact]
+    public void A_recorded_run_replays_to_the_same_end_state()
+    {
+        // The original run: keys walk a mover, a drag sets a slider, a click and typing fill a field.
+        var original = ReplayScript.Parse("""
+            1 key Right down
+            20 key Right up
+            22 pointer 300 100 move
+            23 pointer 300 100 down
+            24 pointer 350 100 move
+            25 pointer 380 100 up
+            30 pointer 640 400 down
+            31 pointer 640 400 up
+            32 type Ana 7
+            33 key Backspace down
+            34 key Backspace up
+            35 key Return down
+            36 key Return up
+            """);
+        var recording = new StringWriter();
+        var (first, firstState) = RunPlayground(new InputRecorder(new ScriptedInputSource(original), recording), 40);
+
+        var replay = ScriptedInputSource.Parse(recording.ToString(), "recording");
+        var (second, secondState) = RunPlayground(replay, 40);
+
+        Assert.Equal("Ana ", first.Field.Text);
+        Assert.True(first.Slider.Value > 0.5f);
+        Assert.Equal(firstState, secondState);
+        Assert.Equal(first.Mover.Transform.Position, second.Mover.Transform.Position);
+        Assert.Equal(first.Slider.Value, second.Slider.Value);
+        Assert.Equal(first.Submitted, second.Submitted);
+    }
+
+    private sealed class Playground
+    {
+        public required Walker Mover;
+        public required UiSlider Slider;
+        public required UiInputField Field;
+        public string Submitted = "";
+    }
+
+    private static (Playground, string) RunPlayground(IInputSource source, int frames)
+    {
+        using var t = new TestWorld();
+        t.World.Input.Source = source;
+        var canvasRoot = new GameObject("canvas");
+        canvasRoot.AddComponent<Canvas>();
+        var sliderGo = canvasRoot.CreateChild("slider");
+        sliderGo.AddComponent(UiRect.At(new(0, 0), new(200, 80), new(200, 40)));
+        sliderGo.AddComponent<UiImage>();
+        var slider = sliderGo.AddComponent<UiSlider>();
+        var fieldGo = canvasRoot.CreateChild("field");
+        fieldGo.AddComponent(UiRect.At(new(0.5f, 0.5f), new(0, 40), new(300, 50)));
+        fieldGo.AddComponent<UiImage>();
+        var field = fieldGo.AddComponent(new UiInputField { CharacterLimit = 10 });
+        var mover = new GameObject("mover").AddComponent<Walker>();
+        var p = new Playground { Mover = mover, Slider = slider, Field = field };
+        field.OnSubmit = s => p.Submitted = s;
+        t.World.Spawn(canvasRoot);
+        t.World.Spawn(mover.GameObject);
+        t.Frames(frames);
+        return (p, $"{mover.Transform.Position.X:R}|{slider.Value:R}|{field.Text}|{p.Submitted}");
+    }
+
+    private sealed class Walker : Component
+    {
+        protected internal override void OnFrame() =>
+            Transform.Position += new Vector3(World.Input.GetAxis("Horizontal") * Time.DeltaTime, 0, 0);
+    }
+}

@@ -1,0 +1,40 @@
+using System.Numerics;
+using Fistfall.Engine.Input;
+
+namespace Fistfall.Engine.Tests.Input;
+
+/// <summary>Input a test sets by hand between frames; held state stays until changed.</summary>
+public sealed class TestInput : IInputSource
+{
+    private readonly RawInput state = new();
+    private string typedNext = "";
+
+    public static TestInput On(World world)
+    {
+        var input = new TestInput();
+        world.Input.Source = input;
+        return input;
+    }
+
+    public TestInput Hold(Key key, bool held = true) { state.Keys[(int)key] = held; return this; }
+    public TestInput Release(Key key) => Hold(key, false);
+    public TestInput HoldButton(int index, bool held = true) { state.GamepadButtons[index] = held; return this; }
+    public TestInput Stick(float x, float y) { state.LeftStick = new Vector2(x, y); return this; }
+    public TestInput DPad(float x, float y) { state.DPad = new Vector2(x, y); return this; }
+    public TestInput Type(string text) { typedNext += text; return this; }
+
+    /// <summary>Pointer 0 at window pixels, held or not.</summary>
+    public TestInput Pointer(float x, float y, bool held, int id = 0)
+    {
+        state.Pointers[id] = new PointerSample { Present = true, Held = held, Position = new Vector2(x, y) };
+        return this;
+    }
+
+    public void Read(RawInput frame)
+    {
+        state.TypedCount = 0;
+        foreach (var c in typedNext) state.AddTyped(c);
+        typedNext = "";
+        state.CopyTo(frame);
+    }
+}
