@@ -1,4 +1,5 @@
-using Fistfall.Engine;
+using Fistfall.Desktop.CommandLine;
+using Fistfall.Desktop.Running;
 
 namespace Fistfall.Desktop;
 
@@ -6,27 +7,19 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        var frames = 0;
-        string? dataDir = null;
-        for (var i = 0; i < args.Length; i++)
+        var parsed = OptionsParser.Parse(args);
+        if (!parsed.Ok)
         {
-            switch (args[i])
-            {
-                case "--headless": break;
-                case "--frames" when i + 1 < args.Length && int.TryParse(args[i + 1], out frames): i++; break;
-                case "--data-dir" when i + 1 < args.Length: dataDir = args[++i]; break;
-                default:
-                    Console.Error.WriteLine($"Unknown or malformed option: {args[i]}");
-                    return 2;
-            }
+            Console.Error.WriteLine(parsed.Error);
+            return OptionsParser.UsageExitCode;
         }
-        var folder = DataFolder.Resolve(dataDir);
-        using var log = new Log(toStandardError: true, Path.Combine(folder, DataFolder.LogFileName));
-        using var store = KeyValueStore.Open(Path.Combine(folder, KeyValueStore.FileName), log);
-        using var world = new World(new WorldOptions { Log = log, Store = store });
-        var host = new FixedStepHost(world);
-        host.Run(frames);
-        log.Write($"Ran {world.Time.FrameCount} frames");
-        return 0;
+        var options = parsed.Options!;
+        if (options.ShowHelp)
+        {
+            Console.Out.WriteLine(OptionsParser.Usage);
+            return 0;
+        }
+        using var session = GameSession.Start(options);
+        return options.Headless ? HeadlessRun.Run(session) : WindowedRun.Run(session);
     }
 }

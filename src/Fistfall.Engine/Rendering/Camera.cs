@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Fistfall.Engine.Rendering;
 
 /// <summary>
@@ -18,6 +20,20 @@ public sealed class Camera : Component
     /// <summary>When set, the camera draws into this target instead of the window.</summary>
     public RenderTarget? Target;
 
+    /// <summary>
+    /// Where a world point lands in a picture of the given size: pixels from the top-left, and in Z the
+    /// distance in front of the camera (negative behind it). Health bars and names above heads use this.
+    /// </summary>
+    public Vector3 WorldToScreenPoint(Vector3 world, float screenWidth, float screenHeight)
+    {
+        var clip = Vector4.Transform(new Vector4(world, 1f), CameraMatrices.ViewProjection(this, screenWidth / screenHeight));
+        var depth = Vector3.Dot(world - Transform.Position, Transform.Forward);
+        if (MathF.Abs(clip.W) < 1e-6f) return new Vector3(screenWidth * 0.5f, screenHeight * 0.5f, depth);
+        var nx = clip.X / clip.W;
+        var ny = clip.Y / clip.W;
+        return new Vector3((nx * 0.5f + 0.5f) * screenWidth, (0.5f - ny * 0.5f) * screenHeight, depth);
+    }
+
     /// <summary>The enabled camera on the first active object tagged "MainCamera", or null.</summary>
     public static Camera? Main(World world)
     {
@@ -28,11 +44,4 @@ public sealed class Camera : Component
         }
         return null;
     }
-}
-
-/// <summary>An off-screen picture a camera can draw into and the program can read back.</summary>
-public sealed class RenderTarget(int width, int height) : ISharedAsset
-{
-    public int Width { get; } = width > 0 ? width : throw new ArgumentOutOfRangeException(nameof(width));
-    public int Height { get; } = height > 0 ? height : throw new ArgumentOutOfRangeException(nameof(height));
 }

@@ -1,7 +1,7 @@
 namespace Fistfall.Engine.Rendering;
 
 /// <summary>
-/// Surface of a renderer: a colour, an optional main texture ("_MainTex") and named float properties.
+/// Surface of a renderer: a colour, an optional main texture ("_MainTex"), named float and colour properties.
 /// Shared between renderers until one asks for its own copy (<see cref="MeshRenderer.Material"/>).
 /// </summary>
 public sealed class Material : ISharedAsset
@@ -10,6 +10,7 @@ public sealed class Material : ISharedAsset
 
     private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture?> textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Color> colors = new(StringComparer.Ordinal);
 
     public Material(Color color, string name = "Material")
     {
@@ -36,6 +37,10 @@ public sealed class Material : ISharedAsset
     public float GetFloat(string name) => floats.TryGetValue(name, out var v) ? v : 0f;
     public bool HasFloat(string name) => floats.ContainsKey(name);
 
+    public void SetColor(string name, Color value) => colors[name] = value;
+    public Color GetColor(string name, Color fallback = default) => colors.TryGetValue(name, out var c) ? c : fallback;
+    public bool HasColor(string name) => colors.ContainsKey(name);
+
     public void SetTexture(string name, Texture? texture) => textures[name] = texture;
     public Texture? GetTexture(string name) => textures.TryGetValue(name, out var t) ? t : null;
 
@@ -44,6 +49,7 @@ public sealed class Material : ISharedAsset
         var m = new Material(Color, Name) { Emission = Emission, Unlit = Unlit };
         foreach (var (k, v) in floats) m.floats[k] = v;
         foreach (var (k, v) in textures) m.textures[k] = v;
+        foreach (var (k, v) in colors) m.colors[k] = v;
         return m;
     }
 }

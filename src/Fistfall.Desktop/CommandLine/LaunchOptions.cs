@@ -1,0 +1,33 @@
+namespace Fistfall.Desktop.CommandLine;
+
+/// <summary>How the program was asked to run. Every field has the value a plain double-click start gets.</summary>
+public sealed record LaunchOptions
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    public bool Fullscreen { get; init; }
+    public int Width { get; init; } = DefaultWidth;
+    public int Height { get; init; } = DefaultHeight;
+    public string? DataDir { get; init; }
+    public int? Seed { get; init; }
+
+    /// <summary>Quit after this many frames; null runs until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Picture file written from what the window shows at <see cref="CaptureAtFrame"/>.</summary>
+    public string? CapturePath { get; init; }
+    public int CaptureAtFrame { get; init; }
+
+    /// <summary>No window, no GL, null devices, a fixed 1/60 s frame.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>Input is written to this file as it is played.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>Input is read from this file instead of the devices.</summary>
+    public string? ReplayPath { get; init; }
+
+    public bool Demo { get; init; }
+    public bool ShowHelp { get; init; }
+}

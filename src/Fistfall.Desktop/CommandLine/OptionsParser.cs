@@ -1,0 +1,203 @@
+using System.Globalization;
+using Fistfall.Engine.Rendering;
+
+namespace Fistfall.Desktop.CommandLine;
+
+/// <summary>The outcome of reading a command line: options to run with, or what was wrong with it.</summary>
+public readonly record struct ParseResult(LaunchOptions? Options, string? Error)
+{
+    public bool Ok => Options != null;
+}
+
+/// <summary>
+/// Reads the command line. Flags take their value as the next word or after '=' (--size=800x600).
+/// Anything unknown or malformed is an error with a sentence a player can act on.
+/// </summary>
+public static class OptionsParser
+{
+    public const int UsageExitCode = 2;
+    private const int MaxSide = 16384;
+
+    public static readonly string Usage = """
+        Usage: fistfall [options]
+
+          --windowed              start in a window (the default)
+          --fullscreen            start fullscreen (F11 or Alt+Enter switches at any time)
+          --size WxH              window size in pixels, default 1280x720
+          --data-dir DIR          keep saved progress and the log in DIR
+          --seed N                fix the random rolls, for a run that can be repeated
+          --frames N              quit after N frames
+          --capture FILE          write what the window shows to FILE (.png, .jpg, .ppm or .raw)
+          --capture-at-frame N    ... at frame N (default: the last frame of --frames, else 60)
+          --headless              run without a window or sound, at a fixed 1/60 s frame
+          --record FILE           write the input of this run to FILE
+          --replay FILE           play the input recorded in FILE instead of the devices
+          --demo                  show the rendering demo scene
+          --help                  show this text
+        """;
+
+    public static ParseResult Parse(IReadOnlyList<string> args)
+    {
+        var o = new LaunchOptions();
+        bool windowed = false, fullscreen = false;
+        int? captureFrame = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? inline = null;
+            var eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
+            {
+                inline = arg[(eq + 1)..];
+                arg = arg[..eq];
+            }
+
+            string? error = null;
+            string Value(string what)
+            {
+                if (inline != null) return inline;
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
+                error = $"{arg} needs {what}.";
+                return "";
+            }
+            bool NoValue()
+            {
+                if (inline == null) return true;
+                error = $"{arg} takes no value.";
+                return false;
+            }
+
+            switch (arg)
+            {
+                case "--help" or "-h" or "-?":
+                    if (NoValue()) o = o with { ShowHelp = true };
+                    break;
+                case "--windowed":
+                    if (NoValue()) windowed = true;
+                    break;
+                case "--fullscreen":
+                    if (NoValue()) fullscreen = true;
+                    break;
+                case "--headless":
+                    if (NoValue()) o = o with { Headless = true };
+                    break;
+                case "--demo":
+                    if (NoValue()) o = o with { Demo = true };
+                    break;
+                case "--size":
+                {
+                    var v = Value("a size like 1280x720");
+                    if (error == null)
+                    {
+                        if (TryParseSize(v, out var w, out var h)) o = o with { Width = w, Height = h };
+                        else error = $"--size wants WIDTHxHEIGHT in pixels (1..{MaxSide}), like 1280x720, not '{v}'.";
+                    }
+                    break;
+                }
+                case "--data-dir":
+                {
+                    var v = Value("a folder");
+                    if (error == null)
+                    {
+                        if (string.IsNullOrWhiteSpace(v)) error = "--data-dir needs a folder, not an empty word.";
+                        else o = o with { DataDir = v };
+                    }
+                    break;
+                }
+                case "--seed":
+                {
+                    var v = Value("a whole number");
+                    if (error == null)
+                    {
+                        if (int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed)) o = o with { Seed = seed };
+                        else error = $"--seed wants a whole number, not '{v}'.";
+                    }
+                    break;
+                }
+                case "--frames":
+                {
+                    var v = Value("a number of frames");
+                    if (error == null)
+                    {
+                        if (TryParsePositive(v, out var n)) o = o with { Frames = n };
+                        else error = $"--frames wants a number of frames above 0, not '{v}'.";
+                    }
+                    break;
+                }
+                case "--capture-at-frame":
+                {
+                    var v = Value("a frame number");
+                    if (error == null)
+                    {
+                        if (TryParsePositive(v, out var n)) captureFrame = n;
+                        else error = $"--capture-at-frame wants a frame number from 1 on, not '{v}'.";
+                    }
+                    break;
+                }
+                case "--capture":
+                {
+                    var v = Value("a file name");
+                    if (error == null)
+                    {
+                        if (CaptureFormat(v) == null) error = $"--capture writes .png, .jpg, .ppm or .raw files; '{v}' is none of those.";
+                        else o = o with { CapturePath = v };
+                    }
+                    break;
+                }
+                case "--record":
+                {
+                    var v = Value("a file name");
+                    if (error == null) o = o with { RecordPath = v };
+                    break;
+                }
+                case "--replay":
+                {
+                    var v = Value("a file name");
+                    if (error == null) o = o with { ReplayPath = v };
+                    break;
+                }
+                default:
+                    error = arg.StartsWith('-') ? $"Unknown option '{arg}'." : $"Unexpected word '{arg}'; options start with --.";
+                    break;
+            }
+            if (error != null) return Fail(error);
+        }
+
+        if (windowed && fullscreen) return Fail("--windowed and --fullscreen contradict each other; choose one.");
+        if (o.RecordPath != null && o.ReplayPath != null) return Fail("--record and --replay cannot be used together.");
+        if (captureFrame != null && o.CapturePath == null) return Fail("--capture-at-frame needs --capture FILE.");
+        if (o.CapturePath != null)
+        {
+            if (o.Headless) return Fail("--capture needs a window; it cannot be used with --headless.");
+            var at = captureFrame ?? o.Frames ?? 60;
+            if (o.Frames != null && at > o.Frames) return Fail($"--capture-at-frame {at} comes after the last frame (--frames {o.Frames}).");
+            o = o with { CaptureAtFrame = at };
+        }
+        return new ParseResult(o with { Fullscreen = fullscreen }, null);
+    }
+
+    /// <summary>The picture format a capture file name asks for, from its extension; null when it names none.</summary>
+    public static ImageFileFormat? CaptureFormat(string path) => Path.GetExtension(path).ToLowerInvariant() switch
+    {
+        ".png" => ImageFileFormat.Png,
+        ".jpg" or ".jpeg" => ImageFileFormat.Jpeg,
+        ".ppm" => ImageFileFormat.Ppm,
+        ".raw" => ImageFileFormat.Raw,
+        _ => null,
+    };
+
+    private static ParseResult Fail(string message) => new(null, message + " Run with --help to see every option.");
+
+    private static bool TryParsePositive(string s, out int n) =>
+        int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out n) && n > 0;
+
+    private static bool TryParseSize(string s, out int w, out int h)
+    {
+        w = h = 0;
+        var x = s.IndexOfAny(['x', 'X']);
+        return x > 0
+            && int.TryParse(s.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out w)
+            && int.TryParse(s.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out h)
+            && w is > 0 and <= MaxSide && h is > 0 and <= MaxSide;
+    }
+}

@@ -1,0 +1,280 @@
+using System.Numerics;
+using Fistfall.Engine;
+using Fistfall.Engine.Rendering;
+using Raylib_cs;
+using EColor = Fistfall.Engine.Color;
+using Material = Fistfall.Engine.Rendering.Material;
+using Transform = Fistfall.Engine.Transform;
+
+namespace Fistfall.Desktop.Rendering;
+
+/// <summary>
+/// Draws the engine's scene with our shaders: the sun's shadow map, the sky, lit renderers, then
+/// particles. Reads the world; never changes it. Everything it needs per frame is made once and reused.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    public const int ShadowMapSize = 2048;
+
+    // rlgl's names for the two faces.
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
+    private readonly LitShader lit = new();
+    private readonly DepthShader depth = new();
+    private readonly SkyShader sky = new();
+    private readonly PrimitiveMeshes meshes = new();
+    private readonly ShadowMap shadowMap = new(ShadowMapSize);
+    private readonly Log log;
+    private Matrix4x4 shadowViewProjection;
+    private bool shadowsThisFrame;
+
+    public SceneRenderer(TextureCache textures, Log log)
+    {
+        Textures = textures;
+        this.log = log;
+        if (!shadowMap.Ready) log.Write("The GL refused a depth-only framebuffer; drawing without shadows.");
+    }
+
+    public SceneSnapshot Scene { get; } = new();
+    public TextureCache Textures { get; }
+
+    /// <summary>Objects drawn by the last camera, for the benchmark's report.</summary>
+    public int LastDrawCount { get; private set; }
+
+    /// <summary>
+    /// Takes stock of the world and draws the sun's shadow map. Call outside any picture being drawn,
+    /// once a frame and again before an off-screen render that happens mid-frame.
+    /// </summary>
+    public void Prepare(World world)
+    {
+        Scene.Gather(world);
+        shadowsThisFrame = false;
+        var sun = Scene.Sun;
+        if (sun == null || !sun.CastShadows || !shadowMap.Ready) return;
+
+        var focusCamera = Camera.Main(world) ?? (Scene.Cameras.Count > 0 ? Scene.Cameras[0] : null);
+        var focus = focusCamera == null ? Vector3.Zero : ShadowFocus(focusCamera.Transform, world.Render.ShadowDistance);
+        shadowViewProjection = CameraMatrices.ShadowViewProjection(sun.Transform.Forward, focus, world.Render.ShadowDistance, shadowMap.Size);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableFramebuffer(shadowMap.Framebuffer);
+        Rlgl.Viewport(0, 0, shadowMap.Size, shadowMap.Size);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        // Back faces into the map: the lit side never compares against itself, so no acne.
+        Rlgl.SetCullFace(CullFront);
+        Rlgl.EnableShader(depth.Shader.Id);
+        var renderers = Scene.Renderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (!r.CastShadows || r.SharedMaterial.Unlit) continue;
+            Uniforms.Set(depth.ModelViewProjection, r.Transform.WorldMatrix * shadowViewProjection);
+            meshes.Draw(r.Mesh.Shape);
+        }
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+        Rlgl.DisableFramebuffer();
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.DisableDepthTest();
+        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        shadowsThisFrame = true;
+    }
+
+    /// <summary>
+    /// Draws <paramref name="camera"/> into the picture being drawn, which is <paramref name="width"/> ×
+    /// <paramref name="height"/> pixels. The first camera of a picture clears it and draws the sky.
+    /// </summary>
+    public void DrawCamera(World world, Camera camera, int width, int height, bool first)
+    {
+        var settings = world.Render;
+        var aspect = width / (float)Math.Max(1, height);
+        var t = camera.Transform;
+        Rlgl.DrawRenderBatchActive();
+        if (first)
+        {
+            Raylib.ClearBackground(ToRaylib(camera.Background));
+            if (settings.Sky != null) DrawSky(settings.Sky, camera, aspect, width, height);
+        }
+
+        var viewProjection = CameraMatrices.ViewProjection(camera, aspect);
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        // Our view is mirrored (see CameraMatrices), so outward faces reach the GL wound the other way.
+        Rlgl.SetCullFace(CullFront);
+        Rlgl.EnableShader(lit.Shader.Id);
+        SetSceneUniforms(settings, t.Position, viewProjection);
+
+        var renderers = Scene.Renderers;
+        var drawn = 0;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            var m = r.SharedMaterial;
+            DrawShape(r.Mesh.Shape, r.Transform.WorldMatrix, m.Color, m.Emission, m.Unlit, m.MainTexture);
+            drawn++;
+        }
+
+        if (Scene.Bursts.Count > 0)
+        {
+            Rlgl.SetBlendMode(BlendMode.Alpha);
+            Rlgl.DisableDepthMask();
+            var cameraRotation = t.Rotation;
+            for (var b = 0; b < Scene.Bursts.Count; b++) drawn += DrawBurst(Scene.Bursts[b], cameraRotation);
+            Rlgl.EnableDepthMask();
+        }
+        LastDrawCount = drawn;
+
+        Rlgl.DisableVertexArray();
+        Rlgl.ActiveTextureSlot(1);
+        Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.DisableDepthTest();
+    }
+
+    private void SetSceneUniforms(RenderSettings settings, Vector3 eye, Matrix4x4 viewProjection)
+    {
+        Uniforms.Set(lit.ViewProjection, viewProjection);
+        Uniforms.Set(lit.CameraPosition, eye);
+        Uniforms.SetRgb(lit.Ambient, settings.AmbientColor);
+        Uniforms.Set(lit.Rim, settings.RimStrength);
+        var sun = Scene.Sun;
+        if (sun != null)
+        {
+            Uniforms.Set(lit.LightDirection, Vector3.Normalize(sun.Transform.Forward));
+            Uniforms.SetRgb(lit.LightColor, sun.Color * sun.Intensity);
+        }
+        else
+        {
+            Uniforms.Set(lit.LightDirection, -Vector3.UnitY);
+            Uniforms.Set(lit.LightColor, Vector3.Zero);
+        }
+        Uniforms.SetRgb(lit.FogColor, settings.FogColor);
+        Uniforms.Set(lit.FogRange, settings.FogEnabled ? new Vector2(settings.FogStart, settings.FogEnd) : Vector2.Zero);
+        Uniforms.Set(lit.ShadowEnabled, shadowsThisFrame ? 1f : 0f);
+        Uniforms.Set(lit.ShadowStrength, settings.ShadowStrength);
+        Uniforms.Set(lit.ShadowTexel, 1f / shadowMap.Size);
+        Uniforms.Set(lit.ShadowViewProjection, shadowViewProjection);
+        Rlgl.ActiveTextureSlot(1);
+        Rlgl.EnableTexture(shadowMap.DepthTexture);
+        Uniforms.SetSampler(lit.ShadowMap, 1);
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(Rlgl.GetTextureIdDefault());
+        Uniforms.SetSampler(lit.Texture0, 0);
+    }
+
+    private Texture? boundTexture;
+
+    private void DrawShape(PrimitiveShape shape, in Matrix4x4 model, EColor color, EColor emission, bool unlit, Texture? texture)
+    {
+        Uniforms.Set(lit.Model, model);
+        Uniforms.Set(lit.NormalMatrix, NormalMatrix(model));
+        Uniforms.Set(lit.Color, color.ToVector4());
+        Uniforms.SetRgb(lit.Emission, emission);
+        Uniforms.Set(lit.Unlit, unlit ? 1f : 0f);
+        if (texture != boundTexture)
+        {
+            Rlgl.EnableTexture(texture == null ? Rlgl.GetTextureIdDefault() : Textures.Get(texture).Id);
+            boundTexture = texture;
+        }
+        Uniforms.Set(lit.Textured, texture == null ? 0f : 1f);
+        meshes.Draw(shape);
+    }
+
+    private int DrawBurst(ParticleBurst burst, Quaternion cameraRotation)
+    {
+        var particles = burst.Particles;
+        var drawn = 0;
+        var shape = burst.Shape switch
+        {
+            ParticleShape.Quad => PrimitiveShape.Quad,
+            ParticleShape.Streak => PrimitiveShape.Box,
+            _ => PrimitiveShape.Sphere,
+        };
+        for (var i = 0; i < particles.Length; i++)
+        {
+            ref readonly var p = ref particles[i];
+            if (!p.Alive) continue;
+            var size = burst.SizeOf(p);
+            var color = burst.ColorOf(p);
+            Matrix4x4 model;
+            switch (burst.Shape)
+            {
+                case ParticleShape.Quad:
+                    // The quad faces −Z; turning it like the camera shows its face to the camera.
+                    model = Matrix4x4.CreateScale(size) * Matrix4x4.CreateFromQuaternion(cameraRotation) * Matrix4x4.CreateTranslation(p.Position);
+                    break;
+                case ParticleShape.Streak:
+                    var speed = p.Velocity.Length();
+                    var along = speed > 1e-4f ? MathX.LookRotation(p.Velocity / speed) : Quaternion.Identity;
+                    model = Matrix4x4.CreateScale(size, size, size + speed * 0.05f) * Matrix4x4.CreateFromQuaternion(along) * Matrix4x4.CreateTranslation(p.Position);
+                    break;
+                default:
+                    model = Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(p.Position);
+                    break;
+            }
+            DrawShape(shape, model, color, burst.Glow ? color * 0.6f : EColor.Black, burst.Glow, null);
+            drawn++;
+        }
+        return drawn;
+    }
+
+    private void DrawSky(Material skyMaterial, Camera camera, float aspect, int width, int height)
+    {
+        var t = camera.Transform;
+        var tanY = MathF.Tan(camera.FieldOfView * MathX.Deg2Rad * 0.5f);
+        Rlgl.EnableShader(sky.Shader.Id);
+        Uniforms.Set(sky.Resolution, new Vector2(width, height));
+        Uniforms.Set(sky.CameraRight, t.Right);
+        Uniforms.Set(sky.CameraUp, t.Up);
+        Uniforms.Set(sky.CameraForward, t.Forward);
+        Uniforms.Set(sky.TanHalfFov, new Vector2(tanY * aspect, tanY));
+        Uniforms.SetRgb(sky.TopColor, Sky.TopColor(skyMaterial));
+        Uniforms.SetRgb(sky.HorizonColor, Sky.HorizonColor(skyMaterial));
+        Uniforms.SetRgb(sky.BottomColor, Sky.BottomColor(skyMaterial));
+        Uniforms.Set(sky.Rotation, skyMaterial.GetFloat(Sky.RotationProperty) * MathX.Deg2Rad);
+        Uniforms.Set(sky.Clouds, skyMaterial.HasFloat(Sky.CloudAmountProperty) ? skyMaterial.GetFloat(Sky.CloudAmountProperty) : 0.35f);
+        Raylib.BeginShaderMode(sky.Shader);
+        Raylib.DrawRectangle(0, 0, width, height, Raylib_cs.Color.White);
+        Raylib.EndShaderMode();
+    }
+
+    /// <summary>Where the shadowed square is centred: the floor point the camera looks at, but never far off.</summary>
+    private static Vector3 ShadowFocus(Transform camera, float radius)
+    {
+        var eye = camera.Position;
+        var forward = camera.Forward;
+        var reach = radius * 0.7f;
+        if (forward.Y < -0.05f) reach = MathF.Min(reach, eye.Y / -forward.Y);
+        return eye + forward * MathF.Max(reach, 2f);
+    }
+
+    private static Matrix4x4 NormalMatrix(in Matrix4x4 model)
+    {
+        var m = model;
+        m.M41 = m.M42 = m.M43 = 0f;
+        return Matrix4x4.Invert(m, out var inverse) ? Matrix4x4.Transpose(inverse) : Matrix4x4.Identity;
+    }
+
+    public static Raylib_cs.Color ToRaylib(EColor c) => new(
+        (byte)Math.Clamp((int)MathF.Round(c.R * 255f), 0, 255),
+        (byte)Math.Clamp((int)MathF.Round(c.G * 255f), 0, 255),
+        (byte)Math.Clamp((int)MathF.Round(c.B * 255f), 0, 255),
+        (byte)Math.Clamp((int)MathF.Round(c.A * 255f), 0, 255));
+
+    public void Dispose()
+    {
+        shadowMap.Dispose();
+        meshes.Dispose();
+        sky.Dispose();
+        depth.Dispose();
+        lit.Dispose();
+    }
+}

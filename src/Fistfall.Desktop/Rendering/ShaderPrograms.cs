@@ -1,0 +1,63 @@
+using Raylib_cs;
+
+namespace Fistfall.Desktop.Rendering;
+
+/// <summary>The lit surface shader: every renderer and particle goes through it.</summary>
+public sealed class LitShader : IDisposable
+{
+    public readonly Shader Shader;
+    public readonly int Model, NormalMatrix, ViewProjection, ShadowViewProjection;
+    public readonly int Color, Emission, Unlit, Textured, Texture0;
+    public readonly int LightDirection, LightColor, Ambient, CameraPosition, Rim;
+    public readonly int FogColor, FogRange;
+    public readonly int ShadowMap, ShadowEnabled, ShadowTexel, ShadowStrength;
+
+    public LitShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(ShaderSources.Load("lit.vert.glsl"), ShaderSources.Load("lit.frag.glsl"));
+        if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("The lit shader did not compile; see the GL log above.");
+        int L(string name) => Raylib.GetShaderLocation(Shader, name);
+        Model = L("uModel"); NormalMatrix = L("uNormalMatrix"); ViewProjection = L("uViewProjection"); ShadowViewProjection = L("uShadowViewProjection");
+        Color = L("uColor"); Emission = L("uEmission"); Unlit = L("uUnlit"); Textured = L("uTextured"); Texture0 = L("texture0");
+        LightDirection = L("uLightDirection"); LightColor = L("uLightColor"); Ambient = L("uAmbient"); CameraPosition = L("uCameraPosition"); Rim = L("uRim");
+        FogColor = L("uFogColor"); FogRange = L("uFogRange");
+        ShadowMap = L("uShadowMap"); ShadowEnabled = L("uShadowEnabled"); ShadowTexel = L("uShadowTexel"); ShadowStrength = L("uShadowStrength");
+    }
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+}
+
+/// <summary>Depth only, for the sun's shadow map.</summary>
+public sealed class DepthShader : IDisposable
+{
+    public readonly Shader Shader;
+    public readonly int ModelViewProjection;
+
+    public DepthShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(ShaderSources.Load("depth.vert.glsl"), ShaderSources.Load("depth.frag.glsl"));
+        if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("The shadow depth shader did not compile; see the GL log above.");
+        ModelViewProjection = Raylib.GetShaderLocation(Shader, "uModelViewProjection");
+    }
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+}
+
+/// <summary>The sky gradient, drawn as one rectangle over the whole picture behind everything.</summary>
+public sealed class SkyShader : IDisposable
+{
+    public readonly Shader Shader;
+    public readonly int Resolution, CameraRight, CameraUp, CameraForward, TanHalfFov;
+    public readonly int TopColor, HorizonColor, BottomColor, Rotation, Clouds;
+
+    public SkyShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(ShaderSources.Load("sky.vert.glsl"), ShaderSources.Load("sky.frag.glsl"));
+        if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("The sky shader did not compile; see the GL log above.");
+        int L(string name) => Raylib.GetShaderLocation(Shader, name);
+        Resolution = L("uResolution"); CameraRight = L("uCameraRight"); CameraUp = L("uCameraUp"); CameraForward = L("uCameraForward"); TanHalfFov = L("uTanHalfFov");
+        TopColor = L("uTopColor"); HorizonColor = L("uHorizonColor"); BottomColor = L("uBottomColor"); Rotation = L("uRotation"); Clouds = L("uClouds");
+    }
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+}
