@@ -114,6 +114,8 @@ public sealed partial class PlayerCombat
         {
             continuePunchCombo = continueKickCombo = false;
             lastAttackTime = 0f;
+            // Early in a level game time is still inside the window measured from zero; the chain restarts anyway.
+            attackNum = -1;
         }
 
         if (continuePunchCombo)

@@ -11,6 +11,7 @@ namespace Fistfall.Game.Units;
 public sealed partial class PlayerCombat
 {
     private static readonly string[] hitTriggers = ["Hit1", "Hit2"];
+    private Routine? knockdown;
 
     public void Hit(DamageObject d)
     {
@@ -43,8 +44,8 @@ public sealed partial class PlayerCombat
         if (hitKnockDownCount >= knockdownHitCount || !IsGrounded() || d.knockDown)
         {
             hitKnockDownCount = 0;
-            StopRoutine(nameof(KnockDownSequence));
-            StartRoutine(nameof(KnockDownSequence), d.inflictor);
+            StopRoutine(knockdown);
+            knockdown = StartRoutine(KnockDownSequence(d.inflictor));
             PlayAtChest(d.hitSFX);
             PlayAtChest(knockdownVoiceSFX);
             return;
