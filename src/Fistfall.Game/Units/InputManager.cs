@@ -3,12 +3,12 @@ using Fistfall.Engine;
 
 namespace Fistfall.Game.Units;
 
-public delegate void InputEventHandler(Vector2 dir);
-public delegate void CombatInputEventHandler(INPUTACTION action);
-
 /// <summary>Stand-in for the input collector until the units work lands: its static events and defend flag.</summary>
-public class InputManager : Component
+public sealed class InputManager : Component
 {
+    public delegate void InputEventHandler(Vector2 dir);
+    public delegate void CombatInputEventHandler(INPUTACTION action);
+
     public static event InputEventHandler? onInputEvent;
     public static event CombatInputEventHandler? onCombatInputEvent;
     public static bool defendKeyDown;
@@ -16,5 +16,5 @@ public class InputManager : Component
     public static void InputEvent(Vector2 dir) => onInputEvent?.Invoke(dir);
     public static void CombatInputEvent(INPUTACTION action) => onCombatInputEvent?.Invoke(action);
     public static void OnDefendButtonPress(bool state) => defendKeyDown = state;
-    public bool isDefendKeyDown() => defendKeyDown;
+    public static bool isDefendKeyDown() => defendKeyDown;
 }

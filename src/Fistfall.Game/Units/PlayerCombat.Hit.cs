@@ -77,7 +77,7 @@ public sealed partial class PlayerCombat
     public IEnumerator ReStartLevel()
     {
         yield return new WaitSeconds(2f);
-        var screens = World.FindFirst<IScreenSwitcher>();
+        var screens = World.FindFirst<IDeathScreens>();
         if (screens == null) yield break;
         screens.FadeOut(1.3f, 0f);
         yield return new WaitSeconds(1.3f);

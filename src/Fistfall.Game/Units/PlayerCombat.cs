@@ -123,8 +123,7 @@ public sealed partial class PlayerCombat : Component, IDamagable<DamageObject>
     protected override void OnFrame()
     {
         if (animator != null) isGrounded = animator.GetAnimatorBool("isGrounded");
-        if (!isDead && isGrounded && DefendStates.Contains(State))
-            Defend(inputManager?.isDefendKeyDown() ?? InputManager.defendKeyDown);
+        if (!isDead && isGrounded && DefendStates.Contains(State)) Defend(InputManager.isDefendKeyDown());
     }
 
     protected override void OnPhysicsStep()

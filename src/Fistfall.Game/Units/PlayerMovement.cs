@@ -3,7 +3,7 @@ using Fistfall.Engine;
 namespace Fistfall.Game.Units;
 
 /// <summary>Stand-in for the player's movement until the units work lands: only what the fight reads.</summary>
-public class PlayerMovement : Component
+public sealed class PlayerMovement : Component
 {
     public bool jumpInProgress;
     public DIRECTION currentDirection = DIRECTION.Right;

@@ -11,7 +11,7 @@ namespace Fistfall.Game.Units;
 /// Stand-in for the animation bridge until the units work lands: the same operations, with the
 /// parameters kept in a table instead of a state machine. The fight code only talks to these operations.
 /// </summary>
-public class UnitAnimator : Component
+public sealed class UnitAnimator : Component
 {
     public DIRECTION currentDirection = DIRECTION.Right;
     public GameObject? DustEffectLand;
@@ -22,12 +22,9 @@ public class UnitAnimator : Component
 
     private readonly Dictionary<string, float> parameters = new(StringComparer.Ordinal);
 
-    /// <summary>The last trigger set, for whoever wants to see what the logic asked for.</summary>
-    public string LastTrigger { get; private set; } = "";
-
     protected override void OnCreated() => isplayer = Transform.Parent?.GameObject.CompareTag(Tags.Player) ?? false;
 
-    public void SetAnimatorTrigger(string triggerName) => LastTrigger = triggerName;
+    public void SetAnimatorTrigger(string triggerName) { }
     public void SetAnimatorBool(string name, bool state) => parameters[name] = state ? 1f : 0f;
     public void SetAnimatorFloat(string name, float value) => parameters[name] = value;
     public bool GetAnimatorBool(string name) => parameters.TryGetValue(name, out var v) && v != 0f;

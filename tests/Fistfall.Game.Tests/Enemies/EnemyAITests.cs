@@ -89,7 +89,7 @@ public sealed class EnemyAITests : IDisposable
         foreach (var expected in new[] { a, b, c, a })
         {
             e.ATTACK();
-            played.Add(e.animator!.LastTrigger);
+            played.Add(e.lastAttack!.animTrigger);
             Assert.Same(expected, e.lastAttack);
             Assert.Same(e.GameObject, expected.inflictor);
             rig.T.Host.RunSeconds(expected.duration - 0.05f);

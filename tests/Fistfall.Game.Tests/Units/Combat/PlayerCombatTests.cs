@@ -45,7 +45,7 @@ public sealed class PlayerCombatTests : IDisposable
 
     private static void Press(INPUTACTION a) => InputManager.CombatInputEvent(a);
 
-    private string Trigger => combat.animator!.LastTrigger;
+    private string Trigger => combat.lastAttack?.animTrigger ?? "";
 
     /// <summary>Runs the hit query as the animation would, with or without something to strike.</summary>
     private void Land(bool onSomething)

@@ -2,9 +2,9 @@ namespace Fistfall.Game.Units;
 
 /// <summary>
 /// The level's screen layer as the player's death needs it: fade out, clear the screens, show one by name.
-/// The in-level screens implement it; the fight asks for it by type and skips the screens without one.
+/// The in-level screens implement it; without one the death shows nothing.
 /// </summary>
-public interface IScreenSwitcher
+public interface IDeathScreens
 {
     void FadeOut(float duration, float delay);
     void DisableAllScreens();
