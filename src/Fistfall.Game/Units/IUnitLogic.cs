@@ -28,10 +28,3 @@ public interface IPlayerUnitLogic : IUnitLogic
 public interface IEnemyUnitLogic : IUnitLogic
 {
 }
-
-/// <summary>The level's audio player, as units need it.</summary>
-public interface IUnitSfxPlayer
-{
-    void PlaySFX(string sfxName);
-    void PlaySFXAtPosition(string sfxName, System.Numerics.Vector3 position);
-}

@@ -1,3 +1,4 @@
+using Fistfall.Game.Level.Audio;
 using System.Collections;
 using System.Numerics;
 using Fistfall.Engine;
@@ -217,7 +218,7 @@ public sealed class PlayerMovement : Component
         animator?.SetAnimatorBool(AnimationParameters.JumpInProgress, true);
         animator?.SetAnimatorTrigger(AnimationParameters.JumpUp);
         animator?.ShowDustEffectJump();
-        if (jumpUpVoice.Length > 0) Sfx()?.PlaySFXAtPosition(jumpUpVoice, Transform.Position);
+        if (jumpUpVoice.Length > 0) GlobalAudioPlayer.PlaySFXAtPosition(jumpUpVoice, Transform.Position);
         yield return WaitForPhysicsStep.Instance;
 
         // Given again every step until the feet are off the ground.
@@ -234,9 +235,8 @@ public sealed class PlayerMovement : Component
         animator?.SetAnimatorBool(AnimationParameters.JumpInProgress, false);
         animator?.SetAnimatorBool(AnimationParameters.JumpKickActive, false);
         animator?.ShowDustEffectLand();
-        var sfx = Sfx();
-        sfx?.PlaySFX("FootStep");
-        if (jumpLandVoice.Length > 0) sfx?.PlaySFXAtPosition(jumpLandVoice, Transform.Position);
+        GlobalAudioPlayer.PlaySFX("FootStep");
+        if (jumpLandVoice.Length > 0) GlobalAudioPlayer.PlaySFXAtPosition(jumpLandVoice, Transform.Position);
         jumpInProgress = false;
 
         if (State != UNITSTATE.LAND) yield break;
@@ -249,8 +249,6 @@ public sealed class PlayerMovement : Component
         jumpInProgress = false;
         StopAllRoutines();
     }
-
-    private IUnitSfxPlayer? Sfx() => World.FindFirst<IUnitSfxPlayer>();
 
     // ---- tests of the surroundings ----
 

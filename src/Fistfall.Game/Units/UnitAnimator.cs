@@ -1,3 +1,4 @@
+using Fistfall.Game.Level.Audio;
 using System.Collections;
 using System.Numerics;
 using Fistfall.Engine;
@@ -43,6 +44,7 @@ public sealed class UnitAnimator : Component
     public void SetAnimatorTrigger(string triggerName) => animator?.SetTrigger(triggerName);
     public void SetAnimatorBool(string name, bool state) => animator?.SetBool(name, state);
     public void SetAnimatorFloat(string name, float value) => animator?.SetFloat(name, value);
+    public bool GetAnimatorBool(string name) => animator != null && animator.GetBool(name);
     public void SetDirection(DIRECTION dir) => currentDirection = dir;
 
     // ---- callbacks from the animations ----
@@ -72,7 +74,7 @@ public sealed class UnitAnimator : Component
     }
 
     public void PlaySFX(string sfxName) =>
-        World.FindFirst<IUnitSfxPlayer>()?.PlaySFXAtPosition(sfxName, Transform.Position + SfxHeight);
+        GlobalAudioPlayer.PlaySFXAtPosition(sfxName, Transform.Position + SfxHeight);
 
     public void CamShake(float intensity) => Level.Camera.CamShake.OnMainCamera(World)?.Shake(intensity);
 

@@ -1,0 +1,81 @@
+using Fistfall.Game.Enemies;
+using Fistfall.Game.Units;
+
+namespace Fistfall.Content.Enemies;
+
+/// <summary>
+/// The three kinds of enemy and how each fights. The thug is quick and light and rarely guards; the brute
+/// is slow, soaks blows, guards often and hits hard enough to floor; the thrower keeps its distance and
+/// punishes from range with a long reach. Wind-ups (duration before the blow lands) are what the player reads.
+/// </summary>
+public static class EnemyKinds
+{
+    public const string Thug = "Thug";
+    public const string Brute = "Brute";
+    public const string Thrower = "Thrower";
+
+    public static readonly string[] All = [Thug, Brute, Thrower];
+
+    public static int MaxHp(string kind) => kind switch { Brute => 45, Thrower => 18, _ => 24 };
+
+    /// <summary>Fills an enemy's fighting settings for its kind.</summary>
+    public static void Apply(EnemyAI ai, string kind)
+    {
+        switch (kind)
+        {
+            case Brute:
+                ai.AttackList =
+                [
+                    Attack("Attack1", 4, 0.9f, 1.2f, 0.9f, 1.1f, "HeavyHit"),
+                    Attack("Attack2", 6, 1.2f, 1.4f, 1.0f, 1.0f, "HeavyHit", knockDown: true),
+                ];
+                ai.defendChance = 35f;
+                ai.walkSpeed = 1.4f;
+                ai.walkBackwardSpeed = 0.9f;
+                ai.attackInterval = 1.8f;
+                ai.attackRangeDistance = 1.5f;
+                ai.hitRecoveryTime = 0.3f;
+                ai.KnockdownTimeout = 0.6f;
+                ai.KnockbackForce = 2.5f;
+                ai.standUpTime = 1.3f;
+                break;
+            case Thrower:
+                ai.AttackList =
+                [
+                    Attack("Attack1", 2, 0.6f, 0.9f, 1.3f, 1.2f, "KnifeHit"),
+                    Attack("Attack2", 3, 0.8f, 1.0f, 1.7f, 1.3f, "KnifeHit"),
+                ];
+                ai.PickRandomAttack = true;
+                ai.defendChance = 10f;
+                ai.walkSpeed = 2.2f;
+                ai.walkBackwardSpeed = 1.8f;
+                ai.attackInterval = 1.4f;
+                ai.attackRangeDistance = 1.9f;
+                ai.midRangeDistance = 3.5f;
+                ai.farRangeDistance = 5.5f;
+                ai.KnockdownTimeout = 1.0f;
+                break;
+            default:
+                ai.AttackList =
+                [
+                    Attack("Attack1", 2, 0.5f, 0.9f, 0.8f, 1.2f, "PunchHit"),
+                    Attack("Attack2", 2, 0.5f, 0.9f, 0.8f, 1.3f, "PunchHit"),
+                    Attack("Attack3", 3, 0.7f, 1.0f, 0.9f, 0.9f, "KickHit"),
+                ];
+                ai.defendChance = 12f;
+                ai.walkSpeed = 2.1f;
+                ai.attackInterval = 1.1f;
+                ai.KnockdownTimeout = 0.8f;
+                break;
+        }
+        ai.CollisionLayer = 1 << Fistfall.Engine.Layers.Environment;
+        ai.lookaheadDistance = 0.25f;
+        ai.pickARandomName = true;
+    }
+
+    private static DamageObject Attack(string trigger, int damage, float duration, float size, float reach, float height,
+        string sfx, bool knockDown = false) => new(trigger, damage, duration, 0f, sfx)
+    {
+        CollSize = size, collDistance = reach, collHeight = height, knockDown = knockDown,
+    };
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+using Fistfall.Engine;
+using Fistfall.Game.Level.Audio;
+using Fistfall.Game.Units;
+
+namespace Fistfall.Game.Enemies;
+
+/// <summary>
+/// The enemy's decisions: every frame it measures its target, sorts the distance into a band and lets its
+/// tactic choose between attacking, closing in, keeping a distance or standing still.
+/// </summary>
+public sealed class EnemyAI : EnemyActions
+{
+    public bool enableAI;
+    public List<UNITSTATE> ActiveAIStates = [UNITSTATE.IDLE, UNITSTATE.WALK];
+
+    protected override void OnFirstFrame()
+    {
+        EnemyManager.enemyList.Add(GameObject);
+        ZSpread = EnemyManager.enemyList.Count - 1;
+        // By then the enemies that woke up together with this one have registered too.
+        CallLater(nameof(SetZSpread), 0.1f);
+        if (randomizeValues) SetRandomValues();
+        OnStart();
+    }
+
+    protected override void OnFrame()
+    {
+        if (target == null || target.IsDestroyed || !enableAI)
+        {
+            Ready();
+            return;
+        }
+        range = GetDistanceToTarget();
+        if (isDead) return;
+        if (ActiveAIStates.Contains(enemyState) && targetSpotted) AI();
+        else if (distanceToTarget.Length() < sightDistance) targetSpotted = true;
+    }
+
+    protected override void OnPhysicsStep() => OnFixedUpdate();
+
+    protected override void OnAfterFrame() => OnLateUpdate();
+
+    public void AI()
+    {
+        LookAtTarget(target?.Transform);
+        if (range == RANGE.ATTACKRANGE && !cliffSpotted)
+        {
+            if (Time.GameTime - lastAttackTime > attackInterval) ATTACK();
+            else Ready();
+            return;
+        }
+
+        var inAttackRange = range == RANGE.ATTACKRANGE;
+        switch (enemyTactic)
+        {
+            case ENEMYTACTIC.ENGAGE:
+                if (!inAttackRange) WalkTo(attackRangeDistance, 0f);
+                break;
+            case ENEMYTACTIC.KEEPCLOSEDISTANCE:
+                WalkTo(closeRangeDistance, inAttackRange ? 0f : RangeMarging);
+                break;
+            case ENEMYTACTIC.KEEPMEDIUMDISTANCE:
+                WalkTo(midRangeDistance, RangeMarging);
+                break;
+            case ENEMYTACTIC.KEEPFARDISTANCE:
+                WalkTo(farRangeDistance, RangeMarging);
+                break;
+            case ENEMYTACTIC.STANDSTILL:
+                Ready();
+                break;
+        }
+    }
+
+    public RANGE GetDistanceToTarget()
+    {
+        if (target == null) return RANGE.FARRANGE;
+        distanceToTarget = target.Transform.Position - Transform.Position;
+        distance = distanceToTarget.Length();
+        var dx = MathF.Abs(distanceToTarget.X);
+        var dz = MathF.Abs(distanceToTarget.Z);
+        if (dx <= attackRangeDistance) return dz < hitZRange / 2f ? RANGE.ATTACKRANGE : RANGE.CLOSERANGE;
+        if (dx < midRangeDistance) return RANGE.CLOSERANGE;
+        if (dx > closeRangeDistance && distance < farRangeDistance) return RANGE.MIDRANGE;
+        return RANGE.FARRANGE;
+    }
+
+    public void SetEnemyTactic(ENEMYTACTIC tactic) => enemyTactic = tactic;
+
+    public void SetZSpread()
+    {
+        var n = EnemyManager.enemyList.Count;
+        var i = ZSpread;
+        var r = capsule?.Radius ?? 0f;
+        ZSpread = zSpreadMultiplier * (i - (n - 1) * 0.5f) * (2f * r);
+        if (ZSpread > attackRangeDistance) ZSpread = attackRangeDistance - 0.1f;
+    }
+
+    public void Death()
+    {
+        StopAllRoutines();
+        CancelCalls();
+        enableAI = false;
+        isDead = true;
+        animator?.SetAnimatorBool("isDead", true);
+        Move(Vector3.Zero, 0f);
+        EnemyManager.RemoveEnemyFromList(GameObject);
+        GameObject.Layer = Layers.NameToLayer("Default");
+        if (enemyState == UNITSTATE.KNOCKDOWNGROUNDED) StartRoutine(GroundHit());
+        else animator?.SetAnimatorTrigger("Death");
+        GlobalAudioPlayer.PlaySFXAtPosition("EnemyDeath", Transform.Position);
+        if (animator != null) StartRoutine(animator.FlickerCoroutine(2f));
+        enemyState = UNITSTATE.DEATH;
+        DestroyUnit();
+    }
+}

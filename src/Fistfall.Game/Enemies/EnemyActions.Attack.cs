@@ -1,0 +1,69 @@
+using System.Numerics;
+using Fistfall.Engine;
+using Fistfall.Engine.Physics;
+using Fistfall.Game.Units;
+
+namespace Fistfall.Game.Enemies;
+
+// Starting an attack and delivering it at the moment the animation says the blow lands.
+public abstract partial class EnemyActions
+{
+    private readonly Collider[] hitBuffer = new Collider[16];
+    private PlayerMovement? targetMovement;
+    private GameObject? targetMovementOf;
+
+    public void ATTACK()
+    {
+        if (AttackList.Length == 0) return;
+        if (!AttackPlayerAirborne && TargetMovement() is { jumpInProgress: true }) return;
+
+        enemyState = UNITSTATE.ATTACK;
+        Move(Vector3.Zero, 0f);
+        LookAtTarget(target?.Transform);
+        TurnToDir(currentDirection);
+
+        int i;
+        if (PickRandomAttack)
+        {
+            i = World.Random.Range(0, AttackList.Length);
+            AttackCounter = i;
+        }
+        else
+        {
+            // Scene data may leave the counter past a shortened list.
+            i = AttackCounter = (int)((uint)AttackCounter % (uint)AttackList.Length);
+        }
+
+        var attack = AttackList[i];
+        animator?.SetAnimatorTrigger(attack.animTrigger);
+        lastAttackTime = Time.GameTime;
+        lastAttack = attack;
+        attack.inflictor = GameObject;
+        if (!PickRandomAttack) AttackCounter = (AttackCounter + 1) % AttackList.Length;
+        CallLater(nameof(Ready), attack.duration);
+    }
+
+    public void CheckForHit()
+    {
+        if (lastAttack == null) return;
+        var (center, half) = lastAttack.HitBox(Transform.Position, (int)currentDirection, hitZRange);
+        var count = World.Physics.OverlapBox(center, half, hitBuffer, HitLayerMask);
+        for (var n = 0; n < count; n++)
+        {
+            var other = hitBuffer[n].GameObject;
+            hitBuffer[n] = null!;
+            if (other == GameObject) continue;
+            if (other.GetComponent<IDamagable<DamageObject>>() is { } receiver) receiver.Hit(lastAttack);
+        }
+    }
+
+    private PlayerMovement? TargetMovement()
+    {
+        if (target != targetMovementOf)
+        {
+            targetMovementOf = target;
+            targetMovement = target?.GetComponent<PlayerMovement>();
+        }
+        return targetMovement;
+    }
+}

@@ -1,0 +1,73 @@
+using Fistfall.Engine;
+
+namespace Fistfall.Game.Enemies;
+
+/// <summary>
+/// Every enemy that has started, and who of them may attack. Only the first few active enemies engage
+/// so that the player is never swamped; the rest wait at medium distance for a place to come free.
+/// The lists belong to the process and outlive scenes.
+/// </summary>
+public static class EnemyManager
+{
+    public static readonly List<GameObject> enemyList = new();
+    public static readonly List<GameObject> activeEnemies = new();
+
+    public static void getActiveEnemies()
+    {
+        activeEnemies.Clear();
+        foreach (var enemy in enemyList)
+            if (!enemy.IsDestroyed && enemy.ActiveSelf) activeEnemies.Add(enemy);
+    }
+
+    public static int MaxEnemyAttacking()
+    {
+        var waves = World.Current?.FindFirst<EnemyWaveSystem>();
+        return waves?.MaxAttackers ?? 3;
+    }
+
+    public static void SetEnemyTactics()
+    {
+        getActiveEnemies();
+        for (var i = 0; i < activeEnemies.Count; i++)
+        {
+            var ai = activeEnemies[i].GetComponent<EnemyAI>();
+            if (ai != null) ai.enemyTactic = i < MaxEnemyAttacking() ? ENEMYTACTIC.ENGAGE : ENEMYTACTIC.KEEPMEDIUMDISTANCE;
+        }
+    }
+
+    public static void RemoveEnemyFromList(GameObject g)
+    {
+        enemyList.Remove(g);
+        SetEnemyTactics();
+    }
+
+    /// <summary>A waiting enemy that was hit fights back; the first other active enemy steps back to keep the count.</summary>
+    public static void setAgressive(GameObject enemy)
+    {
+        var ai = enemy.GetComponent<EnemyAI>();
+        if (ai != null) ai.enemyTactic = ENEMYTACTIC.ENGAGE;
+        foreach (var other in activeEnemies)
+        {
+            if (other == enemy) continue;
+            var otherAi = other.GetComponent<EnemyAI>();
+            if (otherAi != null) otherAi.enemyTactic = ENEMYTACTIC.KEEPMEDIUMDISTANCE;
+            break;
+        }
+    }
+
+    public static void DisableAllEnemyAIs()
+    {
+        getActiveEnemies();
+        foreach (var enemy in activeEnemies)
+        {
+            var ai = enemy.GetComponent<EnemyAI>();
+            if (ai != null) ai.enableAI = false;
+        }
+    }
+
+    public static void PlayerHasDied()
+    {
+        DisableAllEnemyAIs();
+        enemyList.Clear();
+    }
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Fistfall.Engine;
+using Fistfall.Engine.Audio;
+using Fistfall.Game.Units;
+
+namespace Fistfall.Game.Level.Audio;
+
+/// <summary>
+/// Every sound effect and the music of a level, asked for by name. Flat effects play on the player's own
+/// source; positional ones on a short-lived object of their own that follows its parent.
+/// </summary>
+public sealed class AudioPlayer : Component
+{
+    public AudioItem[] AudioList = [];
+    public AudioSource? source;
+    public float musicVolume = 1f;
+    public float sfxVolume = 1f;
+
+    protected override void OnCreated()
+    {
+        GlobalAudioPlayer.audioPlayer = this;
+        source = GetComponent<AudioSource>() ?? GameObject.AddComponent(new AudioSource());
+        source.Output ??= World.Audio.Effects;
+        if (World.Resources.Load<GameSettings>(GameSettings.ResourceName) is { } settings)
+        {
+            musicVolume = settings.MusicVolume;
+            sfxVolume = settings.SFXVolume;
+        }
+    }
+
+    public void playSFX(string name)
+    {
+        var found = false;
+        foreach (var item in AudioList)
+        {
+            if (item.name != name) continue;
+            found = true;
+            var clip = Pick(item);
+            // Each one-shot carries its own entry's volume; the source's volume would change every sound on it.
+            source?.PlayOneShot(clip, item.volume * sfxVolume);
+            if (source != null) source.Loop = item.loop;
+        }
+        if (!found) World.Log.Write("no sfx found with name: " + name);
+    }
+
+    public void playSFXAtPosition(string name, Vector3 worldPosition) =>
+        playSFXAtPosition(name, worldPosition, Transform.Root.GameObject);
+
+    public void playSFXAtPosition(string name, Vector3 worldPosition, GameObject parent)
+    {
+        var found = false;
+        var now = Time.GameTime;
+        foreach (var item in AudioList)
+        {
+            if (item.name != name) continue;
+            found = true;
+            if (item.playedAtPosition && now - item.lastTimePlayed < item.MinTimeBetweenCall) return;
+            item.playedAtPosition = true;
+            item.lastTimePlayed = now;
+            var clip = Pick(item);
+
+            var go = new GameObject(name);
+            var voice = go.AddComponent(new AudioSource
+            {
+                Clip = clip,
+                SpatialBlend = 1f,
+                MinDistance = 4f,
+                Volume = item.volume * sfxVolume,
+                Output = source?.Output,
+                Loop = item.loop,
+                // Blows repeat all fight long; a slight change of pitch keeps them from sounding canned.
+                Pitch = World.Random.Range(0.94f, 1.06f),
+            });
+            if (parent is { IsDestroyed: false, World: not null }) go.Transform.SetParent(parent.Transform, keepWorld: false);
+            else World.Spawn(go);
+            go.Transform.Position = worldPosition;
+            voice.Play();
+            if (!item.loop && clip != null) World.Destroy(go, clip.Length);
+        }
+        if (!found) World.Log.Write("no sfx found with name: " + name);
+    }
+
+    public void playMusic(string name)
+    {
+        var go = World.Spawn(new GameObject("Music"));
+        var music = go.AddComponent(new AudioSource { Output = World.Audio.Music });
+        foreach (var item in AudioList)
+        {
+            if (item.name != name) continue;
+            music.Clip = item.clip.Length > 0 ? item.clip[0] : null;
+            music.Loop = true;
+            music.Volume = item.volume * musicVolume;
+            music.Play();
+        }
+    }
+
+    private AudioClip? Pick(AudioItem item) =>
+        item.clip.Length == 0 ? null : item.clip[World.Random.Range(0, item.clip.Length)];
+}

@@ -1,0 +1,203 @@
+using System.Collections;
+using System.Numerics;
+using Fistfall.Engine;
+using Fistfall.Game.Enemies;
+using Fistfall.Game.Level.Camera;
+
+namespace Fistfall.Game.Units;
+
+// Turning presses into attacks: combos with their window and one-press buffer, ground attacks, the jump kick.
+public sealed partial class PlayerCombat
+{
+    private readonly List<GameObject> jumpKickStruck = new();
+
+    private void CombatInputEvent(INPUTACTION action)
+    {
+        if (isDead || !AttackStates.Contains(State)) return;
+        var state = State;
+
+        if (action == INPUTACTION.PUNCH && isGrounded)
+        {
+            if (GetCurrentWeapon() != null) { useCurrentWeapon(); return; }
+            if (itemInRange != null) { interactWithItem(); return; }
+        }
+
+        if (action == INPUTACTION.PUNCH && state != UNITSTATE.PUNCH && isGrounded && NearbyEnemyDown())
+        {
+            if (GroundPunchData is { IsUsable: true }) doAttack(GroundPunchData, UNITSTATE.GROUNDPUNCH, INPUTACTION.PUNCH);
+            return;
+        }
+
+        if (resetComboChainOnChangeCombo && action != lastAttackInput) attackNum = -1;
+
+        if (action == INPUTACTION.PUNCH)
+        {
+            if (state != UNITSTATE.PUNCH && state != UNITSTATE.KICK && isGrounded)
+            {
+                ComboStep(PunchCombo, continuePunchCombo);
+                var entry = Entry(PunchCombo, attackNum);
+                if (entry is { IsUsable: true }) doAttack(entry, UNITSTATE.PUNCH, INPUTACTION.PUNCH);
+            }
+            else if (state == UNITSTATE.PUNCH && !continuePunchCombo && isGrounded && attackNum < PunchCombo.Count - 1)
+            {
+                continuePunchCombo = true;
+                continueKickCombo = false;
+            }
+            else if (!isGrounded)
+            {
+                JumpKick();
+            }
+        }
+        else if (action == INPUTACTION.KICK)
+        {
+            if (!isGrounded)
+            {
+                JumpKick();
+            }
+            else if (state != UNITSTATE.KICK && NearbyEnemyDown())
+            {
+                if (GroundKickData is { IsUsable: true }) doAttack(GroundKickData, UNITSTATE.GROUNDKICK, INPUTACTION.KICK);
+            }
+            else if (state != UNITSTATE.KICK && state != UNITSTATE.PUNCH)
+            {
+                ComboStep(KickCombo, continueKickCombo);
+                // A kick chain must be complete in the fighter data; a gap is skipped rather than thrown.
+                var entry = Entry(KickCombo, attackNum);
+                if (entry != null) doAttack(entry, UNITSTATE.KICK, INPUTACTION.KICK);
+            }
+            else if (state == UNITSTATE.KICK && !continueKickCombo && attackNum < KickCombo.Count - 1)
+            {
+                continueKickCombo = true;
+                continuePunchCombo = false;
+            }
+        }
+    }
+
+    private void ComboStep(List<DamageObject> chain, bool buffered)
+    {
+        if (lastAttack != null
+            && Time.GameTime < lastAttackTime + lastAttack.duration + lastAttack.comboResetTime
+            && !buffered
+            && attackNum < chain.Count - 1)
+            attackNum++;
+        else
+            attackNum = 0;
+    }
+
+    private static DamageObject? Entry(List<DamageObject> chain, int index) =>
+        index >= 0 && index < chain.Count ? chain[index] : null;
+
+    private void JumpKick()
+    {
+        if (JumpKickData is not { IsUsable: true }) return;
+        doAttack(JumpKickData, UNITSTATE.JUMPKICK, INPUTACTION.KICK);
+        StartRoutine(JumpKickInProgress());
+    }
+
+    public void doAttack(DamageObject d, UNITSTATE state, INPUTACTION inputAction)
+    {
+        animator?.SetAnimatorTrigger(d.animTrigger);
+        State = state;
+        lastAttack = d;
+        d.inflictor = GameObject;
+        lastAttackTime = Time.GameTime;
+        lastAttackInput = inputAction;
+        lastAttackDirection = currentDirection;
+        TurnToDir(currentDirection);
+        SetVelocity(Vector3.Zero);
+        if (state != UNITSTATE.JUMPKICK) CallLater(nameof(Ready), d.duration);
+    }
+
+    public void Ready()
+    {
+        if (comboContinueOnHit && !targetHit)
+        {
+            continuePunchCombo = continueKickCombo = false;
+            lastAttackTime = 0f;
+            // Early in a level game time is still inside the window measured from zero; the chain restarts anyway.
+            attackNum = -1;
+        }
+
+        if (continuePunchCombo)
+        {
+            continuePunchCombo = continueKickCombo = false;
+            attackNum = attackNum < PunchCombo.Count - 1 ? attackNum + 1 : 0;
+            var entry = Entry(PunchCombo, attackNum);
+            if (entry is { IsUsable: true }) doAttack(entry, UNITSTATE.PUNCH, INPUTACTION.PUNCH);
+            else State = UNITSTATE.IDLE;
+        }
+        else if (continueKickCombo)
+        {
+            continuePunchCombo = continueKickCombo = false;
+            attackNum = attackNum < KickCombo.Count - 1 ? attackNum + 1 : 0;
+            var entry = Entry(KickCombo, attackNum);
+            if (entry is { IsUsable: true }) doAttack(entry, UNITSTATE.KICK, INPUTACTION.KICK);
+            else State = UNITSTATE.IDLE;
+        }
+        else
+        {
+            State = UNITSTATE.IDLE;
+        }
+    }
+
+    public void CheckForHit()
+    {
+        if (lastAttack == null) return;
+        var (center, half) = lastAttack.HitBox(Transform.Position, (int)lastAttackDirection, hitZRange);
+        var count = World.Physics.OverlapBox(center, half, hitBuffer, HitLayerMask);
+        for (var i = 0; i < count; i++)
+        {
+            var other = hitBuffer[i].GameObject;
+            hitBuffer[i] = null!;
+            if (other.GetComponent<IDamagable<DamageObject>>() is { } receiver)
+            {
+                receiver.Hit(lastAttack);
+                targetHit = true;
+            }
+        }
+        if (count == 0) targetHit = false;
+        if (lastAttackInput == INPUTACTION.WEAPONATTACK && targetHit) currentWeapon?.onHitSomething();
+    }
+
+    public bool NearbyEnemyDown()
+    {
+        EnemyAI? nearest = null;
+        var best = float.MaxValue;
+        var here = Transform.Position;
+        foreach (var enemy in EnemyManager.activeEnemies)
+        {
+            if (enemy.IsDestroyed || !isFacingTarget(enemy)) continue;
+            var d = Vector3.Distance(here, enemy.Transform.Position);
+            if (d >= GroundAttackDistance || d >= best) continue;
+            if (enemy.GetComponent<EnemyAI>() is not { } ai) continue;
+            best = d;
+            nearest = ai;
+        }
+        return nearest is { enemyState: UNITSTATE.KNOCKDOWNGROUNDED };
+    }
+
+    private IEnumerator JumpKickInProgress()
+    {
+        animator?.SetAnimatorBool("JumpKickActive", true);
+        jumpKickStruck.Clear();
+        yield return new WaitSeconds(0.1f);
+        while (State == UNITSTATE.JUMPKICK && lastAttack != null)
+        {
+            var (center, half) = lastAttack.HitBox(Transform.Position, (int)currentDirection, hitZRange);
+            var count = World.Physics.OverlapBox(center, half, hitBuffer, HitLayerMask);
+            for (var i = 0; i < count; i++)
+            {
+                var other = hitBuffer[i].GameObject;
+                hitBuffer[i] = null!;
+                if (jumpKickStruck.Contains(other)) continue;
+                jumpKickStruck.Add(other);
+                if (other.GetComponent<IDamagable<DamageObject>>() is { } receiver)
+                {
+                    receiver.Hit(lastAttack);
+                    CamShake.OnMainCamera(World)?.Shake(0.1f);
+                }
+            }
+            yield return null;
+        }
+    }
+}

@@ -1,0 +1,98 @@
+using System.Collections;
+using System.Numerics;
+using Fistfall.Engine;
+using Fistfall.Game.Enemies;
+using Fistfall.Game.Level.Audio;
+using Fistfall.Game.Level.Camera;
+
+namespace Fistfall.Game.Units;
+
+// Taking blows: the guard, plain hits, knockdowns, and the end of the fight.
+public sealed partial class PlayerCombat
+{
+    private static readonly string[] hitTriggers = ["Hit1", "Hit2"];
+    private Routine? knockdown;
+
+    public void Hit(DamageObject d)
+    {
+        var now = Time.GameTime;
+        if (now < LastHitTime + hitThreshold || !HitableStates.Contains(State)) return;
+
+        CancelCalls();
+        CamShake.OnMainCamera(World)?.Shake(0.1f);
+
+        var facing = d.inflictor != null && isFacingTarget(d.inflictor);
+        if (State == UNITSTATE.DEFEND && !d.DefenceOverride && (facing || blockAttacksFromBehind))
+        {
+            animator?.ShowDefendEffect();
+            PlayAtChest(defenceHitSFX);
+            Push(facing ? -hitKnockBackForce : hitKnockBackForce);
+            return;
+        }
+
+        animator?.SetAnimatorBool("Defend", false);
+        hitKnockDownCount = now - LastHitTime < hitKnockDownResetTime ? hitKnockDownCount + 1 : 1;
+        LastHitTime = now;
+        animator?.ShowHitEffect();
+
+        if (health is { IsDestroyed: false })
+        {
+            health.SubstractHealth(d.damage);
+            if (health.CurrentHp == 0) return;
+        }
+
+        if (hitKnockDownCount >= knockdownHitCount || !IsGrounded() || d.knockDown)
+        {
+            hitKnockDownCount = 0;
+            StopRoutine(knockdown);
+            knockdown = StartRoutine(KnockDownSequence(d.inflictor));
+            PlayAtChest(d.hitSFX);
+            PlayAtChest(knockdownVoiceSFX);
+            return;
+        }
+
+        animator?.SetAnimatorTrigger(hitTriggers[World.Random.Range(1, 3) - 1]);
+        SetVelocity(Vector3.Zero);
+        State = UNITSTATE.HIT;
+        Push(facing ? -1.5f : 1.5f);
+        PlayAtChest(d.hitSFX);
+        PlayAtChest(hitVoiceSFX);
+        CallLater(nameof(Ready), hitRecoveryTime);
+    }
+
+    public void Death()
+    {
+        if (isDead) return;
+        isDead = true;
+        StopAllRoutines();
+        animator?.StopAllRoutines();
+        CancelCalls();
+        SetVelocity(Vector3.Zero);
+        PlayAtChest(DeathVoiceSFX);
+        animator?.SetAnimatorBool("Death", true);
+        EnemyManager.PlayerHasDied();
+        StartRoutine(ReStartLevel());
+    }
+
+    public IEnumerator ReStartLevel()
+    {
+        yield return new WaitSeconds(2f);
+        var screens = World.FindFirst<IDeathScreens>();
+        if (screens == null) yield break;
+        screens.FadeOut(1.3f, 0f);
+        yield return new WaitSeconds(1.3f);
+        screens.DisableAllScreens();
+        screens.ShowMenu("GameOver");
+        World.Store.SetInt("gamecondition", 3);
+    }
+
+    /// <summary>The push of the bridge, started on the bridge so a knockdown can stop it.</summary>
+    private void Push(float force)
+    {
+        if (animator == null) return;
+        animator.currentDirection = currentDirection;
+        animator.AddForce(force);
+    }
+
+    private void PlayAtChest(string sfx) => GlobalAudioPlayer.PlaySFXAtPosition(sfx, Transform.Position + Vector3.UnitY);
+}

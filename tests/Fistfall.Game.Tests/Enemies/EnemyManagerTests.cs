@@ -1,0 +1,82 @@
+using Fistfall.Engine;
+using Fistfall.Game.Enemies;
+
+namespace Fistfall.Game.Tests.Enemies;
+
+public sealed class EnemyManagerTests : IDisposable
+{
+    private readonly FightRig rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    private List<EnemyAI> Five(int? maxAttackers)
+    {
+        if (maxAttackers is { } m) rig.T.Spawn("waves", new EnemyWaveSystem { MaxAttackers = m });
+        rig.Player(-20f);
+        var enemies = Enumerable.Range(0, 5).Select(i => rig.Enemy(2f + i, name: "e" + i)).ToList();
+        rig.Settle();
+        EnemyManager.SetEnemyTactics();
+        return enemies;
+    }
+
+    private static string Tactics(IEnumerable<EnemyAI> enemies) =>
+        string.Join(" ", enemies.Select(e => e.enemyTactic == ENEMYTACTIC.ENGAGE ? "E" : e.enemyTactic == ENEMYTACTIC.KEEPMEDIUMDISTANCE ? "W" : "?"));
+
+    [Theory]
+    [InlineData(3, "E E E W W")]
+    [InlineData(null, "E E E W W")] // no wave system: three attackers
+    [InlineData(0, "W W W W W")]
+    public void The_first_enemies_in_start_order_engage_and_the_rest_wait(int? maxAttackers, string expected) =>
+        Assert.Equal(expected, Tactics(Five(maxAttackers)));
+
+    [Fact]
+    public void A_death_moves_a_waiting_enemy_up_into_the_free_place()
+    {
+        var e = Five(3);
+        e[1].GetComponent<HealthSystem>()!.SubstractHealth(100);
+        Assert.Equal("E E E W", Tactics(e.Where(x => x != e[1])));
+        Assert.DoesNotContain(e[1].GameObject, EnemyManager.enemyList);
+    }
+
+    [Fact]
+    public void A_hit_waiting_enemy_engages_and_the_first_other_active_enemy_steps_back()
+    {
+        var e = Five(3);
+        EnemyManager.setAgressive(e[0].GameObject); // the first in the list is itself: the second goes back
+        EnemyManager.setAgressive(e[4].GameObject);
+        Assert.Equal("W W E W E", Tactics(e)); // e4 sent the first other, e0, back too
+    }
+
+    [Fact]
+    public void Removing_an_unknown_object_still_deals_the_tactics()
+    {
+        var e = Five(3);
+        foreach (var x in e) x.enemyTactic = ENEMYTACTIC.STANDSTILL;
+        EnemyManager.RemoveEnemyFromList(new GameObject("stranger"));
+        Assert.Equal("E E E W W", Tactics(e));
+    }
+
+    [Fact]
+    public void The_players_death_switches_active_enemies_off_and_empties_the_registry()
+    {
+        var e = Five(3);
+        e[2].GameObject.SetActive(false);
+        EnemyManager.PlayerHasDied();
+        Assert.Empty(EnemyManager.enemyList);
+        Assert.All(e.Where(x => x != e[2]), x => Assert.False(x.enableAI));
+        Assert.True(e[2].enableAI); // switched off objects are left alone
+    }
+
+    [Theory]
+    [InlineData(1, new[] { 0f })]
+    [InlineData(2, new[] { -0.6f, 0.6f })]
+    [InlineData(3, new[] { -1.2f, 0f, 1.2f })]
+    [InlineData(5, new[] { -2.4f, -1.2f, 0f, 1.2f, 1.3f })] // the far lane is held inside attack range
+    public void Enemies_that_start_together_spread_over_lanes_centred_on_the_target(int count, float[] lanes)
+    {
+        rig.Player(-20f);
+        var e = Enumerable.Range(0, count).Select(i => rig.Enemy(2f + i)).ToList();
+        rig.T.Host.RunSeconds(0.2f);
+        Assert.Equal(lanes, e.Select(x => MathF.Round(x.ZSpread, 3)));
+    }
+}
