@@ -43,8 +43,8 @@ public sealed class GeometryData
 /// </summary>
 public static class PrimitiveGeometry
 {
-    private const int Segments = 20;
-    private const int Rings = 12;
+    private const int Segments = 12;
+    private const int Rings = 8;
 
     public static GeometryData Build(PrimitiveShape shape) => shape switch
     {
