@@ -111,7 +111,10 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.SetCullFace(CullFront);
         Rlgl.EnableShader(lit.Shader.Id);
         SetSceneUniforms(settings, t.Position, CameraMatrices.ViewProjection(camera, aspect));
+        // Opaque surfaces replace what is behind them; blending them would only cost a read per pixel.
+        Rlgl.DisableColorBlend();
         DrawOpaque(t.Position, t.Forward);
+        Rlgl.EnableColorBlend();
 
         if (first && settings.Sky != null)
         {

@@ -54,10 +54,13 @@ void main()
     {
         vec3 n = normalize(vNormal);
         float facing = dot(n, -uLightDirection);
-        // Half-wrapped diffuse: the terminator is soft, which suits flat low-poly colours.
-        float diffuse = clamp(facing * 0.85 + 0.15, 0.0, 1.0);
+        // A little wrapped light past the terminator keeps low-poly curves soft. Only the direct part is
+        // shadowed, and it fades to nothing at the terminator, where the map cannot tell front from back.
+        float direct = max(facing, 0.0) * 0.85;
         float visible = uShadowEnabled > 0.5 && facing > 0.0 ? sunVisibility(facing) : 1.0;
-        float sun = diffuse * mix(1.0, visible, uShadowStrength);
+        // At grazing light the map's texels stretch into stripes; there the surface is dim anyway, so trust it.
+        visible = mix(1.0, visible, smoothstep(0.05, 0.35, facing));
+        float sun = 0.15 * clamp(facing + 1.0, 0.0, 1.0) + direct * mix(1.0, visible, uShadowStrength);
 
         // Sky-ish from above, a little bounce from below.
         vec3 ambient = uAmbient * (0.85 + 0.15 * n.y);
