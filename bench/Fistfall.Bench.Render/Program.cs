@@ -54,9 +54,16 @@ var draw = new double[measured];
 var present = new double[measured];
 var clock = Stopwatch.StartNew();
 var gc0 = 0;
+var cpu0 = TimeSpan.Zero;
+var wall0 = 0.0;
 for (var f = 0; f < warmup + measured; f++)
 {
-    if (f == warmup) gc0 = GC.CollectionCount(0);
+    if (f == warmup)
+    {
+        gc0 = GC.CollectionCount(0);
+        cpu0 = Process.GetCurrentProcess().TotalProcessorTime;
+        wall0 = clock.Elapsed.TotalMilliseconds;
+    }
     var t0 = clock.Elapsed.TotalMilliseconds;
     world.Frame(1f / 60f);
     var t1 = clock.Elapsed.TotalMilliseconds;
@@ -76,11 +83,16 @@ for (var f = 0; f < warmup + measured; f++)
     present[k] = t3 - t2;
     total[k] = t3 - t0;
 }
+// CPU time of every thread, the GL's rasteriser threads included: the work a frame takes, which a
+// busy machine disturbs less than the wall-clock figures.
+var cpuPerFrame = (Process.GetCurrentProcess().TotalProcessorTime - cpu0).TotalMilliseconds / measured;
+var wallPerFrame = (clock.Elapsed.TotalMilliseconds - wall0) / measured;
 var renderers = scene.Scene.Renderers.Count;
 var gcs = GC.CollectionCount(0) - gc0;
 
 Console.WriteLine($"render bench: {props} props ({renderers} renderers, shadows on), {window.Width}x{window.Height}, {(antiAlias ? "MSAA 4x" : "no MSAA")}, GL {Rlgl.GetVersion()}");
 Console.WriteLine($"  {measured} frames after {warmup} warm-up; gen-0 collections while measuring: {gcs}");
+Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  CPU time per frame, all threads: {0:0.0} ms over {1:0.0} ms of wall time ({2} cores)", cpuPerFrame, wallPerFrame, Environment.ProcessorCount));
 Report("frame", total);
 Report("  world update", update);
 Report("  draw (to GL finish)", draw);

@@ -29,6 +29,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly DepthShader depth = new();
     private readonly SkyShader sky = new();
     private readonly PrimitiveMeshes meshes = new();
+    private readonly PrimitiveMeshes shadowMeshes = new(forShadows: true);
     private readonly ShadowMap shadowMap = new(ShadowMapSize);
     private readonly InstanceBatch opaque = new();
     private readonly InstanceBatch casters = new();
@@ -64,12 +65,15 @@ public sealed class SceneRenderer : IDisposable
         shadowViewProjection = CameraMatrices.ShadowViewProjection(sun.Transform.Forward, focus, world.Render.ShadowDistance, shadowMap.Size);
 
         casters.Clear();
+        var sunView = new Frustum(shadowViewProjection);
         var renderers = Scene.Renderers;
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
             if (!r.CastShadows || r.SharedMaterial.Unlit) continue;
-            casters.Add(r.Mesh.Shape, new InstanceData(r.Transform.WorldMatrix, EColor.White, EColor.Black, false));
+            var model = r.Transform.WorldMatrix;
+            if (!sunView.Touches(model.Translation, Frustum.WorldRadius(r.Mesh.Shape, model))) continue;
+            casters.Add(r.Mesh.Shape, new InstanceData(model, EColor.White, EColor.Black, false));
         }
 
         Rlgl.DrawRenderBatchActive();
@@ -83,7 +87,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.SetCullFace(CullFront);
         Rlgl.EnableShader(depth.Shader.Id);
         Uniforms.Set(depth.LightViewProjection, shadowViewProjection);
-        casters.Draw(meshes, OpaqueOrder);
+        casters.Draw(shadowMeshes, OpaqueOrder);
         Rlgl.DisableShader();
         Rlgl.DisableFramebuffer();
         Rlgl.SetCullFace(CullBack);
@@ -110,10 +114,11 @@ public sealed class SceneRenderer : IDisposable
         // Our view is mirrored (see CameraMatrices), so outward faces reach the GL wound the other way.
         Rlgl.SetCullFace(CullFront);
         Rlgl.EnableShader(lit.Shader.Id);
-        SetSceneUniforms(settings, t.Position, CameraMatrices.ViewProjection(camera, aspect));
+        var viewProjection = CameraMatrices.ViewProjection(camera, aspect);
+        SetSceneUniforms(settings, t.Position, viewProjection);
         // Opaque surfaces replace what is behind them; blending them would only cost a read per pixel.
         Rlgl.DisableColorBlend();
-        DrawOpaque(t.Position, t.Forward);
+        DrawOpaque(t.Position, t.Forward, new Frustum(viewProjection));
         Rlgl.EnableColorBlend();
 
         if (first && settings.Sky != null)
@@ -147,11 +152,11 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DisableDepthTest();
     }
 
-    private void DrawOpaque(Vector3 eye, Vector3 forward)
+    private void DrawOpaque(Vector3 eye, Vector3 forward, in Frustum view)
     {
         // Near to far within each shape: a software GL then skips shading most hidden pixels.
         var renderers = Scene.Renderers;
-        var n = SortByDistance(renderers, eye, forward);
+        var n = SortVisibleByDistance(renderers, eye, forward, view);
         opaque.Clear();
         var textured = 0;
         for (var i = 0; i < n; i++)
@@ -181,18 +186,22 @@ public sealed class SceneRenderer : IDisposable
         Uniforms.Set(lit.Textured, 0f);
     }
 
-    private int SortByDistance(List<MeshRenderer> renderers, Vector3 eye, Vector3 forward)
+    /// <summary>Fills <see cref="drawOrder"/> with the renderers inside the view, nearest first; returns how many.</summary>
+    private int SortVisibleByDistance(List<MeshRenderer> renderers, Vector3 eye, Vector3 forward, in Frustum view)
     {
-        var n = renderers.Count;
-        if (sortKeys.Length < n)
+        if (sortKeys.Length < renderers.Count)
         {
-            sortKeys = new float[n * 2];
-            drawOrder = new int[n * 2];
+            sortKeys = new float[renderers.Count * 2];
+            drawOrder = new int[renderers.Count * 2];
         }
-        for (var i = 0; i < n; i++)
+        var n = 0;
+        for (var i = 0; i < renderers.Count; i++)
         {
-            sortKeys[i] = Vector3.Dot(renderers[i].Transform.Position - eye, forward);
-            drawOrder[i] = i;
+            var world = renderers[i].Transform.WorldMatrix;
+            var centre = world.Translation;
+            if (!view.Touches(centre, Frustum.WorldRadius(renderers[i].Mesh.Shape, world))) continue;
+            sortKeys[n] = Vector3.Dot(centre - eye, forward);
+            drawOrder[n++] = i;
         }
         Array.Sort(sortKeys, drawOrder, 0, n);
         return n;
@@ -308,6 +317,7 @@ public sealed class SceneRenderer : IDisposable
         casters.Dispose();
         opaque.Dispose();
         shadowMap.Dispose();
+        shadowMeshes.Dispose();
         meshes.Dispose();
         sky.Dispose();
         depth.Dispose();
