@@ -43,7 +43,7 @@ public static class DemoScene
         var camera = scene.Create("Main Camera");
         camera.Tag = Tags.MainCamera;
         camera.Transform.Position = new Vector3(0f, 3.4f, 11f);
-        camera.Transform.LookAt(new Vector3(0f, 1.3f, -1f));
+        camera.Transform.LookAt(new Vector3(0f, 1.9f, -2f));
         camera.AddComponent(new Camera { FieldOfView = 45f, FarPlane = 150f });
 
         var sun = scene.Create("Sun");
@@ -83,11 +83,11 @@ public static class DemoScene
         while (x < 24f)
         {
             var width = layout.Range(3.5f, 6.5f);
-            var height = layout.Range(5f, 11f);
+            var height = layout.Range(3.2f, 6.5f);
             var color = FrontColors[i++ % FrontColors.Length];
-            Solid(scene, "Front", Mesh.Box, color, new Vector3(x + width / 2f, height / 2f, -9.5f), new Vector3(width - 0.2f, height, 2.5f));
+            Solid(scene, "Front", Mesh.Box, color, new Vector3(x + width / 2f, height / 2f, -10.5f), new Vector3(width - 0.2f, height, 2.5f));
             // A lit window or two: warm, self-lit, so the street reads as lived in.
-            var window = Solid(scene, "Window", Mesh.Box, Color.FromHex("#ffd98a"), new Vector3(x + width / 2f, height * 0.6f, -8.2f), new Vector3(width * 0.45f, 1.1f, 0.1f), castShadows: false);
+            var window = Solid(scene, "Window", Mesh.Box, Color.FromHex("#ffd98a"), new Vector3(x + width / 2f, height * 0.62f, -9.2f), new Vector3(width * 0.45f, 1.1f, 0.1f), castShadows: false);
             window.GetComponent<MeshRenderer>()!.SharedMaterial.Emission = new Color(0.35f, 0.25f, 0.1f);
             x += width;
         }

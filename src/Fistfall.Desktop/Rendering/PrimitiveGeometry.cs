@@ -23,6 +23,8 @@ public sealed class GeometryData
     public void Triangle(int a, int b, int c)
     {
         var face = Vector3.Cross(Positions[b] - Positions[a], Positions[c] - Positions[a]);
+        // The rows at a sphere's poles meet in one point; their triangles would cost without showing.
+        if (face.LengthSquared() < 1e-12f) return;
         var n = Normals[a] + Normals[b] + Normals[c];
         if (Vector3.Dot(face, n) < 0f) (b, c) = (c, b);
         Indices.Add((ushort)a);
@@ -43,18 +45,28 @@ public sealed class GeometryData
 /// </summary>
 public static class PrimitiveGeometry
 {
-    private const int Segments = 20;
-    private const int Rings = 12;
+    /// <summary>Curved shapes as seen: round enough with per-pixel light, few enough triangles for a software GL.</summary>
+    public const int Segments = 12;
+    public const int Rings = 8;
 
-    public static GeometryData Build(PrimitiveShape shape) => shape switch
+    /// <summary>For the shadow map, where a 4 cm texel hides the difference.</summary>
+    public const int ShadowSegments = 8;
+    public const int ShadowRings = 6;
+
+    public static GeometryData Build(PrimitiveShape shape, bool forShadows = false)
     {
-        PrimitiveShape.Box => Box(),
-        PrimitiveShape.Sphere => Capsule(0f),
-        PrimitiveShape.Capsule => Capsule(0.5f),
-        PrimitiveShape.Cylinder => Cylinder(),
-        PrimitiveShape.Plane => Plane(),
-        _ => Quad(),
-    };
+        var segments = forShadows ? ShadowSegments : Segments;
+        var rings = forShadows ? ShadowRings : Rings;
+        return shape switch
+        {
+            PrimitiveShape.Box => Box(),
+            PrimitiveShape.Sphere => Capsule(0f, segments, rings),
+            PrimitiveShape.Capsule => Capsule(0.5f, segments, rings),
+            PrimitiveShape.Cylinder => Cylinder(segments),
+            PrimitiveShape.Plane => Plane(),
+            _ => Quad(),
+        };
+    }
 
     private static GeometryData Box()
     {
@@ -75,53 +87,53 @@ public static class PrimitiveGeometry
     }
 
     /// <summary>A sphere of radius 0.5 split at the equator and pulled apart by <paramref name="halfStraight"/> each way.</summary>
-    private static GeometryData Capsule(float halfStraight)
+    private static GeometryData Capsule(float halfStraight, int segments, int rings)
     {
         var g = new GeometryData();
         const float r = 0.5f;
         var rows = new List<int[]>();
-        for (var ring = 0; ring <= Rings; ring++)
+        for (var ring = 0; ring <= rings; ring++)
         {
-            var lat = MathF.PI * (0.5f - ring / (float)Rings);
+            var lat = MathF.PI * (0.5f - ring / (float)rings);
             var y = MathF.Sin(lat) * r;
             var rr = MathF.Cos(lat) * r;
-            var offset = ring <= Rings / 2 ? halfStraight : -halfStraight;
-            AddRow(y, rr, offset, ring / (float)Rings);
+            var offset = ring <= rings / 2 ? halfStraight : -halfStraight;
+            AddRow(y, rr, offset, ring / (float)rings);
             // The straight part: the equator twice, once per half, with outward normals.
-            if (halfStraight > 0f && ring == Rings / 2) AddRow(y, rr, -halfStraight, ring / (float)Rings);
+            if (halfStraight > 0f && ring == rings / 2) AddRow(y, rr, -halfStraight, ring / (float)rings);
         }
         for (var i = 0; i + 1 < rows.Count; i++)
-            for (var s = 0; s < Segments; s++)
+            for (var s = 0; s < segments; s++)
                 g.QuadFace(rows[i][s], rows[i][s + 1], rows[i + 1][s + 1], rows[i + 1][s]);
         return g;
 
         void AddRow(float y, float rr, float offset, float v)
         {
-            var row = new int[Segments + 1];
-            for (var s = 0; s <= Segments; s++)
+            var row = new int[segments + 1];
+            for (var s = 0; s <= segments; s++)
             {
-                var lon = MathF.PI * 2f * s / Segments;
+                var lon = MathF.PI * 2f * s / segments;
                 var dir = new Vector3(MathF.Cos(lon) * rr, y, MathF.Sin(lon) * rr);
                 var normal = dir.LengthSquared() > 1e-10f ? dir : new Vector3(0, MathF.Sign(y), 0);
-                row[s] = g.Add(dir + new Vector3(0, offset, 0), normal, new(s / (float)Segments, v));
+                row[s] = g.Add(dir + new Vector3(0, offset, 0), normal, new(s / (float)segments, v));
             }
             rows.Add(row);
         }
     }
 
-    private static GeometryData Cylinder()
+    private static GeometryData Cylinder(int segments)
     {
         var g = new GeometryData();
         const float r = 0.5f, h = 1f;
-        for (var s = 0; s < Segments; s++)
+        for (var s = 0; s < segments; s++)
         {
-            float a0 = MathF.PI * 2f * s / Segments, a1 = MathF.PI * 2f * (s + 1) / Segments;
+            float a0 = MathF.PI * 2f * s / segments, a1 = MathF.PI * 2f * (s + 1) / segments;
             var d0 = new Vector3(MathF.Cos(a0), 0, MathF.Sin(a0));
             var d1 = new Vector3(MathF.Cos(a1), 0, MathF.Sin(a1));
-            var b0 = g.Add(d0 * r - Vector3.UnitY * h, d0, new(s / (float)Segments, 0));
-            var b1 = g.Add(d1 * r - Vector3.UnitY * h, d1, new((s + 1) / (float)Segments, 0));
-            var t1 = g.Add(d1 * r + Vector3.UnitY * h, d1, new((s + 1) / (float)Segments, 1));
-            var t0 = g.Add(d0 * r + Vector3.UnitY * h, d0, new(s / (float)Segments, 1));
+            var b0 = g.Add(d0 * r - Vector3.UnitY * h, d0, new(s / (float)segments, 0));
+            var b1 = g.Add(d1 * r - Vector3.UnitY * h, d1, new((s + 1) / (float)segments, 0));
+            var t1 = g.Add(d1 * r + Vector3.UnitY * h, d1, new((s + 1) / (float)segments, 1));
+            var t0 = g.Add(d0 * r + Vector3.UnitY * h, d0, new(s / (float)segments, 1));
             g.QuadFace(b0, b1, t1, t0);
             foreach (var sign in (ReadOnlySpan<float>)[1f, -1f])
             {

@@ -9,10 +9,11 @@ public sealed unsafe class PrimitiveMeshes : IDisposable
 {
     private readonly RlMesh[] meshes = new RlMesh[Enum.GetValues<PrimitiveShape>().Length];
 
-    public PrimitiveMeshes()
+    /// <param name="forShadows">Coarser curves, for drawing into the shadow map.</param>
+    public PrimitiveMeshes(bool forShadows = false)
     {
         foreach (var shape in Enum.GetValues<PrimitiveShape>())
-            meshes[(int)shape] = Upload(PrimitiveGeometry.Build(shape));
+            meshes[(int)shape] = Upload(PrimitiveGeometry.Build(shape, forShadows));
     }
 
     public ref readonly RlMesh this[PrimitiveShape shape] => ref meshes[(int)shape];

@@ -9,38 +9,45 @@ using Transform = Fistfall.Engine.Transform;
 namespace Fistfall.Desktop.Rendering;
 
 /// <summary>
-/// Draws the engine's scene with our shaders: the sun's shadow map, the sky, lit renderers, then
-/// particles. Reads the world; never changes it. Everything it needs per frame is made once and reused.
+/// Draws the engine's scene with our shaders: the sun's shadow map, lit renderers near to far, the sky
+/// behind them, then particles. Reads the world; never changes it. Everything it needs per frame is
+/// made once and reused.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
-    public const int ShadowMapSize = 2048;
+    public const int ShadowMapSize = 1024;
 
     // rlgl's names for the two faces.
     private const int CullFront = 0;
     private const int CullBack = 1;
 
+    // Big occluders first, the floor last: what is hidden behind props is never shaded.
+    private static readonly PrimitiveShape[] OpaqueOrder =
+        [PrimitiveShape.Box, PrimitiveShape.Cylinder, PrimitiveShape.Capsule, PrimitiveShape.Sphere, PrimitiveShape.Quad, PrimitiveShape.Plane];
+
     private readonly LitShader lit = new();
     private readonly DepthShader depth = new();
     private readonly SkyShader sky = new();
     private readonly PrimitiveMeshes meshes = new();
+    private readonly PrimitiveMeshes shadowMeshes = new(forShadows: true);
     private readonly ShadowMap shadowMap = new(ShadowMapSize);
-    private readonly Log log;
+    private readonly InstanceBatch opaque = new();
+    private readonly InstanceBatch casters = new();
+    private readonly InstanceBatch particles = new();
+    private readonly InstanceBatch single = new();
     private Matrix4x4 shadowViewProjection;
     private bool shadowsThisFrame;
+    private float[] sortKeys = new float[256];
+    private int[] drawOrder = new int[256];
 
     public SceneRenderer(TextureCache textures, Log log)
     {
         Textures = textures;
-        this.log = log;
         if (!shadowMap.Ready) log.Write("The GL refused a depth-only framebuffer; drawing without shadows.");
     }
 
     public SceneSnapshot Scene { get; } = new();
     public TextureCache Textures { get; }
-
-    /// <summary>Objects drawn by the last camera, for the benchmark's report.</summary>
-    public int LastDrawCount { get; private set; }
 
     /// <summary>
     /// Takes stock of the world and draws the sun's shadow map. Call outside any picture being drawn,
@@ -57,6 +64,18 @@ public sealed class SceneRenderer : IDisposable
         var focus = focusCamera == null ? Vector3.Zero : ShadowFocus(focusCamera.Transform, world.Render.ShadowDistance);
         shadowViewProjection = CameraMatrices.ShadowViewProjection(sun.Transform.Forward, focus, world.Render.ShadowDistance, shadowMap.Size);
 
+        casters.Clear();
+        var sunView = new Frustum(shadowViewProjection);
+        var renderers = Scene.Renderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (!r.CastShadows || r.SharedMaterial.Unlit) continue;
+            var model = r.Transform.WorldMatrix;
+            if (!sunView.Touches(model.Translation, Frustum.WorldRadius(r.Mesh.Shape, model))) continue;
+            casters.Add(r.Mesh.Shape, new InstanceData(model, EColor.White, EColor.Black, false));
+        }
+
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableFramebuffer(shadowMap.Framebuffer);
         Rlgl.Viewport(0, 0, shadowMap.Size, shadowMap.Size);
@@ -67,15 +86,8 @@ public sealed class SceneRenderer : IDisposable
         // Back faces into the map: the lit side never compares against itself, so no acne.
         Rlgl.SetCullFace(CullFront);
         Rlgl.EnableShader(depth.Shader.Id);
-        var renderers = Scene.Renderers;
-        for (var i = 0; i < renderers.Count; i++)
-        {
-            var r = renderers[i];
-            if (!r.CastShadows || r.SharedMaterial.Unlit) continue;
-            Uniforms.Set(depth.ModelViewProjection, r.Transform.WorldMatrix * shadowViewProjection);
-            meshes.Draw(r.Mesh.Shape);
-        }
-        Rlgl.DisableVertexArray();
+        Uniforms.Set(depth.LightViewProjection, shadowViewProjection);
+        casters.Draw(shadowMeshes, OpaqueOrder);
         Rlgl.DisableShader();
         Rlgl.DisableFramebuffer();
         Rlgl.SetCullFace(CullBack);
@@ -94,42 +106,43 @@ public sealed class SceneRenderer : IDisposable
         var aspect = width / (float)Math.Max(1, height);
         var t = camera.Transform;
         Rlgl.DrawRenderBatchActive();
-        if (first)
-        {
-            Raylib.ClearBackground(ToRaylib(camera.Background));
-            if (settings.Sky != null) DrawSky(settings.Sky, camera, aspect, width, height);
-        }
+        if (first) Raylib.ClearBackground(ToRaylib(camera.Background));
 
-        var viewProjection = CameraMatrices.ViewProjection(camera, aspect);
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         // Our view is mirrored (see CameraMatrices), so outward faces reach the GL wound the other way.
         Rlgl.SetCullFace(CullFront);
         Rlgl.EnableShader(lit.Shader.Id);
+        var viewProjection = CameraMatrices.ViewProjection(camera, aspect);
         SetSceneUniforms(settings, t.Position, viewProjection);
+        // Opaque surfaces replace what is behind them; blending them would only cost a read per pixel.
+        Rlgl.DisableColorBlend();
+        DrawOpaque(t.Position, t.Forward, new Frustum(viewProjection));
+        Rlgl.EnableColorBlend();
 
-        var renderers = Scene.Renderers;
-        var drawn = 0;
-        for (var i = 0; i < renderers.Count; i++)
+        if (first && settings.Sky != null)
         {
-            var r = renderers[i];
-            var m = r.SharedMaterial;
-            DrawShape(r.Mesh.Shape, r.Transform.WorldMatrix, m.Color, m.Emission, m.Unlit, m.MainTexture);
-            drawn++;
+            Rlgl.DisableShader();
+            Rlgl.SetCullFace(CullBack);
+            Rlgl.DisableDepthMask();
+            DrawSky(settings.Sky, camera, aspect, width, height);
+            Rlgl.EnableDepthMask();
+            Rlgl.SetCullFace(CullFront);
+            Rlgl.EnableShader(lit.Shader.Id);
         }
 
         if (Scene.Bursts.Count > 0)
         {
+            particles.Clear();
+            for (var b = 0; b < Scene.Bursts.Count; b++) AddBurst(Scene.Bursts[b], t.Rotation);
             Rlgl.SetBlendMode(BlendMode.Alpha);
             Rlgl.DisableDepthMask();
-            var cameraRotation = t.Rotation;
-            for (var b = 0; b < Scene.Bursts.Count; b++) drawn += DrawBurst(Scene.Bursts[b], cameraRotation);
+            Uniforms.Set(lit.Textured, 0f);
+            particles.Draw(meshes, OpaqueOrder);
             Rlgl.EnableDepthMask();
         }
-        LastDrawCount = drawn;
 
-        Rlgl.DisableVertexArray();
         Rlgl.ActiveTextureSlot(1);
         Rlgl.DisableTexture();
         Rlgl.ActiveTextureSlot(0);
@@ -137,6 +150,61 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DisableShader();
         Rlgl.SetCullFace(CullBack);
         Rlgl.DisableDepthTest();
+    }
+
+    private void DrawOpaque(Vector3 eye, Vector3 forward, in Frustum view)
+    {
+        // Near to far within each shape: a software GL then skips shading most hidden pixels.
+        var renderers = Scene.Renderers;
+        var n = SortVisibleByDistance(renderers, eye, forward, view);
+        opaque.Clear();
+        var textured = 0;
+        for (var i = 0; i < n; i++)
+        {
+            var r = renderers[drawOrder[i]];
+            var m = r.SharedMaterial;
+            if (m.MainTexture != null) { textured++; continue; }
+            opaque.Add(r.Mesh.Shape, new InstanceData(r.Transform.WorldMatrix, m.Color, m.Emission, m.Unlit));
+        }
+        Uniforms.Set(lit.Textured, 0f);
+        opaque.Draw(meshes, OpaqueOrder);
+        if (textured == 0) return;
+
+        // Textured surfaces are rare (signs, posters): one call each, with their texture bound.
+        Uniforms.Set(lit.Textured, 1f);
+        for (var i = 0; i < n; i++)
+        {
+            var r = renderers[drawOrder[i]];
+            var m = r.SharedMaterial;
+            if (m.MainTexture == null) continue;
+            Rlgl.EnableTexture(Textures.Get(m.MainTexture).Id);
+            single.Clear();
+            single.Add(r.Mesh.Shape, new InstanceData(r.Transform.WorldMatrix, m.Color, m.Emission, m.Unlit));
+            single.Draw(meshes, OpaqueOrder);
+        }
+        Rlgl.EnableTexture(Rlgl.GetTextureIdDefault());
+        Uniforms.Set(lit.Textured, 0f);
+    }
+
+    /// <summary>Fills <see cref="drawOrder"/> with the renderers inside the view, nearest first; returns how many.</summary>
+    private int SortVisibleByDistance(List<MeshRenderer> renderers, Vector3 eye, Vector3 forward, in Frustum view)
+    {
+        if (sortKeys.Length < renderers.Count)
+        {
+            sortKeys = new float[renderers.Count * 2];
+            drawOrder = new int[renderers.Count * 2];
+        }
+        var n = 0;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var world = renderers[i].Transform.WorldMatrix;
+            var centre = world.Translation;
+            if (!view.Touches(centre, Frustum.WorldRadius(renderers[i].Mesh.Shape, world))) continue;
+            sortKeys[n] = Vector3.Dot(centre - eye, forward);
+            drawOrder[n++] = i;
+        }
+        Array.Sort(sortKeys, drawOrder, 0, n);
+        return n;
     }
 
     private void SetSceneUniforms(RenderSettings settings, Vector3 eye, Matrix4x4 viewProjection)
@@ -170,37 +238,18 @@ public sealed class SceneRenderer : IDisposable
         Uniforms.SetSampler(lit.Texture0, 0);
     }
 
-    private Texture? boundTexture;
-
-    private void DrawShape(PrimitiveShape shape, in Matrix4x4 model, EColor color, EColor emission, bool unlit, Texture? texture)
+    private void AddBurst(ParticleBurst burst, Quaternion cameraRotation)
     {
-        Uniforms.Set(lit.Model, model);
-        Uniforms.Set(lit.NormalMatrix, NormalMatrix(model));
-        Uniforms.Set(lit.Color, color.ToVector4());
-        Uniforms.SetRgb(lit.Emission, emission);
-        Uniforms.Set(lit.Unlit, unlit ? 1f : 0f);
-        if (texture != boundTexture)
-        {
-            Rlgl.EnableTexture(texture == null ? Rlgl.GetTextureIdDefault() : Textures.Get(texture).Id);
-            boundTexture = texture;
-        }
-        Uniforms.Set(lit.Textured, texture == null ? 0f : 1f);
-        meshes.Draw(shape);
-    }
-
-    private int DrawBurst(ParticleBurst burst, Quaternion cameraRotation)
-    {
-        var particles = burst.Particles;
-        var drawn = 0;
+        var all = burst.Particles;
         var shape = burst.Shape switch
         {
             ParticleShape.Quad => PrimitiveShape.Quad,
             ParticleShape.Streak => PrimitiveShape.Box,
             _ => PrimitiveShape.Sphere,
         };
-        for (var i = 0; i < particles.Length; i++)
+        for (var i = 0; i < all.Length; i++)
         {
-            ref readonly var p = ref particles[i];
+            ref readonly var p = ref all[i];
             if (!p.Alive) continue;
             var size = burst.SizeOf(p);
             var color = burst.ColorOf(p);
@@ -220,10 +269,8 @@ public sealed class SceneRenderer : IDisposable
                     model = Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(p.Position);
                     break;
             }
-            DrawShape(shape, model, color, burst.Glow ? color * 0.6f : EColor.Black, burst.Glow, null);
-            drawn++;
+            particles.Add(shape, new InstanceData(model, color, burst.Glow ? color * 0.6f : EColor.Black, burst.Glow));
         }
-        return drawn;
     }
 
     private void DrawSky(Material skyMaterial, Camera camera, float aspect, int width, int height)
@@ -241,6 +288,7 @@ public sealed class SceneRenderer : IDisposable
         Uniforms.SetRgb(sky.BottomColor, Sky.BottomColor(skyMaterial));
         Uniforms.Set(sky.Rotation, skyMaterial.GetFloat(Sky.RotationProperty) * MathX.Deg2Rad);
         Uniforms.Set(sky.Clouds, skyMaterial.HasFloat(Sky.CloudAmountProperty) ? skyMaterial.GetFloat(Sky.CloudAmountProperty) : 0.35f);
+        // Drawn after the scene with the depth test on: only pixels nothing covered get the sky.
         Raylib.BeginShaderMode(sky.Shader);
         Raylib.DrawRectangle(0, 0, width, height, Raylib_cs.Color.White);
         Raylib.EndShaderMode();
@@ -256,13 +304,6 @@ public sealed class SceneRenderer : IDisposable
         return eye + forward * MathF.Max(reach, 2f);
     }
 
-    private static Matrix4x4 NormalMatrix(in Matrix4x4 model)
-    {
-        var m = model;
-        m.M41 = m.M42 = m.M43 = 0f;
-        return Matrix4x4.Invert(m, out var inverse) ? Matrix4x4.Transpose(inverse) : Matrix4x4.Identity;
-    }
-
     public static Raylib_cs.Color ToRaylib(EColor c) => new(
         (byte)Math.Clamp((int)MathF.Round(c.R * 255f), 0, 255),
         (byte)Math.Clamp((int)MathF.Round(c.G * 255f), 0, 255),
@@ -271,7 +312,12 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        single.Dispose();
+        particles.Dispose();
+        casters.Dispose();
+        opaque.Dispose();
         shadowMap.Dispose();
+        shadowMeshes.Dispose();
         meshes.Dispose();
         sky.Dispose();
         depth.Dispose();

@@ -6,8 +6,8 @@ namespace Fistfall.Desktop.Rendering;
 public sealed class LitShader : IDisposable
 {
     public readonly Shader Shader;
-    public readonly int Model, NormalMatrix, ViewProjection, ShadowViewProjection;
-    public readonly int Color, Emission, Unlit, Textured, Texture0;
+    public readonly int ViewProjection, ShadowViewProjection;
+    public readonly int Textured, Texture0;
     public readonly int LightDirection, LightColor, Ambient, CameraPosition, Rim;
     public readonly int FogColor, FogRange;
     public readonly int ShadowMap, ShadowEnabled, ShadowTexel, ShadowStrength;
@@ -17,8 +17,8 @@ public sealed class LitShader : IDisposable
         Shader = Raylib.LoadShaderFromMemory(ShaderSources.Load("lit.vert.glsl"), ShaderSources.Load("lit.frag.glsl"));
         if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("The lit shader did not compile; see the GL log above.");
         int L(string name) => Raylib.GetShaderLocation(Shader, name);
-        Model = L("uModel"); NormalMatrix = L("uNormalMatrix"); ViewProjection = L("uViewProjection"); ShadowViewProjection = L("uShadowViewProjection");
-        Color = L("uColor"); Emission = L("uEmission"); Unlit = L("uUnlit"); Textured = L("uTextured"); Texture0 = L("texture0");
+        ViewProjection = L("uViewProjection"); ShadowViewProjection = L("uShadowViewProjection");
+        Textured = L("uTextured"); Texture0 = L("texture0");
         LightDirection = L("uLightDirection"); LightColor = L("uLightColor"); Ambient = L("uAmbient"); CameraPosition = L("uCameraPosition"); Rim = L("uRim");
         FogColor = L("uFogColor"); FogRange = L("uFogRange");
         ShadowMap = L("uShadowMap"); ShadowEnabled = L("uShadowEnabled"); ShadowTexel = L("uShadowTexel"); ShadowStrength = L("uShadowStrength");
@@ -31,13 +31,13 @@ public sealed class LitShader : IDisposable
 public sealed class DepthShader : IDisposable
 {
     public readonly Shader Shader;
-    public readonly int ModelViewProjection;
+    public readonly int LightViewProjection;
 
     public DepthShader()
     {
         Shader = Raylib.LoadShaderFromMemory(ShaderSources.Load("depth.vert.glsl"), ShaderSources.Load("depth.frag.glsl"));
         if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("The shadow depth shader did not compile; see the GL log above.");
-        ModelViewProjection = Raylib.GetShaderLocation(Shader, "uModelViewProjection");
+        LightViewProjection = Raylib.GetShaderLocation(Shader, "uLightViewProjection");
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Fistfall.Engine;
+using Fistfall.Engine.Rendering;
 using Fistfall.Engine.UI;
 
 namespace Fistfall.Desktop.Ui;
@@ -14,6 +15,7 @@ public sealed class DemoOverlay(World world, Func<(int Width, int Height)> scree
     private string readout = "";
     private double nextReadout;
     private float slowest;
+    private readonly Texture bar = HealthBarTexture();
 
     public IReadOnlyList<UiDrawCommand> Commands()
     {
@@ -31,7 +33,31 @@ public sealed class DemoOverlay(World world, Func<(int Width, int Height)> scree
         commands.Add(new UiDrawCommand(UiDrawKind.Rect, 24, 24, 8, 96, Color.FromHex("#e76f51")));
         commands.Add(new UiDrawCommand(UiDrawKind.Text, 48, 30, 380, 56, Color.White, Text: "FISTFALL", FontSize: 52, Align: TextAlign.MiddleLeft));
         commands.Add(new UiDrawCommand(UiDrawKind.Text, 50, 84, 380, 28, new Color(1f, 0.85f, 0.6f), Text: "street look test", FontSize: 22, Align: TextAlign.MiddleLeft));
+        // A health bar in the top-right corner, as the fight screens will have: frame, then a textured fill.
+        var fill = 0.55f + 0.45f * MathF.Sin(world.Time.GameTime * 0.8f);
+        commands.Add(new UiDrawCommand(UiDrawKind.Rect, w - 344, 28, 320, 28, new Color(0.05f, 0.05f, 0.08f, 0.8f)));
+        commands.Add(new UiDrawCommand(UiDrawKind.Image, w - 340, 32, 312 * fill, 20, Color.White, bar));
+        commands.Add(new UiDrawCommand(UiDrawKind.Text, w - 344, 60, 320, 26, Color.White, Text: "BRUISER", FontSize: 22, Align: TextAlign.UpperRight));
         commands.Add(new UiDrawCommand(UiDrawKind.Text, 24, h - 44, w - 48, 24, new Color(1f, 1f, 1f, 0.85f), Text: readout, FontSize: 18, Align: TextAlign.LowerRight));
         return commands;
+    }
+
+    private static Texture HealthBarTexture()
+    {
+        // Red to amber along the bar, lighter along its top edge.
+        const int w = 64, h = 8;
+        var tex = new Texture("HealthBar", w, h);
+        for (var y = 0; y < h; y++)
+            for (var x = 0; x < w; x++)
+            {
+                var c = Color.Lerp(Color.FromHex("#c1121f"), Color.FromHex("#f4a261"), x / (w - 1f)) * (y < 2 ? 1.25f : 1f);
+                var i = (y * w + x) * 4;
+                tex.Pixels[i] = (byte)Math.Clamp(c.R * 255f, 0f, 255f);
+                tex.Pixels[i + 1] = (byte)Math.Clamp(c.G * 255f, 0f, 255f);
+                tex.Pixels[i + 2] = (byte)Math.Clamp(c.B * 255f, 0f, 255f);
+                tex.Pixels[i + 3] = 255;
+            }
+        tex.MarkChanged();
+        return tex;
     }
 }

@@ -19,10 +19,11 @@ public sealed class GameWindow : IDisposable
     public int Height => Raylib.GetRenderHeight();
 
     /// <summary>Opens the window, or logs why it could not and returns null.</summary>
-    public static GameWindow? Open(LaunchOptions options, Log log, bool vsync = true)
+    public static GameWindow? Open(LaunchOptions options, Log log, bool vsync = true, bool antiAlias = true)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow;
+        if (antiAlias) flags |= ConfigFlags.Msaa4xHint;
         if (vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, Title);

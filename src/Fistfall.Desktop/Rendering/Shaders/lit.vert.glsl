@@ -3,23 +3,37 @@
 in vec3 vertexPosition;
 in vec2 vertexTexCoord;
 in vec3 vertexNormal;
+layout(location = 4) in mat4 instanceModel;
+layout(location = 8) in vec4 instanceColor;
+layout(location = 9) in vec4 instanceEmission;  // rgb emission, a = 1 when unlit
 
-uniform mat4 uModel;
-uniform mat4 uNormalMatrix;
 uniform mat4 uViewProjection;
 uniform mat4 uShadowViewProjection;
+uniform vec3 uCameraPosition;
+uniform vec2 uFogRange;         // start, end; end <= start turns fog off
 
 out vec3 vWorldPosition;
 out vec3 vNormal;
 out vec2 vTexCoord;
-out vec4 vShadowPosition;
+out vec3 vShadowPosition;
+out float vFog;
+flat out vec4 vColor;
+flat out vec4 vEmission;
 
 void main()
 {
-    vec4 world = uModel * vec4(vertexPosition, 1.0);
+    vec4 world = instanceModel * vec4(vertexPosition, 1.0);
     vWorldPosition = world.xyz;
-    vNormal = mat3(uNormalMatrix) * vertexNormal;
+    // Rotation times scale: dividing by the squared axis scales gives the inverse-transpose without an inverse.
+    mat3 m = mat3(instanceModel);
+    vNormal = m * (vertexNormal / vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2])));
+    vColor = instanceColor;
+    vEmission = instanceEmission;
     vTexCoord = vertexTexCoord;
-    vShadowPosition = uShadowViewProjection * world;
+    // The sun's projection is orthographic, so its coordinates interpolate exactly across a triangle.
+    vShadowPosition = (uShadowViewProjection * world).xyz * 0.5 + 0.5;
+    // Fog changes slowly with distance; per vertex is indistinguishable and saves a square root per pixel.
+    float fog = uFogRange.y > uFogRange.x ? clamp((distance(world.xyz, uCameraPosition) - uFogRange.x) / (uFogRange.y - uFogRange.x), 0.0, 1.0) : 0.0;
+    vFog = fog * fog * (3.0 - 2.0 * fog);
     gl_Position = uViewProjection * world;
 }

@@ -1,0 +1,115 @@
+using System.Diagnostics;
+using System.Globalization;
+using Fistfall.Content.Demo;
+using Fistfall.Desktop.CommandLine;
+using Fistfall.Desktop.Rendering;
+using Fistfall.Desktop.Ui;
+using Fistfall.Desktop.Window;
+using Fistfall.Engine;
+using Raylib_cs;
+
+// The demo street with many lit, shadow-casting props, drawn as fast as the GL allows (no vsync).
+// Prints frame-time figures after a warm-up. Run under a display, e.g.
+//   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Fistfall.Bench.Render
+
+var props = 200;
+var warmup = 120;
+var measured = 600;
+var antiAlias = true;
+for (var i = 0; i < args.Length; i++)
+{
+    if (args[i] == "--no-msaa") { antiAlias = false; continue; }
+    if (i + 1 >= args.Length || !int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out var n) || n < 0)
+    {
+        Console.Error.WriteLine($"Bad option {args[i]}; use --props N --warmup N --frames N --no-msaa");
+        return 2;
+    }
+    switch (args[i++])
+    {
+        case "--props": props = n; break;
+        case "--warmup": warmup = n; break;
+        case "--frames": measured = Math.Max(1, n); break;
+        default: Console.Error.WriteLine($"Unknown option {args[i - 1]}; use --props N --warmup N --frames N --no-msaa"); return 2;
+    }
+}
+
+using var log = new Log(toStandardError: true);
+using var world = new World(new WorldOptions { Log = log, Seed = 1 });
+DemoScene.Register(world.Scenes, props);
+world.Scenes.LoadNow(DemoScene.Name);
+
+using var window = GameWindow.Open(new LaunchOptions(), log, vsync: false, antiAlias: antiAlias);
+if (window == null) return 1;
+using var textures = new TextureCache();
+using var fonts = new FontBook(log);
+using var scene = new SceneRenderer(textures, log);
+using var targets = new OffscreenTargets();
+var frames = new FrameDrawer(world, scene, targets, new UiDrawListPainter(fonts, textures));
+var overlay = new DemoOverlay(world, () => (window.Width, window.Height));
+frames.UiSource = overlay.Commands;
+
+var total = new double[measured];
+var update = new double[measured];
+var draw = new double[measured];
+var present = new double[measured];
+var clock = Stopwatch.StartNew();
+var gc0 = 0;
+var cpu0 = TimeSpan.Zero;
+var wall0 = 0.0;
+for (var f = 0; f < warmup + measured; f++)
+{
+    if (f == warmup)
+    {
+        gc0 = GC.CollectionCount(0);
+        cpu0 = Process.GetCurrentProcess().TotalProcessorTime;
+        wall0 = clock.Elapsed.TotalMilliseconds;
+    }
+    var t0 = clock.Elapsed.TotalMilliseconds;
+    world.Frame(1f / 60f);
+    var t1 = clock.Elapsed.TotalMilliseconds;
+    frames.Prepare();
+    Raylib.BeginDrawing();
+    frames.DrawScreen(window.Width, window.Height);
+    // Finish the GL work here, so drawing and presenting are timed apart.
+    Rlgl.DrawRenderBatchActive();
+    FinishGl();
+    var t2 = clock.Elapsed.TotalMilliseconds;
+    Raylib.EndDrawing();
+    var t3 = clock.Elapsed.TotalMilliseconds;
+    if (f < warmup) continue;
+    var k = f - warmup;
+    update[k] = t1 - t0;
+    draw[k] = t2 - t1;
+    present[k] = t3 - t2;
+    total[k] = t3 - t0;
+}
+// CPU time of every thread, the GL's rasteriser threads included: the work a frame takes, which a
+// busy machine disturbs less than the wall-clock figures.
+var cpuPerFrame = (Process.GetCurrentProcess().TotalProcessorTime - cpu0).TotalMilliseconds / measured;
+var wallPerFrame = (clock.Elapsed.TotalMilliseconds - wall0) / measured;
+var renderers = scene.Scene.Renderers.Count;
+var gcs = GC.CollectionCount(0) - gc0;
+
+Console.WriteLine($"render bench: {props} props ({renderers} renderers, shadows on), {window.Width}x{window.Height}, {(antiAlias ? "MSAA 4x" : "no MSAA")}, GL {Rlgl.GetVersion()}");
+Console.WriteLine($"  {measured} frames after {warmup} warm-up; gen-0 collections while measuring: {gcs}");
+Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  CPU time per frame, all threads: {0:0.0} ms over {1:0.0} ms of wall time ({2} cores)", cpuPerFrame, wallPerFrame, Environment.ProcessorCount));
+Report("frame", total);
+Report("  world update", update);
+Report("  draw (to GL finish)", draw);
+Report("  present", present);
+return 0;
+
+static unsafe void FinishGl()
+{
+    // Reading one pixel waits for every draw before it.
+    var pixel = Rlgl.ReadScreenPixels(1, 1);
+    Raylib.MemFree(pixel);
+}
+
+static void Report(string name, double[] samples)
+{
+    var sorted = (double[])samples.Clone();
+    Array.Sort(sorted);
+    double P(double q) => sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(q * sorted.Length) - 1)];
+    Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,-24} median {1,7:0.00} ms   p99 {2,7:0.00} ms   max {3,7:0.00} ms", name, P(0.5), P(0.99), sorted[^1]));
+}

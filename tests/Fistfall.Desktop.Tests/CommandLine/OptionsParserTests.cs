@@ -1,0 +1,92 @@
+using Fistfall.Desktop.CommandLine;
+
+namespace Fistfall.Desktop.Tests.CommandLine;
+
+public class OptionsParserTests
+{
+    private static LaunchOptions Parsed(string commandLine)
+    {
+        var result = OptionsParser.Parse(Split(commandLine));
+        Assert.True(result.Ok, result.Error);
+        return result.Options!;
+    }
+
+    private static string[] Split(string commandLine) => commandLine.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+
+    [Fact]
+    public void NoArgumentsStartAWindowAtTheDefaultSize()
+    {
+        var o = Parsed("");
+        Assert.Equal(new LaunchOptions(), o);
+        Assert.Equal((1280, 720), (o.Width, o.Height));
+        Assert.False(o.Fullscreen);
+        Assert.False(o.Headless);
+    }
+
+    public static TheoryData<string, Func<LaunchOptions, bool>> GoodLines => new()
+    {
+        { "--windowed", o => !o.Fullscreen },
+        { "--fullscreen", o => o.Fullscreen },
+        { "--size 800x600", o => o.Width == 800 && o.Height == 600 },
+        { "--size=1920X1080", o => o.Width == 1920 && o.Height == 1080 },
+        { "--data-dir /tmp/ff", o => o.DataDir == "/tmp/ff" },
+        { "--data-dir=rel/dir", o => o.DataDir == "rel/dir" },
+        { "--seed 42", o => o.Seed == 42 },
+        { "--seed -7", o => o.Seed == -7 },
+        { "--frames 10", o => o.Frames == 10 },
+        { "--headless --frames 3", o => o.Headless && o.Frames == 3 },
+        { "--record run.rec", o => o.RecordPath == "run.rec" && o.ReplayPath == null },
+        { "--replay run.rec", o => o.ReplayPath == "run.rec" && o.RecordPath == null },
+        { "--demo", o => o.Demo },
+        { "--help", o => o.ShowHelp },
+        { "-h", o => o.ShowHelp },
+        { "--capture x.png --capture-at-frame 30 --frames 40", o => o.CapturePath == "x.png" && o.CaptureAtFrame == 30 && o.Frames == 40 },
+        // Without a frame number the capture is of the last frame, or of frame 60 in an open-ended run.
+        { "--capture x.jpg --frames 12", o => o.CaptureAtFrame == 12 },
+        { "--capture shot.PPM", o => o.CaptureAtFrame == 60 },
+        { "--demo --seed 3 --size 640x360 --frames 5", o => o.Demo && o.Seed == 3 && o.Width == 640 && o.Frames == 5 },
+    };
+
+    [Theory]
+    [MemberData(nameof(GoodLines))]
+    public void GoodCommandLinesGiveTheirOptions(string commandLine, Func<LaunchOptions, bool> expected) =>
+        Assert.True(expected(Parsed(commandLine)), commandLine);
+
+    [Theory]
+    [InlineData("--bogus", "Unknown option '--bogus'")]
+    [InlineData("stray", "Unexpected word 'stray'")]
+    [InlineData("--size", "--size needs")]
+    [InlineData("--size 800", "--size wants WIDTHxHEIGHT")]
+    [InlineData("--size 0x600", "--size wants")]
+    [InlineData("--size 800x-6", "--size wants")]
+    [InlineData("--size axb", "--size wants")]
+    [InlineData("--frames", "--frames needs")]
+    [InlineData("--frames 0", "--frames wants a number of frames above 0")]
+    [InlineData("--frames ten", "'ten'")]
+    [InlineData("--frames --demo", "--frames needs")]
+    [InlineData("--seed 1.5", "--seed wants a whole number")]
+    [InlineData("--data-dir", "--data-dir needs a folder")]
+    [InlineData("--capture", "--capture needs")]
+    [InlineData("--capture shot.bmp", "--capture writes .png, .jpg, .ppm or .raw")]
+    [InlineData("--capture-at-frame 5", "--capture-at-frame needs --capture")]
+    [InlineData("--capture x.png --capture-at-frame 0", "frame number from 1 on")]
+    [InlineData("--capture x.png --capture-at-frame 50 --frames 40", "comes after the last frame")]
+    [InlineData("--capture x.png --headless", "--capture needs a window")]
+    [InlineData("--windowed --fullscreen", "contradict")]
+    [InlineData("--record a --replay b", "cannot be used together")]
+    [InlineData("--demo=yes", "--demo takes no value")]
+    public void BadCommandLinesAreRefusedWithAMessage(string commandLine, string expectedInMessage)
+    {
+        var result = OptionsParser.Parse(Split(commandLine));
+        Assert.False(result.Ok);
+        Assert.Contains(expectedInMessage, result.Error);
+        Assert.Contains("--help", result.Error);
+    }
+
+    [Fact]
+    public void HelpNamesEveryOption()
+    {
+        string[] flags = ["--windowed", "--fullscreen", "--size", "--data-dir", "--seed", "--frames", "--capture", "--capture-at-frame", "--headless", "--record", "--replay", "--demo", "--help"];
+        foreach (var flag in flags) Assert.Contains(flag + " ", OptionsParser.Usage);
+    }
+}
