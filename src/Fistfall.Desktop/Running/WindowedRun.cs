@@ -36,9 +36,8 @@ public static class WindowedRun
             world.Ui.TextMeasurer = fonts;
             frames.UiSource = () => world.Ui.DrawList;
         }
-        // Raylib audio from Platform/ attaches here, and the recorder or the replaying input source
-        // chosen by --record / --replay (see GameSession).
-        world.Input.Source = new RaylibInputSource();
+        world.Input.Source = session.InputFrom(new RaylibInputSource());
+        var fixedFrame = session.FixedFrameTime;
 
         var capture = options.CapturePath == null ? null : new WindowCapture(options.CapturePath, options.CaptureAtFrame, session.Log);
         var frame = 0;
@@ -47,7 +46,7 @@ public static class WindowedRun
             window.HandleKeys();
             world.Ui.SetScreenSize(window.Width, window.Height);
             // The first frame has no previous one to time; give it a nominal length.
-            world.Frame(frame == 0 ? 1f / 60f : Raylib.GetFrameTime());
+            world.Frame(fixedFrame ?? (frame == 0 ? 1f / 60f : Raylib.GetFrameTime()));
             frame++;
 
             frames.Prepare();
