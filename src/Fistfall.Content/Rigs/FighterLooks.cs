@@ -24,7 +24,7 @@ public static class FighterLooks
     public static readonly FighterLook Bruno = new("Bruno",
         new BodyStyle { Height = 1.88f, ShoulderWidth = 0.6f, HipWidth = 0.32f, ChestDepth = 0.32f, Belly = 0.06f, ArmThickness = 0.15f, LegThickness = 0.17f, HeadSize = 0.27f, HandSize = 0.16f, FootLength = 0.31f },
         new Palette(C("#a86b45"), C("#2b1b12"), C("#2f9e44"), C("#5c4033"), C("#1b1b1b"), C("#e8590c")),
-        HairStyle.None, Headgear.None, Vest | Beard | Wristbands | Belt);
+        HairStyle.Spiky, Headgear.None, Vest | Beard | Wristbands | Belt);
 
     public static readonly FighterLook Mika = new("Mika",
         new BodyStyle { Height = 1.62f, ShoulderWidth = 0.38f, HipWidth = 0.25f, ChestDepth = 0.2f, ArmThickness = 0.09f, LegThickness = 0.12f, HeadSize = 0.3f, HandSize = 0.12f, FootLength = 0.25f },
