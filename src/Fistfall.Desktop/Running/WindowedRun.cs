@@ -19,7 +19,17 @@ public static class WindowedRun
 
         using var textures = new TextureCache();
         using var fonts = new FontBook(session.Log);
-        using var scene = new SceneRenderer(textures, session.Log);
+        SceneRenderer scene;
+        try
+        {
+            scene = new SceneRenderer(textures, session.Log);
+        }
+        catch (InvalidOperationException ex)
+        {
+            session.Log.Write($"The renderer could not start: {ex.Message}");
+            return 1;
+        }
+        using var sceneLifetime = scene;
         using var targets = new OffscreenTargets();
         var frames = new FrameDrawer(world, scene, targets, new UiDrawListPainter(fonts, textures));
         world.RenderDevice = new RaylibRenderDevice(frames);
@@ -41,6 +51,7 @@ public static class WindowedRun
 
         var capture = options.CapturePath == null ? null : new WindowCapture(options.CapturePath, options.CaptureAtFrame, session.Log);
         var frame = 0;
+        var drawFailures = 0;
         while (!window.CloseRequested && !world.QuitRequested)
         {
             window.HandleKeys();
@@ -49,15 +60,24 @@ public static class WindowedRun
             world.Frame(fixedFrame ?? (frame == 0 ? 1f / 60f : Raylib.GetFrameTime()));
             frame++;
 
-            frames.Prepare();
             Raylib.BeginDrawing();
-            frames.DrawScreen(window.Width, window.Height);
-            capture?.AfterDrawing(frame, window.Width, window.Height);
+            try
+            {
+                frames.Prepare();
+                frames.DrawScreen(window.Width, window.Height);
+                capture?.AfterDrawing(frame, window.Width, window.Height);
+            }
+            catch (Exception ex) when (ex is InvalidOperationException or ArgumentException)
+            {
+                // One bad frame should not end the game; a failure that repeats is logged once, then counted.
+                if (drawFailures++ == 0) session.Log.Write($"Drawing frame {frame} failed: {ex.Message}");
+            }
             Raylib.EndDrawing();
 
             if (options.Frames is { } last && frame >= last) break;
         }
         world.RenderDevice = null;
+        if (drawFailures > 1) session.Log.Write($"Drawing failed in {drawFailures} frames in all.");
         if (capture is { Pending: true }) session.Log.Write($"The window closed at frame {frame}, before the capture at frame {capture.AtFrame}.");
         return capture is { Failed: true } or { Pending: true } ? 1 : 0;
     }
