@@ -37,7 +37,7 @@ for (var i = 0; i < args.Length; i++)
 
 using var log = new Log(toStandardError: true);
 using var world = new World(new WorldOptions { Log = log, Seed = 1 });
-DemoScene.Register(world.Scenes, props);
+DemoScene.Register(world.Scenes, props, widgets: false);
 world.Scenes.LoadNow(DemoScene.Name);
 if (!shadows) world.FindFirst<Fistfall.Engine.Rendering.DirectionalLight>()!.CastShadows = false;
 

@@ -34,18 +34,8 @@ public static class WindowedRun
         var frames = new FrameDrawer(world, scene, targets, new UiDrawListPainter(fonts, textures));
         world.RenderDevice = new RaylibRenderDevice(frames);
 
-        // The UI system's draw list and text measurer take over from the overlay once the UI work lands:
-        //   world.Ui.TextMeasurer = fonts;  frames.UiSource = () => world.Ui.DrawList;
-        if (options.Demo)
-        {
-            var overlay = new DemoOverlay(world, () => (window.Width, window.Height));
-            frames.UiSource = overlay.Commands;
-        }
-        else
-        {
-            world.Ui.TextMeasurer = fonts;
-            frames.UiSource = () => world.Ui.DrawList;
-        }
+        world.Ui.TextMeasurer = fonts;
+        frames.UiSource = () => world.Ui.DrawList;
         world.Input.Source = session.InputFrom(new RaylibInputSource());
         var fixedFrame = session.FixedFrameTime;
 
