@@ -16,12 +16,14 @@ var props = 200;
 var warmup = 120;
 var measured = 600;
 var antiAlias = true;
+var shadows = true;
 for (var i = 0; i < args.Length; i++)
 {
     if (args[i] == "--no-msaa") { antiAlias = false; continue; }
+    if (args[i] == "--no-shadows") { shadows = false; continue; }
     if (i + 1 >= args.Length || !int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out var n) || n < 0)
     {
-        Console.Error.WriteLine($"Bad option {args[i]}; use --props N --warmup N --frames N --no-msaa");
+        Console.Error.WriteLine($"Bad option {args[i]}; use --props N --warmup N --frames N --no-msaa --no-shadows");
         return 2;
     }
     switch (args[i++])
@@ -29,14 +31,15 @@ for (var i = 0; i < args.Length; i++)
         case "--props": props = n; break;
         case "--warmup": warmup = n; break;
         case "--frames": measured = Math.Max(1, n); break;
-        default: Console.Error.WriteLine($"Unknown option {args[i - 1]}; use --props N --warmup N --frames N --no-msaa"); return 2;
+        default: Console.Error.WriteLine($"Unknown option {args[i - 1]}; use --props N --warmup N --frames N --no-msaa --no-shadows"); return 2;
     }
 }
 
 using var log = new Log(toStandardError: true);
 using var world = new World(new WorldOptions { Log = log, Seed = 1 });
-DemoScene.Register(world.Scenes, props);
+DemoScene.Register(world.Scenes, props, widgets: false);
 world.Scenes.LoadNow(DemoScene.Name);
+if (!shadows) world.FindFirst<Fistfall.Engine.Rendering.DirectionalLight>()!.CastShadows = false;
 
 using var window = GameWindow.Open(new LaunchOptions(), log, vsync: false, antiAlias: antiAlias);
 if (window == null) return 1;
@@ -90,7 +93,7 @@ var wallPerFrame = (clock.Elapsed.TotalMilliseconds - wall0) / measured;
 var renderers = scene.Scene.Renderers.Count;
 var gcs = GC.CollectionCount(0) - gc0;
 
-Console.WriteLine($"render bench: {props} props ({renderers} renderers, shadows on), {window.Width}x{window.Height}, {(antiAlias ? "MSAA 4x" : "no MSAA")}, GL {Rlgl.GetVersion()}");
+Console.WriteLine($"render bench: {props} props ({renderers} renderers, shadows {(shadows ? "on" : "off")}), {window.Width}x{window.Height}, {(antiAlias ? "MSAA 4x" : "no MSAA")}, GL {Rlgl.GetVersion()}");
 Console.WriteLine($"  {measured} frames after {warmup} warm-up; gen-0 collections while measuring: {gcs}");
 Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  CPU time per frame, all threads: {0:0.0} ms over {1:0.0} ms of wall time ({2} cores)", cpuPerFrame, wallPerFrame, Environment.ProcessorCount));
 Report("frame", total);

@@ -20,6 +20,7 @@ public static class Program
             return 0;
         }
         using var session = GameSession.Start(options);
+        if (session == null) return OptionsParser.UsageExitCode;
         return options.Headless ? HeadlessRun.Run(session) : WindowedRun.Run(session);
     }
 }

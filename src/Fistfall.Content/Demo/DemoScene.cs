@@ -29,9 +29,13 @@ public static class DemoScene
         Color.FromHex("#b56a5a"), Color.FromHex("#6d7b8d"), Color.FromHex("#c9a66b"), Color.FromHex("#7f6a93"), Color.FromHex("#8a5a44"),
     ];
 
-    /// <summary>Registers the demo under <see cref="Name"/>, with <paramref name="propCount"/> props on the floor.</summary>
-    public static void Register(SceneManager scenes, int propCount = DefaultPropCount) =>
-        scenes.Register(Name, -1, scene => Build(scene, propCount));
+    /// <summary>Registers the demo under <see cref="Name"/>, with <paramref name="propCount"/> props on the floor and, unless left out, the widget panel and its looping tone.</summary>
+    public static void Register(SceneManager scenes, int propCount = DefaultPropCount, bool widgets = true) =>
+        scenes.Register(Name, -1, scene =>
+        {
+            Build(scene, propCount);
+            if (widgets) DemoWidgets.AddTo(scene);
+        });
 
     public static void Build(Scene scene, int propCount)
     {

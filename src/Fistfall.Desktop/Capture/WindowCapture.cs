@@ -27,7 +27,7 @@ public sealed class WindowCapture(string path, int atFrame, Log log)
             File.WriteAllBytes(path, bytes);
             log.Write($"Wrote capture {path} ({width}×{height}, frame {frame}, {bytes.Length} bytes)");
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidOperationException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
         {
             Failed = true;
             log.Write($"Could not write the capture {path}: {ex.Message}");

@@ -36,7 +36,25 @@ public static class OptionsParser
           --arena                 open the test arena (the default until the menus exist)
           --touch-controls        play with the on-screen controls only, as on a touch screen
           --help                  show this text
-        """;
+
+        A replay or recording is plain text, one change per line (# starts a comment):
+          <frame> key <name> down|up
+          <frame> pointer <x> <y> down|move|up     (canvas units: 1280x720)
+        Replays and recordings run at a fixed frame (1/60 s unless the file says "frametime S").
+        Key names:
+        """ + Environment.NewLine + WrapKeyNames(Fistfall.Engine.Input.KeyNames.HelpLine());
+
+    private static string WrapKeyNames(string names)
+    {
+        var lines = new System.Text.StringBuilder();
+        var line = new System.Text.StringBuilder("  ");
+        foreach (var name in names.Split(' '))
+        {
+            if (line.Length + name.Length > 78) { lines.AppendLine(line.ToString().TrimEnd()); line.Clear().Append("  "); }
+            line.Append(name).Append(' ');
+        }
+        return lines.Append(line.ToString().TrimEnd()).ToString();
+    }
 
     public static ParseResult Parse(IReadOnlyList<string> args)
     {

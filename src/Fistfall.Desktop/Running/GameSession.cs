@@ -3,6 +3,7 @@ using Fistfall.Content.Arena;
 using Fistfall.Content.Demo;
 using Fistfall.Desktop.CommandLine;
 using Fistfall.Engine;
+using Fistfall.Engine.Input;
 using Fistfall.Game.Units;
 
 namespace Fistfall.Desktop.Running;
@@ -10,12 +11,16 @@ namespace Fistfall.Desktop.Running;
 /// <summary>The world a run plays in, with its log, store and scenes, built from the command line.</summary>
 public sealed class GameSession : IDisposable
 {
-    private GameSession(LaunchOptions options, Log log, KeyValueStore store, World world)
+    private readonly ReplayScript? replay;
+    private InputRecorder? recorder;
+
+    private GameSession(LaunchOptions options, Log log, KeyValueStore store, World world, ReplayScript? replay)
     {
         Options = options;
         Log = log;
         Store = store;
         World = world;
+        this.replay = replay;
     }
 
     public LaunchOptions Options { get; }
@@ -23,8 +28,36 @@ public sealed class GameSession : IDisposable
     public KeyValueStore Store { get; }
     public World World { get; }
 
-    public static GameSession Start(LaunchOptions options)
+    /// <summary>
+    /// The frame time a replay or a recording runs at. Both step the world at a fixed frame so that the
+    /// replay of a recording reproduces its run exactly; null means the wall clock decides.
+    /// </summary>
+    public float? FixedFrameTime => replay?.FrameTime ?? (Options.RecordPath != null ? ReplayScript.DefaultFrameTime : null);
+
+    /// <summary>What the world reads its input from: the replay, the devices through a recorder, or the devices.</summary>
+    public IInputSource InputFrom(IInputSource devices)
     {
+        if (replay != null) return new ScriptedInputSource(replay);
+        if (Options.RecordPath == null) return devices;
+        recorder = InputRecorder.ToFile(devices, Options.RecordPath, ReplayScript.DefaultFrameTime);
+        Log.Write($"Recording input to {Options.RecordPath}");
+        return recorder;
+    }
+
+    /// <summary>Builds the session; null after a clear message on standard error when the replay file is unusable.</summary>
+    public static GameSession? Start(LaunchOptions options)
+    {
+        ReplayScript? replay = null;
+        if (options.ReplayPath != null)
+        {
+            try { replay = ReplayScript.Load(options.ReplayPath); }
+            catch (Exception ex) when (ex is ReplayFormatException or IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"Cannot replay {options.ReplayPath}: {ex.Message}");
+                return null;
+            }
+        }
+
         var folder = DataFolder.Resolve(options.DataDir);
         var log = new Log(toStandardError: true, Path.Combine(folder, DataFolder.LogFileName));
         Log.Fallback = log;
@@ -40,19 +73,17 @@ public sealed class GameSession : IDisposable
         ArenaScene.Register(world.Scenes);
         // The game's own scenes register here once they exist.
 
-        // Input recording and replay: the scripted input source and the recorder from the input work
-        // plug in here, reading options.ReplayPath / writing options.RecordPath.
-        if (options.RecordPath != null) log.Write($"Input will be recorded to {options.RecordPath} once recording is wired.");
-        if (options.ReplayPath != null) log.Write($"Input will be replayed from {options.ReplayPath} once replay is wired.");
+        if (replay != null) log.Write($"Replaying input from {options.ReplayPath} ({replay.Events.Count} changes up to frame {replay.LastFrame})");
 
         if (options.Demo) world.Scenes.LoadNow(DemoScene.Name);
         else if (options.Arena || !world.Scenes.Load(0)) world.Scenes.LoadNow(ArenaScene.Name);
-        return new GameSession(options, log, store, world);
+        return new GameSession(options, log, store, world, replay);
     }
 
     public void Dispose()
     {
         Log.Write($"Fistfall stopping after {World.Time.FrameCount} frames");
+        recorder?.Dispose();
         World.Dispose();
         Store.Dispose();
         Log.Dispose();

@@ -19,46 +19,55 @@ public static class WindowedRun
 
         using var textures = new TextureCache();
         using var fonts = new FontBook(session.Log);
-        using var scene = new SceneRenderer(textures, session.Log);
+        SceneRenderer scene;
+        try
+        {
+            scene = new SceneRenderer(textures, session.Log);
+        }
+        catch (InvalidOperationException ex)
+        {
+            session.Log.Write($"The renderer could not start: {ex.Message}");
+            return 1;
+        }
+        using var sceneLifetime = scene;
         using var targets = new OffscreenTargets();
         var frames = new FrameDrawer(world, scene, targets, new UiDrawListPainter(fonts, textures));
         world.RenderDevice = new RaylibRenderDevice(frames);
 
-        // The UI system's draw list and text measurer take over from the overlay once the UI work lands:
-        //   world.Ui.TextMeasurer = fonts;  frames.UiSource = () => world.Ui.DrawList;
-        if (options.Demo)
-        {
-            var overlay = new DemoOverlay(world, () => (window.Width, window.Height));
-            frames.UiSource = overlay.Commands;
-        }
-        else
-        {
-            world.Ui.TextMeasurer = fonts;
-            frames.UiSource = () => world.Ui.DrawList;
-        }
-        // Raylib audio from Platform/ attaches here, and the recorder or the replaying input source
-        // chosen by --record / --replay (see GameSession).
-        world.Input.Source = new RaylibInputSource();
+        world.Ui.TextMeasurer = fonts;
+        frames.UiSource = () => world.Ui.DrawList;
+        world.Input.Source = session.InputFrom(new RaylibInputSource());
+        var fixedFrame = session.FixedFrameTime;
 
         var capture = options.CapturePath == null ? null : new WindowCapture(options.CapturePath, options.CaptureAtFrame, session.Log);
         var frame = 0;
+        var drawFailures = 0;
         while (!window.CloseRequested && !world.QuitRequested)
         {
             window.HandleKeys();
             world.Ui.SetScreenSize(window.Width, window.Height);
             // The first frame has no previous one to time; give it a nominal length.
-            world.Frame(frame == 0 ? 1f / 60f : Raylib.GetFrameTime());
+            world.Frame(fixedFrame ?? (frame == 0 ? 1f / 60f : Raylib.GetFrameTime()));
             frame++;
 
-            frames.Prepare();
             Raylib.BeginDrawing();
-            frames.DrawScreen(window.Width, window.Height);
-            capture?.AfterDrawing(frame, window.Width, window.Height);
+            try
+            {
+                frames.Prepare();
+                frames.DrawScreen(window.Width, window.Height);
+                capture?.AfterDrawing(frame, window.Width, window.Height);
+            }
+            catch (Exception ex) when (ex is InvalidOperationException or ArgumentException)
+            {
+                // One bad frame should not end the game; a failure that repeats is logged once, then counted.
+                if (drawFailures++ == 0) session.Log.Write($"Drawing frame {frame} failed: {ex.Message}");
+            }
             Raylib.EndDrawing();
 
             if (options.Frames is { } last && frame >= last) break;
         }
         world.RenderDevice = null;
+        if (drawFailures > 1) session.Log.Write($"Drawing failed in {drawFailures} frames in all.");
         if (capture is { Pending: true }) session.Log.Write($"The window closed at frame {frame}, before the capture at frame {capture.AtFrame}.");
         return capture is { Failed: true } or { Pending: true } ? 1 : 0;
     }

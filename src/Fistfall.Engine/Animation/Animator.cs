@@ -143,7 +143,8 @@ public sealed partial class Animator : Component, IEventSink
             Take(t, completed: false);
             return;
         }
-        if (fading) return;
+        // The state being faded into may leave again before the fade ends (a short hop lands at once);
+        // the new fade starts from whatever pose is showing, so nothing pops.
         foreach (var t in m.States[current].Transitions)
         {
             if (t.Source.ExitTime is { } exit && normalized < exit) continue;
@@ -257,7 +258,14 @@ public sealed partial class Animator : Component, IEventSink
             return false;
         }
         if (machine != null && machine.Definition == Definition) return true;
-        var m = Definition.Compile(LogSink);
+        Bind(Definition);
+        return true;
+    }
+
+    // Apart from Bound(): a lambda's captures would otherwise be allocated on every call of it.
+    private void Bind(StateMachineDefinition definition)
+    {
+        var m = definition.Compile(LogSink);
         machine = m;
         bones = new BoneMap(Transform, bone =>
             { if (m.FirstTime("bone:" + bone)) m.Log.Write($"State machine '{m.Definition.Name}': model '{GameObject.Name}' has no bone '{bone}'; its curves are skipped"); });
@@ -273,6 +281,5 @@ public sealed partial class Animator : Component, IEventSink
         current = -1;
         fading = false;
         if (m.States.Length > 0) Switch(m.DefaultState, 0f, 0f, completed: false);
-        return true;
     }
 }

@@ -145,9 +145,11 @@ public sealed class ClipPlayer : Component, IEventSink
         b.Apply(pose);
     }
 
-    private BoneMap Bones()
+    private BoneMap Bones() => bones ?? CreateBones();
+
+    // Apart from Bones(): a lambda's captures would otherwise be allocated on every call of it.
+    private BoneMap CreateBones()
     {
-        if (bones != null) return bones;
         var name = GameObject.Name;
         bones = new BoneMap(Transform, bone =>
         {

@@ -20,7 +20,7 @@ public sealed class StateMachineDefinition : ISharedAsset
     public ClipSet Clips { get; }
     public List<ParameterDefinition> Parameters { get; } = new();
     public List<StateDefinition> States { get; } = new();
-    /// <summary>Tried before the current state's own transitions, in order; they may interrupt a cross-fade.</summary>
+    /// <summary>Tried before the current state's own transitions, in order. Either kind may cut a cross-fade short.</summary>
     public List<TransitionDefinition> AnyStateTransitions { get; } = new();
     /// <summary>The state a new animator starts in; the first state when null.</summary>
     public string? DefaultState { get; set; }

@@ -168,3 +168,35 @@ public class TransitionTests
         Assert.Contains(m.Test.Log.Lines, l => l.Contains("'Nope'"));
     }
 }
+
+public class AnimatorStepAllocationTests
+{
+    [Fact]
+    public void A_step_with_blending_fading_and_events_allocates_nothing()
+    {
+        // "Tick" has no receiver on the model, so only the animator's own work is measured.
+        var walk = new ClipBuilder("Walk", 0.5f, loop: true).Rotate("Arm", 0f, System.Numerics.Vector3.Zero)
+            .Rotate("Arm", 0.25f, new System.Numerics.Vector3(-30, 0, 0)).Event(0.1f, "Tick", "L").Event(0.3f, "Tick", 1f).Build();
+        var def = Clips.Machine(Clips.Hold("Idle", 0f), walk, Clips.Hold("Hit", 20f, 0.2f, loop: false));
+        def.AddParameter("MovementSpeed", ParameterKind.Float);
+        def.AddParameter("Hit", ParameterKind.Trigger);
+        def.AddState(new StateDefinition("Move", new BlendMotion("MovementSpeed", [new(0f, "Idle"), new(1f, "Walk")])));
+        var hit = def.AddState(new StateDefinition("Hit", new ClipMotion("Hit")));
+        def.AnyStateTransitions.Add(new TransitionDefinition("Hit", Condition.Trigger("Hit")) { Duration = 0.1f });
+        hit.Transitions.Add(new TransitionDefinition("Move") { ExitTime = 1f, Duration = 0.1f });
+        using var m = new AnimatedModel(def);
+        m.Animator.ApplyRootMotion = true;
+        m.Animator.SetFloat("MovementSpeed", 0.7f);
+        m.Animator.SetTrigger("Hit");
+        for (var i = 0; i < 120; i++) m.Animator.Step(1f / 60f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 600; i++)
+        {
+            if (i % 100 == 0) m.Animator.SetTrigger("Hit");
+            m.Animator.SetFloat("MovementSpeed", i % 2 == 0 ? 0.7f : 0.3f);
+            m.Animator.Step(1f / 60f);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}

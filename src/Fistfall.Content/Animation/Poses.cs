@@ -1,0 +1,52 @@
+using static Fistfall.Content.Rigs.BoneNames;
+
+namespace Fistfall.Content.Animation;
+
+/// <summary>The key poses the clips are built from.</summary>
+public static class Poses
+{
+    /// <summary>Side-on guard: left side leading, fists up, knees soft, weight low.</summary>
+    public static readonly BodyPose Stance = BodyPose.Rest
+        .Drop(-0.05f).With(Hips, 0, 15)
+        .With(Spine, 6).With(Chest, 2, 10).With(Head, 3, -22)
+        .With(UpperArmL, -38, 0, 10).With(LowerArmL, -108)
+        .With(UpperArmR, -22, 0, -10).With(LowerArmR, -128)
+        .With(UpperLegL, -20, 0, -4).With(LowerLegL, 22).With(FootL, -2)
+        .With(UpperLegR, 12, 0, 5).With(LowerLegR, 24).With(FootR, -22);
+
+    /// <summary>Both arms up in a high cover, chin tucked, knees deeper.</summary>
+    public static readonly BodyPose Guard = Stance
+        .Drop(-0.08f).With(Spine, 14).With(Head, 12, -15)
+        .With(UpperArmL, -62, 0, 18).With(LowerArmL, -128)
+        .With(UpperArmR, -58, 0, -18).With(LowerArmR, -130)
+        .With(LowerLegL, 30).With(LowerLegR, 30);
+
+    /// <summary>Deep squat, for take-offs, landings and ground attacks.</summary>
+    public static readonly BodyPose Crouch = Stance
+        .Drop(-0.22f).With(Spine, 22).With(Head, -10, -15)
+        .With(UpperLegL, -62, 0, -6).With(LowerLegL, 95).With(FootL, -30)
+        .With(UpperLegR, -40, 0, 6).With(LowerLegR, 100).With(FootR, -55);
+
+    /// <summary>On the back on the floor, head away from where the blow came from.</summary>
+    public static readonly BodyPose Lying = BodyPose.Rest
+        .Move(Hips, 0, -0.82f, -0.15f).With(Hips, -88)
+        .With(Spine, -4).With(Head, 10, 25)
+        .With(UpperArmL, -20, 0, -55).With(LowerArmL, -30)
+        .With(UpperArmR, -10, 0, 60).With(LowerArmR, -45)
+        .With(UpperLegL, -6, 0, -8).With(LowerLegL, 18).With(FootL, -40)
+        .With(UpperLegR, -20, 0, 6).With(LowerLegR, 35).With(FootR, -40);
+
+    /// <summary>Relaxed standing, not fighting: menus and showcases.</summary>
+    public static readonly BodyPose Relaxed = BodyPose.Rest
+        .With(Spine, 2).With(Head, 2)
+        .With(UpperArmL, 3, 0, -6).With(LowerArmL, -12)
+        .With(UpperArmR, 3, 0, 6).With(LowerArmR, -12)
+        .With(UpperLegL, 0, 0, -3).With(UpperLegR, 0, 0, 3);
+
+    /// <summary>Airborne tuck of a jump.</summary>
+    public static readonly BodyPose Tuck = Stance
+        .Drop(0.05f).With(Spine, 12)
+        .With(UpperLegL, -65).With(LowerLegL, 95).With(FootL, 20)
+        .With(UpperLegR, -30).With(LowerLegR, 105).With(FootR, 25)
+        .With(UpperArmL, -50, 0, 35).With(UpperArmR, -45, 0, -35);
+}

@@ -1,0 +1,39 @@
+using Fistfall.Engine.Animation;
+
+namespace Fistfall.Content.Animation;
+
+/// <summary>The clip sets of the game, each built once on first use and shared by every unit.</summary>
+public static class UnitClips
+{
+    private static readonly Lazy<ClipSet> fighter = new(() => new ClipSet("FighterClips",
+    [
+        LocomotionClips.Idle(), LocomotionClips.Walk(), LocomotionClips.JumpUp(), LocomotionClips.Airborne(),
+        LocomotionClips.Falling(), LocomotionClips.Land(),
+        FighterAttackClips.Punch1(), FighterAttackClips.Punch2(), FighterAttackClips.Punch3(),
+        FighterAttackClips.Kick1(), FighterAttackClips.Kick2(), FighterAttackClips.JumpKick(),
+        FighterAttackClips.GroundPunch(), FighterAttackClips.GroundKick(),
+        FighterAttackClips.WeaponSwing(), FighterAttackClips.WeaponThrow(), FighterAttackClips.Pickup(),
+        ReactionClips.Defend(), ReactionClips.Hit1(), ReactionClips.Hit2(),
+        ReactionClips.KnockDownUp(), ReactionClips.KnockDownDown(), ReactionClips.KnockDownEnd(),
+        ReactionClips.Lying(), ReactionClips.StandUp(), ReactionClips.Death(),
+    ]));
+
+    private static readonly Lazy<ClipSet> enemy = new(() => new ClipSet("EnemyClips",
+    [
+        LocomotionClips.Idle(), LocomotionClips.Walk(), LocomotionClips.Walk("WalkBack", 0.9f, -1f),
+        ReactionClips.Block(), ReactionClips.Hit1(), ReactionClips.Hit2(),
+        ReactionClips.KnockDownUp(), ReactionClips.KnockDownDown(), ReactionClips.KnockDownEnd(),
+        ReactionClips.Lying(), ReactionClips.StandUp(), ReactionClips.GroundHit(),
+        ReactionClips.EnemyDeath(), ReactionClips.Dead(),
+        EnemyAttackClips.ThugJab(), EnemyAttackClips.ThugHook(), EnemyAttackClips.ThugKick(),
+        EnemyAttackClips.BruteHaymaker(), EnemyAttackClips.BruteSlam(), EnemyAttackClips.BruteCharge(),
+        EnemyAttackClips.KnifeSlash(), EnemyAttackClips.KnifeStab(), EnemyAttackClips.KnifeToss(),
+    ]));
+
+    private static readonly Lazy<ClipSet> showcase = new(() => new ClipSet("ShowcaseClips", ShowcaseClips.All()));
+
+    public static ClipSet Fighter => fighter.Value;
+    public static ClipSet Enemy => enemy.Value;
+    public static ClipSet Showcase => showcase.Value;
+    public static IReadOnlyList<ClipSet> AllSets => [Fighter, Enemy, Showcase];
+}

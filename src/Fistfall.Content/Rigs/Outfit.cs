@@ -1,0 +1,40 @@
+using System.Numerics;
+using Fistfall.Engine;
+using Fistfall.Engine.Rendering;
+using static Fistfall.Content.Rigs.BoneNames;
+
+namespace Fistfall.Content.Rigs;
+
+/// <summary>Pieces worn over the body, each on the bone it moves with.</summary>
+internal static class Outfit
+{
+    public static void Dress(BodyParts p, Dictionary<string, Transform> bones, FighterLook look, float k)
+    {
+        var b = look.Body;
+        var c = look.Colors;
+        var o = look.Outfit;
+        if (o.HasFlag(OutfitPieces.Vest))
+        {
+            foreach (var x in new[] { -1f, 1f })
+                p.Add(bones[Chest], x < 0 ? "Vest.L" : "Vest.R", Mesh.Box, new Vector3(x * b.ShoulderWidth * 0.3f, 0.1f, 0.005f) * k, new Vector3(b.ShoulderWidth * 0.36f, 0.3f, b.ChestDepth + 0.025f) * k, c.Top);
+        }
+        if (o.HasFlag(OutfitPieces.Jacket))
+            p.Add(bones[Spine], "Hem", Mesh.Box, new Vector3(0, 0.02f, 0) * k, new Vector3(b.HipWidth + 0.14f + b.Belly, 0.14f, 0.23f + b.Belly) * k, c.Top);
+        if (o.HasFlag(OutfitPieces.Belt))
+            p.Add(bones[Hips], "Belt", Mesh.Box, new Vector3(0, 0.06f, 0) * k, new Vector3(b.HipWidth + 0.1f + b.Belly * 0.6f, 0.05f, 0.22f + b.Belly * 0.6f) * k, c.Accent);
+        if (o.HasFlag(OutfitPieces.Scarf))
+            p.Add(bones[Neck], "Scarf", Mesh.Cylinder, new Vector3(0, 0.0f, 0) * k, new Vector3(0.19f, 0.05f, 0.19f) * k, c.Accent);
+        foreach (var s in new[] { ".L", ".R" })
+        {
+            var side = s == ".L" ? -1f : 1f;
+            if (o.HasFlag(OutfitPieces.ShoulderPads))
+                p.Add(bones["UpperArm" + s], "Pad" + s, Mesh.Sphere, new Vector3(side * 0.01f, 0.0f, 0) * k, new Vector3(b.ArmThickness * 1.9f, b.ArmThickness * 1.3f, b.ArmThickness * 1.9f) * k, c.Accent);
+            if (o.HasFlag(OutfitPieces.Wristbands))
+                p.Add(bones["LowerArm" + s], "Wristband" + s, Mesh.Cylinder, new Vector3(0, -0.2f, 0) * k, new Vector3(b.ArmThickness * 1.15f, 0.03f, b.ArmThickness * 1.15f) * k, c.Accent);
+            if (o.HasFlag(OutfitPieces.KneePads))
+                p.Add(bones["LowerLeg" + s], "KneePad" + s, Mesh.Sphere, new Vector3(0, -0.02f, 0.03f) * k, new Vector3(b.LegThickness * 1.1f, b.LegThickness * 1.0f, b.LegThickness * 0.9f) * k, c.Accent);
+            if (o.HasFlag(OutfitPieces.Boots))
+                p.Add(bones["LowerLeg" + s], "Boot" + s, Mesh.Cylinder, new Vector3(0, -0.3f, 0) * k, new Vector3(b.LegThickness * 1.05f, 0.1f, b.LegThickness * 1.05f) * k, c.Shoes);
+        }
+    }
+}
