@@ -17,5 +17,6 @@ public static class GameResources
         // The bank is synthesized on the first load of the template, not when the world is made.
         AudioPlayerTemplate.Register(resources, name => BankClips.Shared.Variants(name));
         EnemyNames.Register(resources);
+        EffectTemplates.Register(resources);
     }
 }

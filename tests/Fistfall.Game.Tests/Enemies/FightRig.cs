@@ -89,17 +89,17 @@ public sealed class FightRig : IDisposable
     private static StateMachineDefinition BuildPlayerMachine()
     {
         var m = new StateMachineDefinition("Player parameters", new ClipSet("none"));
-        m.AddParameter(AnimationParameters.MovementSpeed, ParameterKind.Float);
+        m.AddParameter(AnimatorParameters.MovementSpeed, ParameterKind.Float);
         foreach (var b in new[]
                  {
-                     AnimationParameters.isGrounded, AnimationParameters.Falling, AnimationParameters.JumpInProgress,
-                     AnimationParameters.JumpKickActive, AnimationParameters.Defend, AnimationParameters.Death,
+                     AnimatorParameters.isGrounded, AnimatorParameters.Falling, AnimatorParameters.JumpInProgress,
+                     AnimatorParameters.JumpKickActive, AnimatorParameters.Defend, AnimatorParameters.Death,
                  })
             m.AddParameter(b, ParameterKind.Bool);
         foreach (var t in new[]
                  {
-                     AnimationParameters.JumpUp, AnimationParameters.Hit1, AnimationParameters.Hit2, AnimationParameters.KnockDown_Up,
-                     AnimationParameters.KnockDown_Down, AnimationParameters.KnockDown_End, AnimationParameters.StandUp, AnimationParameters.Pickup,
+                     AnimatorParameters.JumpUp, AnimatorParameters.Hit1, AnimatorParameters.Hit2, AnimatorParameters.KnockDown_Up,
+                     AnimatorParameters.KnockDown_Down, AnimatorParameters.KnockDown_End, AnimatorParameters.StandUp, AnimatorParameters.Pickup,
                  })
             m.AddParameter(t, ParameterKind.Trigger);
         return m;
