@@ -50,10 +50,12 @@ public static class ArenaScene
         Block(scene, "WallRight", Brick, new Vector3(-20.5f, 3f, 0f), new Vector3(1f, 6f, 9f));
         Invisible(scene, "FrontRail", new Vector3(0f, 1.5f, 4f), new Vector3(40f, 3f, 1f));
 
-        Block(scene, "Crate", Crate, new Vector3(-4f, 0.5f, 1f), Vector3.One);
-        Block(scene, "Crate", Crate, new Vector3(-7f, 0.6f, -2f), new Vector3(1.2f, 1.2f, 1.2f));
-        Block(scene, "Crate", Crate, new Vector3(-7f, 1.6f, -2f), new Vector3(0.8f, 0.8f, 0.8f));
-        Block(scene, "Crate", Crate, new Vector3(-12f, 0.5f, 0.5f), Vector3.One);
+        // Crates stand by the wall and the kerb, out of the lanes the fight uses: an enemy that meets a
+        // wall stops, and one stuck behind a crate in the middle would never come.
+        Block(scene, "Crate", Crate, new Vector3(-4f, 0.5f, 2.9f), Vector3.One);
+        Block(scene, "Crate", Crate, new Vector3(-7f, 0.6f, -2.8f), new Vector3(1.2f, 1.2f, 1.2f));
+        Block(scene, "Crate", Crate, new Vector3(-7f, 1.6f, -2.8f), new Vector3(0.8f, 0.8f, 0.8f));
+        Block(scene, "Crate", Crate, new Vector3(-12f, 0.5f, -3f), Vector3.One);
 
         var setup = world.Resources.Load<ArenaSetup>(ArenaSetup.ResourceName) ?? ArenaSetup.Default;
         scene.Add(FighterUnit.Build(setup.Fighter, new Vector3(2f, 0f, 0f), world.Resources));

@@ -9,6 +9,9 @@ public abstract partial class EnemyActions
 {
     private readonly Collider[] wallBuffer = new Collider[4];
 
+    /// <summary>How far inside the hit box's reach in depth an engaging enemy's lane stays.</summary>
+    private const float EngageLaneMargin = 0.15f;
+
     public void Move(Vector3 vector, float speed)
     {
         if (NoMovementStates.Contains(enemyState))
@@ -30,10 +33,14 @@ public abstract partial class EnemyActions
         enemyState = Units.UNITSTATE.WALK;
         if (target == null) return;
 
-        var lane = enemyTactic == ENEMYTACTIC.ENGAGE ? Math.Clamp(ZSpread, 0f, attackRangeDistance) : ZSpread;
+        // An engaging enemy must end up where its blows reach: a lane as deep as the hit box's half depth
+        // or more would leave it standing beside the target for ever, close in distance but never in range.
+        var engaging = enemyTactic == ENEMYTACTIC.ENGAGE;
+        var lane = engaging ? Math.Clamp(ZSpread, 0f, MathF.Min(attackRangeDistance, hitZRange * 0.5f - EngageLaneMargin)) : ZSpread;
         var diff = target.Transform.Position - (Transform.Position + new Vector3(0f, 0f, lane));
+        var outOfDepth = engaging && MathF.Abs(target.Transform.Position.Z - Transform.Position.Z) >= hitZRange * 0.5f;
 
-        if (distance >= proximityRange)
+        if (distance >= proximityRange || outOfDepth)
         {
             moveDirection = new Vector3(diff.X, 0f, diff.Z);
             if (IsGrounded() && !WallSpotted() && !PitfallSpotted())

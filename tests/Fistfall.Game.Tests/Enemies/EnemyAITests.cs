@@ -77,6 +77,24 @@ public sealed class EnemyAITests : IDisposable
     }
 
     [Fact]
+    public void An_engaging_enemy_in_a_lane_deeper_than_its_reach_still_comes_into_range_and_attacks()
+    {
+        const float lane = 1.2f, z = 1.5f; // the third of three lanes, beyond the hit box's half depth
+        rig.Player();
+        var e = rig.Enemy(0.6f, -z, setup: a => a.attackInterval = 0f);
+        rig.Settle(1);
+        e.ZSpread = lane;
+        var attacked = false;
+        for (var i = 0; i < 240 && !attacked; i++)
+        {
+            rig.T.Frame();
+            e.ZSpread = lane;
+            attacked = e.lastAttack != null;
+        }
+        Assert.True(attacked);
+    }
+
+    [Fact]
     public void Attacks_cycle_through_the_list_and_each_ends_after_its_own_duration()
     {
         rig.Player(-50f);
