@@ -1,140 +1,121 @@
 using System.Diagnostics;
 using System.Numerics;
+using Fistfall.Bench.Fight;
+using Fistfall.Content;
+using Fistfall.Content.Arena;
 using Fistfall.Content.Enemies;
-using Fistfall.Content.Fighters;
-using Fistfall.Content.Text;
 using Fistfall.Engine;
-using Fistfall.Engine.Physics;
+using Fistfall.Engine.Animation;
 using Fistfall.Game.Enemies;
 using Fistfall.Game.Units;
 
-// A soak of the fight: one fighter against eight enemies for ten minutes of game time, driven by random
-// presses. The animations' callbacks (the blow lands, the action is over) are played by the driver at the
-// middle of each attack, since the soak runs without state machines.
+// A soak of the arena: its fighter against eight enemies of every kind for ten minutes of game time,
+// driven by random presses through the input manager, with the real rigs, state machines, clip events,
+// effects and sounds. A fallen enemy is replaced at once; the fighter cannot die.
 const float frameTime = 1f / 60f;
 const int frames = 60 * 60 * 10;
-const int warmup = 600;
+const int warmup = 3600;
+const int enemyCount = 8;
 
 var world = new World(new WorldOptions { Seed = 7, Log = new Log(toStandardError: false) });
+GameResources.Register(world.Resources);
+ArenaScene.Register(world.Scenes);
+world.Input.Source = new RandomPresses(11);
+var sound = new SilentAudioDevice();
+world.Audio.Device = sound;
+world.Scenes.LoadNow(ArenaScene.Name);
 var host = new FixedStepHost(world, frameTime);
-EnemyNames.Register(world.Resources);
 
-var floor = new GameObject("floor") { Layer = Layers.Environment };
-floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
-floor.AddComponent(new BoxCollider { Size = new Vector3(60f, 1f, 8f) });
-world.Spawn(floor);
+var player = world.FindWithTag(Tags.Player)!;
+player.GetComponent<HealthSystem>()!.invulnerable = true;
+var playerState = player.GetComponent<UnitState>()!;
+var playerAnimator = player.GetComponentInChildren<Animator>()!;
 
-var player = new GameObject("player") { Tag = Tags.Player, Layer = Layers.Player };
-player.AddComponent(new Rigidbody { FreezeRotation = true });
-player.AddComponent(new CapsuleCollider { Radius = 0.3f, Height = 1.8f, Center = new Vector3(0f, 0.9f, 0f) });
-var playerState = player.AddComponent(new UnitState());
-player.AddComponent(new HealthSystem { invulnerable = true });
-player.AddComponent(new PlayerMovement());
-var combat = player.AddComponent(new PlayerCombat());
-FighterCombat.Apply(combat, 1);
-var playerModel = new GameObject("model");
-var playerAnimator = playerModel.AddComponent(new UnitAnimator());
-playerModel.Transform.SetParent(player.Transform, keepWorld: false);
-world.Spawn(player);
+long spawnBytes = 0;
+var newcomerFrame = false;
+var replacedBeforeWarmup = 0;
+var enemies = world.FindAll<EnemyAI>();
+var spawned = enemies.Count;
+while (enemies.Count < enemyCount) Spawn();
 
-var enemies = new List<EnemyAI>();
-void SpawnEnemy(int i)
-{
-    var kind = EnemyKinds.All[i % EnemyKinds.All.Length];
-    var go = new GameObject(kind + i) { Tag = Tags.Enemy, Layer = Layers.Enemy };
-    go.Transform.Position = new Vector3(world.Random.Range(-12f, 12f), 0f, world.Random.Range(-2f, 2f));
-    var rb = go.AddComponent(new Rigidbody { FreezeRotation = true });
-    var capsule = go.AddComponent(new CapsuleCollider { Radius = 0.3f, Height = 1.8f, Center = new Vector3(0f, 0.9f, 0f) });
-    var hp = EnemyKinds.MaxHp(kind);
-    go.AddComponent(new HealthSystem { MaxHp = hp, CurrentHp = hp });
-    var model = new GameObject("model");
-    var animator = model.AddComponent(new UnitAnimator());
-    model.Transform.SetParent(go.Transform, keepWorld: false);
-    var ai = new EnemyAI { enableAI = true, rb = rb, capsule = capsule, animator = animator };
-    EnemyKinds.Apply(ai, kind);
-    ai.enemyNamesList = world.Resources.Load<TextAsset>(EnemyNames.ResourceName);
-    go.AddComponent(ai);
-    world.Spawn(go);
-    enemies.Add(ai);
-}
-for (var i = 0; i < 8; i++) SpawnEnemy(i);
+int blowsOnEnemies = 0, blowsOnFighter = 0;
+HealthSystem.onHealthChange += (_, go) => { if (go.CompareTag(Tags.Player)) blowsOnFighter++; else blowsOnEnemies++; };
 
-var actions = new[] { INPUTACTION.PUNCH, INPUTACTION.PUNCH, INPUTACTION.KICK, INPUTACTION.KICK };
-var stateSince = new Dictionary<object, (UNITSTATE State, float Since)>();
+using var allocationTypes = Environment.GetEnvironmentVariable("FIGHT_ALLOCS") != null ? new AllocationTypes() : null;
+var stateSince = new Dictionary<object, (UNITSTATE State, string Clip, float Since)>();
 var stuck = new List<string>();
-var pendingHits = new List<(Action Hit, float At)>();
-var lastPlayerAttack = -1f;
-var lastEnemyAttack = new Dictionary<EnemyAI, float>();
-var spawned = 8;
 long allocated = 0;
 var clock = new Stopwatch();
 
 for (var f = 0; f < frames; f++)
 {
-    if (f == warmup) { allocated = GC.GetAllocatedBytesForCurrentThread(); clock.Start(); }
-    var r = world.Random;
-    var now = world.Time.GameTime;
-    if (f % 20 == 0) InputManager.OnDefendButtonPress(r.Range(0, 10) == 0);
-    if (f % 7 == 0)
+    if (f == warmup)
     {
-        var x = r.Range(-1f, 1f);
-        InputManager.InputEvent(new Vector2(x, 0f));
-        if (playerState.currentState is UNITSTATE.IDLE or UNITSTATE.WALK) combat.SetVelocity(new Vector3(-x * 3f, 0f, 0f));
+        allocated = GC.GetAllocatedBytesForCurrentThread();
+        spawnBytes = 0;
+        replacedBeforeWarmup = spawned;
+        clock.Start();
+        if (allocationTypes != null) allocationTypes.Counting = true;
     }
-    if (f % 11 == 0) InputManager.CombatInputEvent(actions[r.Range(0, actions.Length)]);
-
-    if (combat.lastAttackTime != lastPlayerAttack && combat.lastAttack != null)
-    {
-        lastPlayerAttack = combat.lastAttackTime;
-        pendingHits.Add((playerAnimator.Check4Hit, now + combat.lastAttack.duration * 0.5f));
-    }
-    for (var i = enemies.Count - 1; i >= 0; i--)
-    {
-        var e = enemies[i];
-        if (e.IsDestroyed) { enemies.RemoveAt(i); SpawnEnemy(spawned++); continue; }
-        if (e.lastAttack != null && e.enemyState == UNITSTATE.ATTACK && (!lastEnemyAttack.TryGetValue(e, out var t) || t != e.lastAttackTime))
-        {
-            lastEnemyAttack[e] = e.lastAttackTime;
-            var a = e.animator!;
-            pendingHits.Add((a.Check4Hit, now + e.lastAttack.duration * 0.5f));
-        }
-    }
-    for (var i = pendingHits.Count - 1; i >= 0; i--)
-        if (pendingHits[i].At <= now) { pendingHits[i].Hit(); pendingHits.RemoveAt(i); }
-
-    // Stand-ins for the movement's ground report and the guard animation's end, which report "Ready" in a level.
-    // The camera's view keeps the fighter on the stage in a level; here the stage's edges do.
-    var at = player.Transform.Position;
-    if (MathF.Abs(at.X) > 25f || MathF.Abs(at.Z) > 3f || at.Y < -1f) player.GetComponent<Rigidbody>()!.Position = new Vector3(Math.Clamp(at.X, -25f, 25f), 0.05f, Math.Clamp(at.Z, -3f, 3f));
-    var grounded = combat.IsGrounded();
-    playerAnimator.SetAnimatorBool("isGrounded", grounded);
-    if (grounded && playerState.currentState == UNITSTATE.JUMPKICK) playerState.currentState = UNITSTATE.IDLE;
-    foreach (var e in enemies)
-        if (e.enemyState == UNITSTATE.DEFEND && !e.IsCallPending("Ready")) e.CallLater("Ready", 0.5f);
-
+    var before = GC.GetAllocatedBytesForCurrentThread();
     host.Step();
-
-    Watch(combat, playerState.currentState, "player");
-    foreach (var e in enemies) if (!e.isDead) Watch(e, e.enemyState, e.Name);
+    // A new enemy's first frame binds its animation and finds its target: set-up, not fighting.
+    var stepBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+    if (newcomerFrame) spawnBytes += stepBytes;
+    else if (f > warmup && stepBytes > 0 && Environment.GetEnvironmentVariable("FIGHT_FRAMES") != null)
+        Console.WriteLine($"frame {f}: {stepBytes} B; fighter {playerState.currentState} {playerAnimator.CurrentStateName}; "
+            + string.Join(", ", enemies.Select(e => $"{e.Name} {e.enemyState} {e.animator?.animator?.CurrentStateName}")));
+    newcomerFrame = false;
+    // Enemies leave once their death flicker is over; a new one walks in from the far side.
+    for (var i = enemies.Count - 1; i >= 0; i--)
+        if (enemies[i].IsDestroyed) { enemies.RemoveAt(i); Spawn(); }
+    if (Environment.GetEnvironmentVariable("FIGHT_TRACE") != null && f % 1800 == 0)
+        Console.WriteLine($"{f / 60,4}s fighter {player.Transform.Position.X:0.0},{player.Transform.Position.Y:0.0},{player.Transform.Position.Z:0.0} {playerState.currentState} | "
+            + string.Join(" | ", enemies.Select(e => $"{e.Name} {e.Transform.Position.X:0.0},{e.Transform.Position.Z:0.0} {e.enemyState} {e.enemyTactic} {e.range}{(e.targetSpotted ? "" : " unseen")}{(e.wallspotted ? " wall" : "")}{(e.cliffSpotted ? " cliff" : "")}")));
+    Watch(player, playerState.currentState, playerAnimator.CurrentStateName, "fighter");
+    foreach (var e in enemies) if (!e.isDead) Watch(e, e.enemyState, e.animator?.animator?.CurrentStateName ?? "", e.Name);
 }
 
 clock.Stop();
 var measured = frames - warmup;
-var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+// Building a replacement enemy and its first frame are the soak's doing, not the fight's; they are
+// reported apart.
+var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated - spawnBytes;
+var replacements = spawned - replacedBeforeWarmup;
 Console.WriteLine($"frames: {frames} ({frames * frameTime / 60f:0} minutes of game time), enemies spawned: {spawned}");
+Console.WriteLine($"health changes: {blowsOnEnemies} on enemies, {blowsOnFighter} on the fighter; sounds played: {sound.Plays}");
 Console.WriteLine($"simulated frames per second: {measured / clock.Elapsed.TotalSeconds:0}");
 Console.WriteLine($"managed bytes allocated per frame: {bytes / (double)measured:0.0}");
+Console.WriteLine($"set-up of a replacement enemy: {(replacements == 0 ? 0 : spawnBytes / replacements / 1024.0):0} KB each ({replacements} after warm-up)");
+if (allocationTypes != null) Console.WriteLine("allocation samples by type:\n  " + allocationTypes.Report());
 Console.WriteLine(stuck.Count == 0 ? "stuck states (> 10 s): none" : "stuck states (> 10 s):\n  " + string.Join("\n  ", stuck.Distinct()));
-return 0;
+var errors = world.Log.Lines.Where(l => l.Contains("Exception", StringComparison.Ordinal) || l.Contains("no sfx", StringComparison.Ordinal)).Distinct().ToList();
+Console.WriteLine(errors.Count == 0 ? "log: no errors" : "log:\n  " + string.Join("\n  ", errors.Take(10)));
+return stuck.Count == 0 ? 0 : 1;
 
-void Watch(object unit, UNITSTATE state, string name)
+void Spawn()
+{
+    var before = GC.GetAllocatedBytesForCurrentThread();
+    var kind = EnemyKinds.All[spawned % EnemyKinds.All.Length];
+    // Into the open yard, never onto or against the dock at the left end.
+    var px = player.Transform.Position.X;
+    var x = spawned % 2 == 0 || px + 9f > 5f ? px - 9f : px + 9f;
+    var at = new Vector3(Math.Clamp(x, -18f, 5f), 0f, world.Random.Range(-2f, 2f));
+    var go = world.Spawn(EnemyUnit.Build(kind, at, world.Resources));
+    go.Name = kind + spawned++;
+    enemies.Add(go.GetComponent<EnemyAI>()!);
+    spawnBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+    newcomerFrame = true;
+}
+
+void Watch(object unit, UNITSTATE state, string clip, string name)
 {
     var now = world.Time.GameTime;
-    if (!stateSince.TryGetValue(unit, out var seen) || seen.State != state) { stateSince[unit] = (state, now); return; }
-    // Waiting enemies stand in WALK or IDLE by design; only the other states mean a unit is stuck.
+    if (!stateSince.TryGetValue(unit, out var seen) || seen.State != state || seen.Clip != clip) { stateSince[unit] = (state, clip, now); return; }
+    // Standing or walking is how a waiting unit passes its time; any other state this long is stuck.
     if (now - seen.Since > 10f && state is not (UNITSTATE.IDLE or UNITSTATE.WALK))
     {
-        stuck.Add($"{name} in {state} since {seen.Since:0.0} s");
-        stateSince[unit] = (state, now);
+        stuck.Add($"{name} in {state} ({clip}) since {seen.Since:0.0} s");
+        stateSince[unit] = (state, clip, now);
     }
 }

@@ -8,6 +8,7 @@ using Fistfall.Engine.Physics;
 using Fistfall.Engine.Rendering;
 using Fistfall.Game.Level.Audio;
 using Fistfall.Game.Level.Camera;
+using Fistfall.Game.Level.Effects;
 
 namespace Fistfall.Content.Arena;
 
@@ -41,9 +42,10 @@ public static class ArenaScene
         // The floor band the fighters walk on, z −3.5..3.5, x −20..20.
         Block(scene, "Floor", Concrete, new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 7f), castShadows: false);
         Block(scene, "Kerb", Stripe, new Vector3(0f, 0.01f, 3.45f), new Vector3(40f, 0.02f, 0.1f), castShadows: false);
-        // The dock: climb it with a jump, step off its edge to fall.
-        Block(scene, "Dock", Dock, new Vector3(9.5f, 0.45f, -0.5f), new Vector3(5f, 0.9f, 6f));
-        Block(scene, "DockEdge", Stripe, new Vector3(7.02f, 0.905f, -0.5f), new Vector3(0.06f, 0.01f, 6f), castShadows: false);
+        // The dock: climb it with a jump, step off its edge to fall. It spans the whole depth, so nobody
+        // slips past it along the kerb where the enemies could not follow.
+        Block(scene, "Dock", Dock, new Vector3(9.5f, 0.45f, 0f), new Vector3(5f, 0.9f, 7f));
+        Block(scene, "DockEdge", Stripe, new Vector3(7.02f, 0.905f, 0f), new Vector3(0.06f, 0.01f, 7f), castShadows: false);
 
         Block(scene, "BackWall", Brick, new Vector3(0f, 1.75f, -4f), new Vector3(40f, 3.5f, 1f));
         Block(scene, "WallLeft", Brick, new Vector3(20.5f, 3f, 0f), new Vector3(1f, 6f, 9f));
@@ -59,7 +61,15 @@ public static class ArenaScene
 
         var setup = world.Resources.Load<ArenaSetup>(ArenaSetup.ResourceName) ?? ArenaSetup.Default;
         scene.Add(FighterUnit.Build(setup.Fighter, new Vector3(2f, 0f, 0f), world.Resources));
-        foreach (var (kind, x, z) in Enemies) scene.Add(EnemyUnit.Build(kind, new Vector3(x, 0f, z), world.Resources));
+        scene.Create("Effects").AddComponent(new EffectPool());
+        var waves = scene.Create("Waves").AddComponent(new ArenaWaves());
+        foreach (var (kind, x, z, second) in Enemies)
+        {
+            var enemy = scene.Add(EnemyUnit.Build(kind, new Vector3(x, 0f, z), world.Resources));
+            (second ? waves.SecondGroup : waves.FirstGroup).Add(enemy);
+            // Asleep from the start, so it never registers as an enemy before its turn.
+            if (second) enemy.SetActive(false);
+        }
 
         if (world.Resources.Load<GameObject>(AudioPlayerTemplate.ResourceName) is { } audio)
         {
@@ -87,15 +97,15 @@ public static class ArenaScene
     }
 
     /// <summary>Who waits where: a first group near the start, a second one past the crates.</summary>
-    private static readonly (string Kind, float X, float Z)[] Enemies =
+    private static readonly (string Kind, float X, float Z, bool Second)[] Enemies =
     [
-        (EnemyKinds.Thug, -3f, 1.2f),
-        (EnemyKinds.Thug, -4.5f, -1.5f),
-        (EnemyKinds.Thrower, -6.5f, 0.3f),
-        (EnemyKinds.Brute, -13f, 0f),
-        (EnemyKinds.Thug, -14.5f, 1.8f),
-        (EnemyKinds.Thrower, -16f, -1.2f),
-        (EnemyKinds.Brute, -17f, 1f),
+        (EnemyKinds.Thug, -3f, 1.2f, false),
+        (EnemyKinds.Thug, -4.5f, -1.5f, false),
+        (EnemyKinds.Thrower, -6.5f, 0.3f, false),
+        (EnemyKinds.Brute, -13f, 0f, true),
+        (EnemyKinds.Thug, -14.5f, 1.8f, true),
+        (EnemyKinds.Thrower, -16f, -1.2f, true),
+        (EnemyKinds.Brute, -17f, 1f, true),
     ];
 
     private static void Screen(GameObject layer, GameObject screen, bool shown)

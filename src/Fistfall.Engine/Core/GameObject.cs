@@ -10,6 +10,7 @@ namespace Fistfall.Engine;
 public sealed class GameObject
 {
     private readonly List<Component> components = new();
+    internal List<Component> ComponentList => components;
     private bool activeSelf = true;
     private int layer;
 
@@ -117,7 +118,7 @@ public sealed class GameObject
             var own = GetComponent<T>();
             if (own != null) return own;
         }
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
         {
             if (!includeInactive && !child.GameObject.activeSelf) continue;
             var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
@@ -139,7 +140,7 @@ public sealed class GameObject
         if (!includeInactive && !activeSelf) return;
         foreach (var c in components)
             if (c is T t && !c.IsDestroyed) list.Add(t);
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
             child.GameObject.CollectInChildren(list, includeInactive);
     }
 
@@ -187,17 +188,43 @@ public sealed class GameObject
             var world = World;
             if (world != null)
             {
-                // Copy: a created hook may add components or children.
-                foreach (var c in components.ToArray())
+                // Copy: a created hook may add components or children. The copy is rented, because
+                // pooled effects and sound voices switch on and off all fight long.
+                var count = components.Count;
+                var copy = System.Buffers.ArrayPool<Component>.Shared.Rent(count);
+                components.CopyTo(copy);
+                try
                 {
-                    if (!shouldBe) world.DeactivateComponent(c);
-                    else if (deferred != null) deferred.Add(c);
-                    else world.ActivateComponent(c);
+                    for (var i = 0; i < count; i++)
+                    {
+                        var c = copy[i];
+                        if (!shouldBe) world.DeactivateComponent(c);
+                        else if (deferred != null) deferred.Add(c);
+                        else world.ActivateComponent(c);
+                    }
+                }
+                finally
+                {
+                    Array.Clear(copy, 0, count);
+                    System.Buffers.ArrayPool<Component>.Shared.Return(copy);
                 }
             }
         }
         if (World == null) return;
-        foreach (var child in Transform.Children.ToArray()) child.GameObject.RefreshActivation(deferred);
+        var children = Transform.ChildList;
+        if (children.Count == 0) return;
+        var n = children.Count;
+        var kids = System.Buffers.ArrayPool<Transform>.Shared.Rent(n);
+        children.CopyTo(kids);
+        try
+        {
+            for (var i = 0; i < n; i++) kids[i].GameObject.RefreshActivation(deferred);
+        }
+        finally
+        {
+            Array.Clear(kids, 0, n);
+            System.Buffers.ArrayPool<Transform>.Shared.Return(kids);
+        }
     }
 
     internal void OnParentChanged()
@@ -216,7 +243,7 @@ public sealed class GameObject
     internal void SetWorldRecursive(World? world)
     {
         World = world;
-        foreach (var child in Transform.Children) child.GameObject.SetWorldRecursive(world);
+        foreach (var child in Transform.ChildList) child.GameObject.SetWorldRecursive(world);
     }
 
     // ---- messages ----

@@ -42,7 +42,8 @@ public sealed class Routine : IAwaitable
 {
     internal enum Wait { Frame, GameSeconds, RealSeconds, PhysicsStep, Condition, Awaitable }
 
-    internal readonly Stack<IEnumerator> Stack = new();
+    // Lent by the scheduler while the routine runs; only the scheduler ever touches it.
+    internal Stack<IEnumerator> Stack = null!;
     internal Wait WaitKind;
     internal double ResumeAt;
     internal Func<bool>? Condition;
@@ -65,6 +66,8 @@ public sealed class RoutineScheduler
 {
     private readonly World world;
     private readonly List<Routine> running = new();
+    // Routines start with every blow and shake; their stacks are handed on rather than made each time.
+    private readonly Stack<Stack<IEnumerator>> spareStacks = new();
 
     internal RoutineScheduler(World world) => this.world = world;
 
@@ -72,12 +75,13 @@ public sealed class RoutineScheduler
 
     internal Routine Start(Component owner, IEnumerator body, string? name)
     {
-        var r = new Routine(owner, name);
+        var r = new Routine(owner, name) { Stack = spareStacks.Count > 0 ? spareStacks.Pop() : new Stack<IEnumerator>() };
         r.Stack.Push(body);
         if (!owner.IsAttached || !owner.GameObject.ActiveInHierarchy)
         {
             world.Log.Write($"Routine {name ?? body.GetType().Name} not started: '{owner.GameObject.Name}' is inactive");
             r.IsDone = true;
+            Release(r);
             return r;
         }
         running.Add(r);
@@ -154,7 +158,22 @@ public sealed class RoutineScheduler
             };
             if (due) Advance(r);
         }
-        running.RemoveAll(static r => r.IsDone);
+        var kept = 0;
+        for (var i = 0; i < running.Count; i++)
+        {
+            var r = running[i];
+            if (r.IsDone) Release(r);
+            else running[kept++] = r;
+        }
+        running.RemoveRange(kept, running.Count - kept);
+    }
+
+    private void Release(Routine r)
+    {
+        if (r.Stack == null) return;
+        r.Stack.Clear();
+        spareStacks.Push(r.Stack);
+        r.Stack = null!;
     }
 
     private bool SafeCondition(Routine r)

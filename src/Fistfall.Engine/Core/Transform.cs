@@ -30,6 +30,8 @@ public sealed class Transform
 
     public Transform? Parent => parent;
     public IReadOnlyList<Transform> Children => children;
+    // Walks inside the engine go through the list itself: its enumerator is a struct, the interface's is boxed.
+    internal List<Transform> ChildList => children;
     public int ChildCount => children.Count;
     public Transform GetChild(int index) => children[index];
 

@@ -198,7 +198,7 @@ public sealed class World : IDisposable
         static void MarkDestroyed(GameObject o)
         {
             o.IsDestroyed = true;
-            foreach (var child in o.Transform.Children) MarkDestroyed(child.GameObject);
+            foreach (var child in o.Transform.ChildList) MarkDestroyed(child.GameObject);
         }
     }
 
@@ -455,9 +455,9 @@ public sealed class World : IDisposable
         static T? FindIn(GameObject o)
         {
             if (!o.ActiveInHierarchy) return null;
-            foreach (var c in o.Components)
+            foreach (var c in o.ComponentList)
                 if (c is T t && c.Enabled && !c.IsDestroyed) return t;
-            foreach (var child in o.Transform.Children)
+            foreach (var child in o.Transform.ChildList)
             {
                 var found = FindIn(child.GameObject);
                 if (found != null) return found;
@@ -476,9 +476,9 @@ public sealed class World : IDisposable
         static void Collect(GameObject o, List<T> list)
         {
             if (!o.ActiveInHierarchy) return;
-            foreach (var c in o.Components)
+            foreach (var c in o.ComponentList)
                 if (c is T t && c.Enabled && !c.IsDestroyed) list.Add(t);
-            foreach (var child in o.Transform.Children) Collect(child.GameObject, list);
+            foreach (var child in o.Transform.ChildList) Collect(child.GameObject, list);
         }
     }
 
@@ -511,7 +511,7 @@ public sealed class World : IDisposable
     {
         if (!o.ActiveInHierarchy || o.IsDestroyed) return false;
         if (visit(o)) return true;
-        foreach (var child in o.Transform.Children)
+        foreach (var child in o.Transform.ChildList)
             if (Walk(child.GameObject, visit)) return true;
         return false;
     }

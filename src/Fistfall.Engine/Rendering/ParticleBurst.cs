@@ -33,6 +33,8 @@ public sealed class ParticleBurst : Component
     /// <summary>Drawn bright and unlit, for sparks; dust is lit like the scene.</summary>
     public bool Glow;
     public bool DestroyWhenDone = true;
+    /// <summary>When done, switches its object off instead, so a pool can show it again with <see cref="Restart"/>.</summary>
+    public bool DeactivateWhenDone;
 
     private Particle[] particles = Array.Empty<Particle>();
     private int alive;
@@ -46,10 +48,22 @@ public sealed class ParticleBurst : Component
 
     protected internal override void OnCreated()
     {
-        var rng = World.Random;
-        var count = Math.Max(0, Count);
         // A fresh array even when copied from a template: copies must not share their particles.
-        particles = new Particle[count];
+        particles = new Particle[Math.Max(0, Count)];
+        Roll();
+    }
+
+    /// <summary>Throws the particles out again from where the object stands now, reusing their storage.</summary>
+    public void Restart()
+    {
+        if (particles.Length != Math.Max(0, Count)) particles = new Particle[Math.Max(0, Count)];
+        Roll();
+    }
+
+    private void Roll()
+    {
+        var rng = World.Random;
+        var count = particles.Length;
         var dir = Direction.LengthSquared() > 1e-8f ? Vector3.Normalize(Direction) : Vector3.UnitY;
         var origin = Transform.Position;
         for (var i = 0; i < count; i++)
@@ -83,7 +97,9 @@ public sealed class ParticleBurst : Component
             p.Position += p.Velocity * dt;
             if (p.Alive) alive++;
         }
-        if (alive == 0 && DestroyWhenDone) World.Destroy(GameObject);
+        if (alive > 0) return;
+        if (DeactivateWhenDone) GameObject.SetActive(false);
+        else if (DestroyWhenDone) World.Destroy(GameObject);
     }
 
     private static Vector3 RandomUnit(RandomSource rng)

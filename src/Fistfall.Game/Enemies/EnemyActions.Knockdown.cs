@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Fistfall.Engine;
+using Fistfall.Game.Utilities;
 using Fistfall.Game.Level.Camera;
 using Fistfall.Game.Units;
 
@@ -9,6 +10,8 @@ namespace Fistfall.Game.Enemies;
 // Thrown through the air, lying on the ground, struck while lying, and getting up.
 public abstract partial class EnemyActions
 {
+    private WaitSeconds? knockdownWait;
+
     public IEnumerator KnockDownSequence(GameObject? inflictor)
     {
         enemyState = UNITSTATE.KNOCKDOWN;
@@ -54,7 +57,7 @@ public abstract partial class EnemyActions
         }
 
         Move(Vector3.Zero, 0f);
-        yield return new WaitSeconds(KnockdownTimeout);
+        yield return Waits.Seconds(ref knockdownWait, KnockdownTimeout);
 
         enemyState = UNITSTATE.STANDUP;
         animator?.SetAnimatorTrigger("StandUp");
@@ -66,7 +69,7 @@ public abstract partial class EnemyActions
         CancelCalls();
         PlaySFXAtPosition("EnemyGroundPunchHit");
         animator?.SetAnimatorTrigger("GroundHit");
-        yield return new WaitSeconds(KnockdownTimeout);
+        yield return Waits.Seconds(ref knockdownWait, KnockdownTimeout);
         if (!isDead) animator?.SetAnimatorTrigger("StandUp");
         CallLater(nameof(Ready), standUpTime);
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Fistfall.Engine;
 using Fistfall.Engine.Physics;
 using Fistfall.Game.Level.Audio;
+using Fistfall.Game.Level.Effects;
 using Fistfall.Game.Units;
 
 namespace Fistfall.Game.Enemies;
@@ -147,8 +148,11 @@ public abstract partial class EnemyActions : Component, IDamagable<DamageObject>
     public void ShowHitEffectAtPosition(Vector3 pos)
     {
         var effect = World.Resources.Load<GameObject>("HitEffect");
-        if (effect != null) World.Instantiate(effect, pos, Quaternion.Identity);
+        if (effect != null) EffectPool.Show(World, ref effectPool, ref effectPoolLookedFor, effect, pos);
     }
+
+    private EffectPool? effectPool;
+    private bool effectPoolLookedFor;
 
     public void DestroyUnit() => OnUnitDestroy?.Invoke(GameObject);
 

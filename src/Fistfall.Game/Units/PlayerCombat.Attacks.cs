@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Fistfall.Engine;
+using Fistfall.Game.Utilities;
 using Fistfall.Game.Enemies;
 using Fistfall.Game.Level.Camera;
 
@@ -10,6 +11,7 @@ namespace Fistfall.Game.Units;
 public sealed partial class PlayerCombat
 {
     private readonly List<GameObject> jumpKickStruck = new();
+    private WaitSeconds? jumpKickStartWait;
 
     private void CombatInputEvent(INPUTACTION action)
     {
@@ -180,7 +182,7 @@ public sealed partial class PlayerCombat
     {
         animator?.SetAnimatorBool("JumpKickActive", true);
         jumpKickStruck.Clear();
-        yield return new WaitSeconds(0.1f);
+        yield return Waits.Seconds(ref jumpKickStartWait, 0.1f);
         while (State == UNITSTATE.JUMPKICK && lastAttack != null)
         {
             var (center, half) = lastAttack.HitBox(Transform.Position, (int)currentDirection, hitZRange);

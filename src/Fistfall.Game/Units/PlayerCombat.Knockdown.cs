@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Fistfall.Engine;
+using Fistfall.Game.Utilities;
 using Fistfall.Game.Level.Audio;
 using Fistfall.Game.Level.Camera;
 
@@ -9,6 +10,8 @@ namespace Fistfall.Game.Units;
 // Thrown off the feet: up and away from the attacker, down, a slide, a while on the floor, then up again.
 public sealed partial class PlayerCombat
 {
+    private WaitSeconds? knockdownWait, standUpWait;
+
     public IEnumerator KnockDownSequence(GameObject? inflictor)
     {
         State = UNITSTATE.KNOCKDOWN;
@@ -54,10 +57,10 @@ public sealed partial class PlayerCombat
         }
 
         SetVelocity(Vector3.Zero);
-        yield return new WaitSeconds(KnockdownTimeout);
+        yield return Waits.Seconds(ref knockdownWait, KnockdownTimeout);
         animator?.SetAnimatorTrigger("StandUp");
         State = UNITSTATE.STANDUP;
-        yield return new WaitSeconds(KnockdownStandUpTime);
+        yield return Waits.Seconds(ref standUpWait, KnockdownStandUpTime);
         State = UNITSTATE.IDLE;
     }
 }

@@ -2,6 +2,7 @@ using Fistfall.Game.Level.Audio;
 using System.Collections;
 using System.Numerics;
 using Fistfall.Engine;
+using Fistfall.Game.Utilities;
 using Fistfall.Engine.Physics;
 
 namespace Fistfall.Game.Units;
@@ -44,6 +45,7 @@ public sealed class PlayerMovement : Component
         [UNITSTATE.IDLE, UNITSTATE.WALK, UNITSTATE.JUMPING, UNITSTATE.JUMPKICK, UNITSTATE.LAND];
 
     private readonly MainCameraCache mainCamera = new();
+    private WaitSeconds? landWait;
     private InputManager.InputEventHandler? onMove;
     private InputManager.CombatInputEventHandler? onAction;
 
@@ -240,7 +242,7 @@ public sealed class PlayerMovement : Component
         jumpInProgress = false;
 
         if (State != UNITSTATE.LAND) yield break;
-        yield return new WaitSeconds(landRecoveryTime);
+        yield return Waits.Seconds(ref landWait, landRecoveryTime);
         setPlayerState(UNITSTATE.IDLE);
     }
 

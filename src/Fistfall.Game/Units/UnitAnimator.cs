@@ -6,6 +6,7 @@ using Fistfall.Engine.Animation;
 using Fistfall.Engine.Physics;
 using Fistfall.Engine.Rendering;
 using Fistfall.Game.Level.Camera;
+using Fistfall.Game.Level.Effects;
 using Fistfall.Game.Utilities;
 
 namespace Fistfall.Game.Units;
@@ -110,12 +111,16 @@ public sealed class UnitAnimator : Component
     public void ShowDustEffectLand() => ShowEffect(DustEffectLand, DustHeight);
     public void ShowDustEffectJump() => ShowEffect(DustEffectJump, DustHeight);
 
-    // The bridge never removes effects; their templates decide how long they live.
+    // The bridge never removes effects; their templates decide how long they live. A level with an
+    // effect pool shows them from it, so blows in a long fight stop costing new objects.
     private void ShowEffect(GameObject? template, Vector3 height)
     {
-        if (template == null) return;
-        World.Instantiate(template, Transform.Position + height, Quaternion.Identity);
+        if (template != null) EffectPool.Show(World, ref pool, ref poolLookedFor, template, Transform.Position + height);
     }
+
+    private EffectPool? pool;
+    private WaitSeconds? flickerWait;
+    private bool poolLookedFor;
 
     // ---- motion ----
 
@@ -145,7 +150,7 @@ public sealed class UnitAnimator : Component
     /// <summary>The death blink: faster and faster for about two seconds, then the whole unit goes.</summary>
     public IEnumerator FlickerCoroutine(float delayBeforeStart)
     {
-        yield return new WaitSeconds(delayBeforeStart);
+        yield return Waits.Seconds(ref flickerWait, delayBeforeStart);
         var renderers = GetComponentsInChildren<MeshRenderer>();
         if (renderers.Count > 0)
         {

@@ -16,6 +16,9 @@ public sealed class AudioPlayer : Component
     public float musicVolume = 1f;
     public float sfxVolume = 1f;
 
+    private readonly List<AudioSource> voices = new();
+    private readonly List<float> voiceEnds = new();
+
     protected override void OnCreated()
     {
         GlobalAudioPlayer.audioPlayer = this;
@@ -59,23 +62,24 @@ public sealed class AudioPlayer : Component
             item.lastTimePlayed = now;
             var clip = Pick(item);
 
-            var go = new GameObject(name);
-            var voice = go.AddComponent(new AudioSource
-            {
-                Clip = clip,
-                SpatialBlend = 1f,
-                MinDistance = 4f,
-                Volume = item.volume * sfxVolume,
-                Output = source?.Output,
-                Loop = item.loop,
-                // Blows repeat all fight long; a slight change of pitch keeps them from sounding canned.
-                Pitch = World.Random.Range(0.94f, 1.06f),
-            });
+            var slot = SpareVoice();
+            var voice = voices[slot];
+            var go = voice.GameObject;
+            go.Name = name;
+            voice.Clip = clip;
+            voice.Volume = item.volume * sfxVolume;
+            voice.Output = source?.Output;
+            voice.Loop = item.loop;
+            // Blows repeat all fight long; a slight change of pitch keeps them from sounding canned.
+            voice.Pitch = World.Random.Range(0.94f, 1.06f);
             if (parent is { IsDestroyed: false, World: not null }) go.Transform.SetParent(parent.Transform, keepWorld: false);
-            else World.Spawn(go);
+            else if (go.World == null) World.Spawn(go);
+            else go.Transform.SetParent(null, keepWorld: false);
             go.Transform.Position = worldPosition;
+            go.SetActive(true);
             voice.Play();
-            if (!item.loop && clip != null) World.Destroy(go, clip.Length);
+            // A one-shot lives for its clip's length, as it would on an object of its own destroyed then.
+            voiceEnds[slot] = item.loop || clip == null ? float.PositiveInfinity : now + clip.Length;
         }
         if (!found) World.Log.Write("no sfx found with name: " + name);
     }
@@ -93,6 +97,37 @@ public sealed class AudioPlayer : Component
             music.Play();
         }
     }
+
+    /// <summary>
+    /// A positional voice that is not playing, or a new one. Voices are kept and switched off when their
+    /// sound is over rather than made for every blow and footstep; one goes with its parent when that goes.
+    /// </summary>
+    private int SpareVoice()
+    {
+        for (var i = voices.Count - 1; i >= 0; i--)
+        {
+            var v = voices[i];
+            if (Gone(v)) { voices.RemoveAt(i); voiceEnds.RemoveAt(i); continue; }
+            if (!v.GameObject.ActiveSelf) return i;
+        }
+        voices.Add(new GameObject("voice").AddComponent(new AudioSource { SpatialBlend = 1f, MinDistance = 4f }));
+        voiceEnds.Add(0f);
+        return voices.Count - 1;
+    }
+
+    protected override void OnFrame()
+    {
+        var now = Time.GameTime;
+        for (var i = 0; i < voices.Count; i++)
+        {
+            var v = voices[i];
+            if (Gone(v) || !v.GameObject.ActiveSelf || now < voiceEnds[i]) continue;
+            v.Stop();
+            v.GameObject.SetActive(false);
+        }
+    }
+
+    private static bool Gone(AudioSource v) => v.IsDestroyed || !v.IsAttached || v.GameObject.IsDestroyed;
 
     private AudioClip? Pick(AudioItem item) =>
         item.clip.Length == 0 ? null : item.clip[World.Random.Range(0, item.clip.Length)];

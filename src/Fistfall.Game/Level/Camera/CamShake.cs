@@ -41,7 +41,12 @@ public sealed class CamShake : Component
         Transform.LocalPosition = Vector3.Zero;
     }
 
-    /// <summary>The main camera's shake, or null: callers skip the effect without one.</summary>
-    public static CamShake? OnMainCamera(World world) =>
-        world.FindWithTag(Tags.MainCamera)?.GetComponent<CamShake>();
+    private static CamShake? found;
+
+    /// <summary>The main camera's shake, or null: callers skip the effect without one. Found once per camera, since every blow asks.</summary>
+    public static CamShake? OnMainCamera(World world)
+    {
+        if (found is { IsDestroyed: false, IsAttached: true } f && f.World == world && f.GameObject.ActiveInHierarchy) return f;
+        return found = world.FindWithTag(Tags.MainCamera)?.GetComponent<CamShake>();
+    }
 }

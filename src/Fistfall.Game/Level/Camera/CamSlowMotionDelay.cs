@@ -25,6 +25,12 @@ public sealed class CamSlowMotionDelay : Component
         Time.TimeScale = settings?.timeScale ?? 1f;
     }
 
-    public static CamSlowMotionDelay? OnMainCamera(World world) =>
-        world.FindWithTag(Tags.MainCamera)?.GetComponent<CamSlowMotionDelay>();
+    private static CamSlowMotionDelay? found;
+
+    /// <summary>The main camera's slow motion, or null; found once per camera, since finishing blows ask.</summary>
+    public static CamSlowMotionDelay? OnMainCamera(World world)
+    {
+        if (found is { IsDestroyed: false, IsAttached: true } f && f.World == world && f.GameObject.ActiveInHierarchy) return f;
+        return found = world.FindWithTag(Tags.MainCamera)?.GetComponent<CamSlowMotionDelay>();
+    }
 }
