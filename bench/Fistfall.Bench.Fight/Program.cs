@@ -12,6 +12,8 @@ using Fistfall.Game.Units;
 // A soak of the arena: its fighter against eight enemies of every kind for ten minutes of game time,
 // driven by random presses through the input manager, with the real rigs, state machines, clip events,
 // effects and sounds. A fallen enemy is replaced at once; the fighter cannot die.
+// Looking for what allocates: FIGHT_TRACE=1 prints every unit each half minute, FIGHT_FRAMES=1 every
+// frame that allocated and what the units were doing, FIGHT_ALLOCS=1 the allocation samples by type.
 const float frameTime = 1f / 60f;
 const int frames = 60 * 60 * 10;
 const int warmup = 3600;

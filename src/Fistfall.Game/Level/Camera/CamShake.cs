@@ -19,26 +19,63 @@ public sealed class CamShake : Component
 
     private static readonly int[] signs = [-1, 1];
 
-    public void Shake(float intensity) => StartRoutine(DoShake(intensity));
+    // The shake in hand, stepped by the per-frame hook: every blow shakes, and a routine per blow would
+    // be an allocation per blow. A new shake takes over from one still running.
+    private bool shaking;
+    private float shakeT, shakeEffective;
+    private Vector3 shakeSign;
+    private int shakeFrame;
+
+    public void Shake(float intensity)
+    {
+        shakeSign = RandomSign();
+        shakeEffective = intensity * multiplier;
+        shaking = true;
+        shakeFrame = Time.FrameCount;
+        Transform.LocalPosition = Offset(0f, shakeEffective, shakeSign);
+        shakeT = Time.DeltaTime / time;
+    }
+
+    protected override void OnFrame()
+    {
+        // Like a routine, a shake begun in this frame takes its next step in the next one.
+        if (!shaking || Time.FrameCount == shakeFrame) return;
+        if (shakeT < time)
+        {
+            Transform.LocalPosition = Offset(shakeT, shakeEffective, shakeSign);
+            shakeT += Time.DeltaTime / time;
+            return;
+        }
+        shaking = false;
+        Transform.LocalPosition = Vector3.Zero;
+    }
 
     public int getRandomValue() => signs[World.Random.Range(0, signs.Length)];
 
+    /// <summary>The same shake as a routine, for callers that want to wait on it.</summary>
     public IEnumerator DoShake(float scale)
     {
-        var sign = new Vector3(getRandomValue(), getRandomValue(), getRandomValue());
+        var sign = RandomSign();
         var effective = scale * multiplier;
         var t = 0f;
         while (t < time)
         {
-            var offset = new Vector3(
-                (camShakeX?.Evaluate(t) ?? 0f) * effective,
-                (camShakeY?.Evaluate(t) ?? 0f) * effective,
-                (camShakeZ?.Evaluate(t) ?? 0f) * effective);
-            Transform.LocalPosition = randomize ? offset * sign : offset;
+            Transform.LocalPosition = Offset(t, effective, sign);
             t += Time.DeltaTime / time;
             yield return null;
         }
         Transform.LocalPosition = Vector3.Zero;
+    }
+
+    private Vector3 RandomSign() => new(getRandomValue(), getRandomValue(), getRandomValue());
+
+    private Vector3 Offset(float t, float effective, Vector3 sign)
+    {
+        var offset = new Vector3(
+            (camShakeX?.Evaluate(t) ?? 0f) * effective,
+            (camShakeY?.Evaluate(t) ?? 0f) * effective,
+            (camShakeZ?.Evaluate(t) ?? 0f) * effective);
+        return randomize ? offset * sign : offset;
     }
 
     private static CamShake? found;
