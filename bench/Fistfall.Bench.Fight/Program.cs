@@ -35,6 +35,10 @@ var playerAnimator = player.GetComponentInChildren<Animator>()!;
 
 long spawnBytes = 0;
 var newcomerFrame = false;
+long fightStepBytes = 0;
+// Read once: looking the environment up costs an allocation, and the loop would count it as the fight's.
+var traceUnits = Environment.GetEnvironmentVariable("FIGHT_TRACE") != null;
+var traceFrames = Environment.GetEnvironmentVariable("FIGHT_FRAMES") != null;
 var replacedBeforeWarmup = 0;
 var enemies = world.FindAll<EnemyAI>();
 var spawned = enemies.Count;
@@ -44,8 +48,8 @@ int blowsOnEnemies = 0, blowsOnFighter = 0;
 HealthSystem.onHealthChange += (_, go) => { if (go.CompareTag(Tags.Player)) blowsOnFighter++; else blowsOnEnemies++; };
 
 using var allocationTypes = Environment.GetEnvironmentVariable("FIGHT_ALLOCS") != null ? new AllocationTypes() : null;
-var stateSince = new Dictionary<object, (UNITSTATE State, string Clip, float Since)>();
-var stuck = new List<string>();
+var watch = new StateWatch();
+var stuck = watch.Stuck;
 long allocated = 0;
 var clock = new Stopwatch();
 
@@ -64,18 +68,20 @@ for (var f = 0; f < frames; f++)
     // A new enemy's first frame binds its animation and finds its target: set-up, not fighting.
     var stepBytes = GC.GetAllocatedBytesForCurrentThread() - before;
     if (newcomerFrame) spawnBytes += stepBytes;
-    else if (f > warmup && stepBytes > 0 && Environment.GetEnvironmentVariable("FIGHT_FRAMES") != null)
+    else if (f >= warmup) fightStepBytes += stepBytes;
+    if (!newcomerFrame && f > warmup && stepBytes > 0 && traceFrames)
         Console.WriteLine($"frame {f}: {stepBytes} B; fighter {playerState.currentState} {playerAnimator.CurrentStateName}; "
             + string.Join(", ", enemies.Select(e => $"{e.Name} {e.enemyState} {e.animator?.animator?.CurrentStateName}")));
     newcomerFrame = false;
     // Enemies leave once their death flicker is over; a new one walks in from the far side.
     for (var i = enemies.Count - 1; i >= 0; i--)
-        if (enemies[i].IsDestroyed) { enemies.RemoveAt(i); Spawn(); }
-    if (Environment.GetEnvironmentVariable("FIGHT_TRACE") != null && f % 1800 == 0)
+        if (enemies[i].IsDestroyed) { watch.Forget(enemies[i]); enemies.RemoveAt(i); Spawn(); }
+    if (traceUnits && f % 1800 == 0)
         Console.WriteLine($"{f / 60,4}s fighter {player.Transform.Position.X:0.0},{player.Transform.Position.Y:0.0},{player.Transform.Position.Z:0.0} {playerState.currentState} | "
             + string.Join(" | ", enemies.Select(e => $"{e.Name} {e.Transform.Position.X:0.0},{e.Transform.Position.Z:0.0} {e.enemyState} {e.enemyTactic} {e.range}{(e.targetSpotted ? "" : " unseen")}{(e.wallspotted ? " wall" : "")}{(e.cliffSpotted ? " cliff" : "")}")));
-    Watch(player, playerState.currentState, playerAnimator.CurrentStateName, "fighter");
-    foreach (var e in enemies) if (!e.isDead) Watch(e, e.enemyState, e.animator?.animator?.CurrentStateName ?? "", e.Name);
+    var now = world.Time.GameTime;
+    watch.Watch(player, playerState.currentState, playerAnimator.CurrentStateName, "fighter", now);
+    foreach (var e in enemies) if (!e.isDead) watch.Watch(e, e.enemyState, e.animator?.animator?.CurrentStateName ?? "", e.Name, now);
 }
 
 clock.Stop();
@@ -87,7 +93,9 @@ var replacements = spawned - replacedBeforeWarmup;
 Console.WriteLine($"frames: {frames} ({frames * frameTime / 60f:0} minutes of game time), enemies spawned: {spawned}");
 Console.WriteLine($"health changes: {blowsOnEnemies} on enemies, {blowsOnFighter} on the fighter; sounds played: {sound.Plays}");
 Console.WriteLine($"simulated frames per second: {measured / clock.Elapsed.TotalSeconds:0}");
-Console.WriteLine($"managed bytes allocated per frame: {bytes / (double)measured:0.0}");
+// The figure is the world's frames alone: what the soak does around them to drive and watch the fight
+// is not the game's.
+Console.WriteLine($"managed bytes allocated per frame: {fightStepBytes / (double)measured:0.0} (with the soak's own bookkeeping: {bytes / (double)measured:0.0})");
 Console.WriteLine($"set-up of a replacement enemy: {(replacements == 0 ? 0 : spawnBytes / replacements / 1024.0):0} KB each ({replacements} after warm-up)");
 if (allocationTypes != null) Console.WriteLine("allocation samples by type:\n  " + allocationTypes.Report());
 Console.WriteLine(stuck.Count == 0 ? "stuck states (> 10 s): none" : "stuck states (> 10 s):\n  " + string.Join("\n  ", stuck.Distinct()));
@@ -110,14 +118,3 @@ void Spawn()
     newcomerFrame = true;
 }
 
-void Watch(object unit, UNITSTATE state, string clip, string name)
-{
-    var now = world.Time.GameTime;
-    if (!stateSince.TryGetValue(unit, out var seen) || seen.State != state || seen.Clip != clip) { stateSince[unit] = (state, clip, now); return; }
-    // Standing or walking is how a waiting unit passes its time; any other state this long is stuck.
-    if (now - seen.Since > 10f && state is not (UNITSTATE.IDLE or UNITSTATE.WALK))
-    {
-        stuck.Add($"{name} in {state} ({clip}) since {seen.Since:0.0} s");
-        stateSince[unit] = (state, clip, now);
-    }
-}

@@ -110,6 +110,13 @@ public abstract class Component
     /// <summary>Starts a routine owned by this component. It runs to its first wait at once.</summary>
     public Routine StartRoutine(IEnumerator routine) => World.Routines.Start(this, routine, null);
 
+    /// <summary>
+    /// Starts a routine, reusing <paramref name="finished"/> when it is this component's own and has ended,
+    /// so something started with every blow costs nothing once the fight is warm. Keep the handle private:
+    /// after the restart it stands for the new run.
+    /// </summary>
+    public Routine RestartRoutine(Routine? finished, IEnumerator routine) => World.Routines.Restart(finished, this, routine);
+
     /// <summary>Starts the routine returned by this component's operation <paramref name="operation"/>, stoppable by that name.</summary>
     public Routine? StartRoutine(string operation, object? argument = null) => World.Routines.StartByName(this, operation, argument);
 

@@ -56,6 +56,9 @@ public sealed class Routine : IAwaitable
         Name = name;
     }
 
+    /// <summary>Ended and handed back by the scheduler, so its owner may run it again.</summary>
+    internal bool Reusable => IsDone && Stack == null;
+
     public Component Owner { get; }
     public string? Name { get; }
     public bool IsDone { get; internal set; }
@@ -73,13 +76,26 @@ public sealed class RoutineScheduler
 
     public int Count => running.Count;
 
-    internal Routine Start(Component owner, IEnumerator body, string? name)
+    internal Routine Start(Component owner, IEnumerator body, string? name) => Launch(new Routine(owner, name), body);
+
+    internal Routine Restart(Routine? finished, Component owner, IEnumerator body)
     {
-        var r = new Routine(owner, name) { Stack = spareStacks.Count > 0 ? spareStacks.Pop() : new Stack<IEnumerator>() };
+        if (finished is not { Reusable: true } r || r.Owner != owner || r.Name != null) return Start(owner, body, null);
+        r.IsDone = false;
+        r.WaitKind = Routine.Wait.Frame;
+        r.Condition = null;
+        r.Awaited = null;
+        return Launch(r, body);
+    }
+
+    private Routine Launch(Routine r, IEnumerator body)
+    {
+        var owner = r.Owner;
+        r.Stack = spareStacks.Count > 0 ? spareStacks.Pop() : new Stack<IEnumerator>();
         r.Stack.Push(body);
         if (!owner.IsAttached || !owner.GameObject.ActiveInHierarchy)
         {
-            world.Log.Write($"Routine {name ?? body.GetType().Name} not started: '{owner.GameObject.Name}' is inactive");
+            world.Log.Write($"Routine {r.Name ?? body.GetType().Name} not started: '{owner.GameObject.Name}' is inactive");
             r.IsDone = true;
             Release(r);
             return r;

@@ -124,7 +124,16 @@ public sealed class UnitAnimator : Component
 
     // ---- motion ----
 
-    public void AddForce(float force) => StartRoutine(AddForceCoroutine(force));
+    public void AddForce(float force)
+    {
+        // One push at a time runs on the kept motion; a push landing on a push still running gets its own.
+        if (push.Idle || pushRoutine is not { IsDone: false })
+            pushRoutine = RestartRoutine(pushRoutine, push.Begin(Root?.GetComponent<Rigidbody>(), Time, currentDirection, force));
+        else StartRoutine(AddForceCoroutine(force));
+    }
+
+    private readonly PushMotion push = new();
+    private Routine? pushRoutine;
 
     /// <summary>
     /// Pushes the root along the facing this push began with; a negative force pushes away from it. The

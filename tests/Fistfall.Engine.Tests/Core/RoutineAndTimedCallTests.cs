@@ -50,6 +50,25 @@ public class RoutineAndTimedCallTests
     }
 
     [Fact]
+    public void A_restart_reuses_an_ended_routine_of_the_same_owner_and_never_a_running_one()
+    {
+        var (t, w) = Make();
+        using var _ = t;
+        var first = w.RestartRoutine(null, w.Waiter(0.05f));
+        var meanwhile = w.RestartRoutine(first, w.Waiter(0.05f)); // the first still waits: a new one
+        Assert.NotSame(first, meanwhile);
+        t.Frame();
+        t.Frame();
+        Assert.True(first.IsDone);
+        var again = w.RestartRoutine(first, w.Waiter(0.05f));
+        Assert.Same(first, again);
+        Assert.False(again.IsDone);
+        t.Frame();
+        t.Frame();
+        Assert.Equal(["wait", "wait", "waited", "waited", "wait", "waited"], w.Log);
+    }
+
+    [Fact]
     public void Timed_calls_fire_once_when_due_and_cancel_all_drops_them()
     {
         var (t, w) = Make();
