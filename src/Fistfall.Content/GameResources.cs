@@ -1,4 +1,6 @@
+using Fistfall.Content.Sound;
 using Fistfall.Content.Templates;
+using Fistfall.Content.Text;
 using Fistfall.Engine;
 using Fistfall.Game.Units;
 
@@ -12,5 +14,9 @@ public static class GameResources
         resources.Add(GameSettings.ResourceName, new GameSettings());
         resources.AddBuilder(GameCameraTemplate.Name, GameCameraTemplate.Build);
         resources.AddBuilder(InputManagerTemplate.Name, InputManagerTemplate.Build);
+        // The bank is synthesized on the first load of the template, not when the world is made.
+        AudioPlayerTemplate.Register(resources, name => BankClips.Shared.Variants(name));
+        EnemyNames.Register(resources);
+        EffectTemplates.Register(resources);
     }
 }

@@ -1,17 +1,21 @@
 using System.Numerics;
+using Fistfall.Content.Enemies;
+using Fistfall.Content.Fighters;
 using Fistfall.Content.Screens;
 using Fistfall.Content.Templates;
 using Fistfall.Engine;
 using Fistfall.Engine.Physics;
 using Fistfall.Engine.Rendering;
+using Fistfall.Game.Level.Audio;
 using Fistfall.Game.Level.Camera;
 
 namespace Fistfall.Content.Arena;
 
 /// <summary>
-/// A yard to try the fighter in: a floor band between a back wall and side walls, a loading dock to step
-/// off, crates to walk into, the level camera rig and the touch controls (shown by the touch profile).
-/// Screen-right is world −x, so the dock on the left stands at +x.
+/// A yard to fight in: a floor band between a back wall and side walls, a loading dock to step off, crates
+/// to walk into, two groups of enemies of every kind, the fight's sounds and music, the HUD, the level
+/// camera rig, the touch controls (shown by the touch profile) and a "GameOver" screen.
+/// Screen-right is world −x, so the dock on the left stands at +x and the enemies wait to the right.
 /// </summary>
 public static class ArenaScene
 {
@@ -51,7 +55,16 @@ public static class ArenaScene
         Block(scene, "Crate", Crate, new Vector3(-7f, 1.6f, -2f), new Vector3(0.8f, 0.8f, 0.8f));
         Block(scene, "Crate", Crate, new Vector3(-12f, 0.5f, 0.5f), Vector3.One);
 
-        scene.Add(ArenaFighter.Build(new Vector3(2f, 0f, 0f)));
+        var setup = world.Resources.Load<ArenaSetup>(ArenaSetup.ResourceName) ?? ArenaSetup.Default;
+        scene.Add(FighterUnit.Build(setup.Fighter, new Vector3(2f, 0f, 0f), world.Resources));
+        foreach (var (kind, x, z) in Enemies) scene.Add(EnemyUnit.Build(kind, new Vector3(x, 0f, z), world.Resources));
+
+        if (world.Resources.Load<GameObject>(AudioPlayerTemplate.ResourceName) is { } audio)
+        {
+            var player = World.CloneTemplate(audio);
+            player.AddComponent(new PlayMusicOnStart());
+            scene.Add(player);
+        }
 
         var rig = GameCameraTemplate.Build();
         var follow = rig.GetComponent<CameraFollow>()!;
@@ -62,10 +75,31 @@ public static class ArenaScene
         scene.Add(InputManagerTemplate.Build());
 
         var screens = scene.Create("UI");
-        screens.AddComponent(new ArenaScreens());
-        var touch = TouchScreenControls.Build();
-        touch.SetActive(false);
-        touch.Transform.SetParent(screens.Transform, keepWorld: false);
+        var switcher = screens.AddComponent(new ArenaScreens());
+        Screen(screens, Hud.Build(), shown: true);
+        Screen(screens, TouchScreenControls.Build(), shown: false);
+        Screen(screens, GameOverScreen.Build(Name), shown: false);
+        var fade = FadeVeil.Build();
+        scene.Add(fade.GameObject);
+        switcher.fader = fade;
+    }
+
+    /// <summary>Who waits where: a first group near the start, a second one past the crates.</summary>
+    private static readonly (string Kind, float X, float Z)[] Enemies =
+    [
+        (EnemyKinds.Thug, -3f, 1.2f),
+        (EnemyKinds.Thug, -4.5f, -1.5f),
+        (EnemyKinds.Thrower, -6.5f, 0.3f),
+        (EnemyKinds.Brute, -13f, 0f),
+        (EnemyKinds.Thug, -14.5f, 1.8f),
+        (EnemyKinds.Thrower, -16f, -1.2f),
+        (EnemyKinds.Brute, -17f, 1f),
+    ];
+
+    private static void Screen(GameObject layer, GameObject screen, bool shown)
+    {
+        screen.SetActive(shown);
+        screen.Transform.SetParent(layer.Transform, keepWorld: false);
     }
 
     private static void SetLook(RenderSettings look)

@@ -1,12 +1,14 @@
 using Fistfall.Game.Enemies;
 using Fistfall.Game.Units;
+using A = Fistfall.Game.Units.AttackTriggers;
 
 namespace Fistfall.Content.Enemies;
 
 /// <summary>
 /// The three kinds of enemy and how each fights. The thug is quick and light and rarely guards; the brute
 /// is slow, soaks blows, guards often and hits hard enough to floor; the thrower keeps its distance and
-/// punishes from range with a long reach. Wind-ups (duration before the blow lands) are what the player reads.
+/// punishes from range with a long reach. Each attack lasts as long as its clip plays at the kind's pace, so
+/// the blow lands at the clip's impact and the enemy is free again when the follow-through ends.
 /// </summary>
 public static class EnemyKinds
 {
@@ -26,8 +28,9 @@ public static class EnemyKinds
             case Brute:
                 ai.AttackList =
                 [
-                    Attack("Attack1", 4, 0.9f, 1.2f, 0.9f, 1.1f, "HeavyHit"),
-                    Attack("Attack2", 6, 1.2f, 1.4f, 1.0f, 1.0f, "HeavyHit", knockDown: true),
+                    Attack(A.EnemyAttack1, 4, 1.1f, 1.2f, 1.0f, 1.4f, "HeavyHit"),
+                    Attack(A.EnemyAttack2, 6, 1.25f, 1.3f, 1.0f, 0.9f, "HeavyHit", knockDown: true),
+                    Attack(A.EnemyAttack3, 5, 1.15f, 1.2f, 0.9f, 1.2f, "HeavyHit", knockDown: true),
                 ];
                 ai.defendChance = 35f;
                 ai.walkSpeed = 1.4f;
@@ -42,15 +45,17 @@ public static class EnemyKinds
             case Thrower:
                 ai.AttackList =
                 [
-                    Attack("Attack1", 2, 0.6f, 0.9f, 1.3f, 1.2f, "KnifeHit"),
-                    Attack("Attack2", 3, 0.8f, 1.0f, 1.7f, 1.3f, "KnifeHit"),
+                    Attack(A.EnemyAttack1, 2, 0.5f, 1.0f, 1.0f, 1.3f, "KnifeHit"),
+                    Attack(A.EnemyAttack2, 3, 0.7f, 1.0f, 1.0f, 1.1f, "KnifeHit"),
+                    // The toss flies: its box reaches twice as far as a slash.
+                    Attack(A.EnemyAttack3, 3, 0.75f, 1.2f, 1.8f, 1.3f, "KnifeHit"),
                 ];
                 ai.PickRandomAttack = true;
                 ai.defendChance = 10f;
                 ai.walkSpeed = 2.2f;
                 ai.walkBackwardSpeed = 1.8f;
                 ai.attackInterval = 1.4f;
-                ai.attackRangeDistance = 1.9f;
+                ai.attackRangeDistance = 1.6f;
                 ai.midRangeDistance = 3.5f;
                 ai.farRangeDistance = 5.5f;
                 ai.KnockdownTimeout = 1.0f;
@@ -58,9 +63,9 @@ public static class EnemyKinds
             default:
                 ai.AttackList =
                 [
-                    Attack("Attack1", 2, 0.5f, 0.9f, 0.8f, 1.2f, "PunchHit"),
-                    Attack("Attack2", 2, 0.5f, 0.9f, 0.8f, 1.3f, "PunchHit"),
-                    Attack("Attack3", 3, 0.7f, 1.0f, 0.9f, 0.9f, "KickHit"),
+                    Attack(A.EnemyAttack1, 2, 0.45f, 0.9f, 0.8f, 1.3f, "PunchHit"),
+                    Attack(A.EnemyAttack2, 2, 0.55f, 0.9f, 0.75f, 1.35f, "PunchHit"),
+                    Attack(A.EnemyAttack3, 3, 0.55f, 1.0f, 0.95f, 0.9f, "KickHit"),
                 ];
                 ai.defendChance = 12f;
                 ai.walkSpeed = 2.1f;

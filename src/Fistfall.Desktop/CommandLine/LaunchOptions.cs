@@ -35,5 +35,8 @@ public sealed record LaunchOptions
 
     /// <summary>The input profile "touch": on-screen controls only, as on a phone.</summary>
     public bool TouchControls { get; init; }
+
+    /// <summary>Which of the fighters the arena puts in the player's hands, counting from 1; null lets the arena choose.</summary>
+    public int? Fighter { get; init; }
     public bool ShowHelp { get; init; }
 }

@@ -17,6 +17,7 @@ public static class OptionsParser
 {
     public const int UsageExitCode = 2;
     private const int MaxSide = 16384;
+    private const int MaxFighter = 6;
 
     public static readonly string Usage = """
         Usage: fistfall [options]
@@ -35,6 +36,7 @@ public static class OptionsParser
           --demo                  show the rendering demo scene
           --arena                 open the test arena (the default until the menus exist)
           --touch-controls        play with the on-screen controls only, as on a touch screen
+          --fighter N             fight in the arena as fighter N (1 to 6)
           --help                  show this text
 
         A replay or recording is plain text, one change per line (# starts a comment):
@@ -170,6 +172,16 @@ public static class OptionsParser
                     }
                     break;
                 }
+                case "--fighter":
+                {
+                    var v = Value("a fighter number");
+                    if (error == null)
+                    {
+                        if (TryParsePositive(v, out var n) && n <= MaxFighter) o = o with { Fighter = n };
+                        else error = $"--fighter wants a fighter number from 1 to {MaxFighter}, not '{v}'.";
+                    }
+                    break;
+                }
                 case "--record":
                 {
                     var v = Value("a file name");
@@ -191,6 +203,7 @@ public static class OptionsParser
 
         if (o.Demo && o.Arena) return Fail("--demo and --arena open different scenes; choose one.");
         if (windowed && fullscreen) return Fail("--windowed and --fullscreen contradict each other; choose one.");
+        if (o.Fighter != null && o.Demo) return Fail("--fighter chooses who fights in the arena; the demo has no fighter.");
         if (o.RecordPath != null && o.ReplayPath != null) return Fail("--record and --replay cannot be used together.");
         if (captureFrame != null && o.CapturePath == null) return Fail("--capture-at-frame needs --capture FILE.");
         if (o.CapturePath != null)

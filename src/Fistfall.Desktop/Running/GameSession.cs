@@ -74,6 +74,7 @@ public sealed class GameSession : IDisposable
         // The game's own scenes register here once they exist.
 
         if (replay != null) log.Write($"Replaying input from {options.ReplayPath} ({replay.Events.Count} changes up to frame {replay.LastFrame})");
+        if (options.Fighter is { } fighter) world.Resources.Add(ArenaSetup.ResourceName, new ArenaSetup(fighter));
 
         if (options.Demo) world.Scenes.LoadNow(DemoScene.Name);
         else if (options.Arena || !world.Scenes.Load(0)) world.Scenes.LoadNow(ArenaScene.Name);

@@ -3,6 +3,7 @@ using Fistfall.Desktop.Capture;
 using Fistfall.Desktop.Rendering;
 using Fistfall.Desktop.Ui;
 using Fistfall.Desktop.Window;
+using Fistfall.Engine.Audio;
 using Raylib_cs;
 
 namespace Fistfall.Desktop.Running;
@@ -38,6 +39,8 @@ public static class WindowedRun
         frames.UiSource = () => world.Ui.DrawList;
         world.Input.Source = session.InputFrom(new RaylibInputSource());
         var fixedFrame = session.FixedFrameTime;
+        using var audio = new RaylibAudioDevice(session.Log);
+        if (audio.IsReady) world.Audio.Device = audio;
 
         var capture = options.CapturePath == null ? null : new WindowCapture(options.CapturePath, options.CaptureAtFrame, session.Log);
         var frame = 0;
@@ -75,6 +78,7 @@ public static class WindowedRun
         }
         world.RenderDevice = null;
         if (drawFailures > 1) session.Log.Write($"Drawing failed in {drawFailures} frames in all.");
+        world.Audio.Device = new NullAudioDevice();
         if (capture is { Pending: true }) session.Log.Write($"The window closed at frame {frame}, before the capture at frame {capture.AtFrame}.");
         return capture is { Failed: true } or { Pending: true } ? 1 : 0;
     }

@@ -81,9 +81,9 @@ public sealed class PlayerMovement : Component
         isGrounded = IsGrounded();
         if (animator != null)
         {
-            animator.SetAnimatorBool(AnimationParameters.isGrounded, isGrounded);
+            animator.SetAnimatorBool(AnimatorParameters.isGrounded, isGrounded);
             var falling = !isGrounded && rb != null && rb.Velocity.Y < 0.1f && State != UNITSTATE.KNOCKDOWN;
-            animator.SetAnimatorBool(AnimationParameters.Falling, falling);
+            animator.SetAnimatorBool(AnimatorParameters.Falling, falling);
             animator.currentDirection = currentDirection;
         }
         if (updateVelocity && IsMovementState(State) && rb != null)
@@ -133,7 +133,7 @@ public sealed class PlayerMovement : Component
         }
 
         if (x != 0f) currentDirection = Facing.FromHorizontal(x, currentDirection);
-        animator?.SetAnimatorFloat(AnimationParameters.MovementSpeed, rb?.Velocity.Length() ?? 0f);
+        animator?.SetAnimatorFloat(AnimatorParameters.MovementSpeed, rb?.Velocity.Length() ?? 0f);
         LookToDir(currentDirection);
     }
 
@@ -215,8 +215,8 @@ public sealed class PlayerMovement : Component
     {
         jumpInProgress = true;
         setPlayerState(UNITSTATE.JUMPING);
-        animator?.SetAnimatorBool(AnimationParameters.JumpInProgress, true);
-        animator?.SetAnimatorTrigger(AnimationParameters.JumpUp);
+        animator?.SetAnimatorBool(AnimatorParameters.JumpInProgress, true);
+        animator?.SetAnimatorTrigger(AnimatorParameters.JumpUp);
         animator?.ShowDustEffectJump();
         if (jumpUpVoice.Length > 0) GlobalAudioPlayer.PlaySFXAtPosition(jumpUpVoice, Transform.Position);
         yield return WaitForPhysicsStep.Instance;
@@ -231,9 +231,9 @@ public sealed class PlayerMovement : Component
 
         setPlayerState(UNITSTATE.LAND);
         SetVelocity(Vector3.Zero);
-        animator?.SetAnimatorFloat(AnimationParameters.MovementSpeed, 0f);
-        animator?.SetAnimatorBool(AnimationParameters.JumpInProgress, false);
-        animator?.SetAnimatorBool(AnimationParameters.JumpKickActive, false);
+        animator?.SetAnimatorFloat(AnimatorParameters.MovementSpeed, 0f);
+        animator?.SetAnimatorBool(AnimatorParameters.JumpInProgress, false);
+        animator?.SetAnimatorBool(AnimatorParameters.JumpKickActive, false);
         animator?.ShowDustEffectLand();
         GlobalAudioPlayer.PlaySFX("FootStep");
         if (jumpLandVoice.Length > 0) GlobalAudioPlayer.PlaySFXAtPosition(jumpLandVoice, Transform.Position);

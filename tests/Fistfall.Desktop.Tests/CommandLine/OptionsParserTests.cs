@@ -38,6 +38,8 @@ public class OptionsParserTests
         { "--record run.rec", o => o.RecordPath == "run.rec" && o.ReplayPath == null },
         { "--replay run.rec", o => o.ReplayPath == "run.rec" && o.RecordPath == null },
         { "--demo", o => o.Demo },
+        { "--arena --fighter 6", o => o.Arena && o.Fighter == 6 },
+        { "--fighter=1", o => o.Fighter == 1 },
         { "--help", o => o.ShowHelp },
         { "-h", o => o.ShowHelp },
         { "--capture x.png --capture-at-frame 30 --frames 40", o => o.CapturePath == "x.png" && o.CaptureAtFrame == 30 && o.Frames == 40 },
@@ -75,6 +77,9 @@ public class OptionsParserTests
     [InlineData("--windowed --fullscreen", "contradict")]
     [InlineData("--record a --replay b", "cannot be used together")]
     [InlineData("--demo=yes", "--demo takes no value")]
+    [InlineData("--fighter 0", "fighter number from 1 to 6")]
+    [InlineData("--fighter 7", "fighter number from 1 to 6")]
+    [InlineData("--demo --fighter 2", "the demo has no fighter")]
     public void BadCommandLinesAreRefusedWithAMessage(string commandLine, string expectedInMessage)
     {
         var result = OptionsParser.Parse(Split(commandLine));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fistfall.Engine;
+using Fistfall.Engine.Animation;
 using Fistfall.Engine.Audio;
 using Fistfall.Engine.Physics;
 using Fistfall.Game.Enemies;
@@ -70,12 +71,38 @@ public sealed class FightRig : IDisposable
         go.AddComponent(new CapsuleCollider { Radius = 0.3f, Height = 1.8f, Center = new Vector3(0f, 0.9f, 0f) });
         go.AddComponent(new UnitState());
         go.AddComponent(new HealthSystem { MaxHp = 20, CurrentHp = 20 });
-        go.AddComponent(new PlayerMovement());
+        go.AddComponent(new PlayerMovement { CollisionLayer = 1 << Layers.Environment });
         go.AddComponent(combat ?? new PlayerCombat());
         var model = new GameObject("model");
+        model.AddComponent(new Animator { Definition = PlayerMachine });
         model.AddComponent(new UnitAnimator());
         model.Transform.SetParent(go.Transform, keepWorld: false);
         return World.Spawn(go);
+    }
+
+    /// <summary>
+    /// A state machine with the player's parameters and no states: the combat reads the ground flag back
+    /// from the animator every frame, so the fighter needs somewhere to keep it.
+    /// </summary>
+    public static readonly StateMachineDefinition PlayerMachine = BuildPlayerMachine();
+
+    private static StateMachineDefinition BuildPlayerMachine()
+    {
+        var m = new StateMachineDefinition("Player parameters", new ClipSet("none"));
+        m.AddParameter(AnimatorParameters.MovementSpeed, ParameterKind.Float);
+        foreach (var b in new[]
+                 {
+                     AnimatorParameters.isGrounded, AnimatorParameters.Falling, AnimatorParameters.JumpInProgress,
+                     AnimatorParameters.JumpKickActive, AnimatorParameters.Defend, AnimatorParameters.Death,
+                 })
+            m.AddParameter(b, ParameterKind.Bool);
+        foreach (var t in new[]
+                 {
+                     AnimatorParameters.JumpUp, AnimatorParameters.Hit1, AnimatorParameters.Hit2, AnimatorParameters.KnockDown_Up,
+                     AnimatorParameters.KnockDown_Down, AnimatorParameters.KnockDown_End, AnimatorParameters.StandUp, AnimatorParameters.Pickup,
+                 })
+            m.AddParameter(t, ParameterKind.Trigger);
+        return m;
     }
 
     public EnemyAI Enemy(float x = 2f, float z = 0f, int hp = 20, Action<EnemyAI>? setup = null, string name = "enemy")

@@ -48,7 +48,7 @@ public sealed class PlayerMovementTests : IDisposable
         Assert.Equal(UNITSTATE.WALK, m.State());
         Assert.Equal(DIRECTION.Right, m.currentDirection);
         Assert.True(Vector3.Dot(m.Transform.Forward, Vector3.UnitZ) > 0.99f); // Right faces +z
-        Assert.True(m.Anim().GetFloat(AnimationParameters.MovementSpeed) > 2f);
+        Assert.True(m.Anim().GetFloat(AnimatorParameters.MovementSpeed) > 2f);
         Assert.Equal(DIRECTION.Right, m.GetComponentInChildren<UnitAnimator>()!.currentDirection);
 
         Hold(Vector2.Zero, 5);
@@ -106,10 +106,10 @@ public sealed class PlayerMovementTests : IDisposable
     public void A_jump_goes_up_lands_through_LAND_and_idles_after_the_recovery()
     {
         var m = Standing(new PlayerMovement { landRecoveryTime = 0.1f });
-        m.Anim().SetBool(AnimationParameters.JumpKickActive, true);
+        m.Anim().SetBool(AnimatorParameters.JumpKickActive, true);
         InputManager.CombatInputEvent(INPUTACTION.JUMP);
         Assert.Equal(UNITSTATE.JUMPING, m.State());
-        Assert.True(m.Anim().IsTriggerSet(AnimationParameters.JumpUp));
+        Assert.True(m.Anim().IsTriggerSet(AnimatorParameters.JumpUp));
 
         var top = 0f;
         var sawLand = false;
@@ -123,8 +123,8 @@ public sealed class PlayerMovementTests : IDisposable
         }
         Assert.True(sawLand);
         Assert.InRange(top, 1f, 4f);
-        Assert.False(m.Anim().GetBool(AnimationParameters.JumpKickActive));
-        Assert.False(m.Anim().GetBool(AnimationParameters.JumpInProgress));
+        Assert.False(m.Anim().GetBool(AnimatorParameters.JumpKickActive));
+        Assert.False(m.Anim().GetBool(AnimatorParameters.JumpInProgress));
         t.Frames(6); // 0.12 s
         Assert.Equal(UNITSTATE.IDLE, m.State());
     }
@@ -140,7 +140,7 @@ public sealed class PlayerMovementTests : IDisposable
         InputManager.CombatInputEvent(INPUTACTION.JUMP);
         Assert.False(m.jumpInProgress);
         Assert.NotEqual(UNITSTATE.JUMPING, m.State());
-        Assert.True(m.Anim().GetBool(AnimationParameters.Falling));
+        Assert.True(m.Anim().GetBool(AnimatorParameters.Falling));
     }
 
     [Theory]

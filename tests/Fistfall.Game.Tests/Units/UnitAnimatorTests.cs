@@ -46,14 +46,16 @@ public sealed class UnitAnimatorTests : IDisposable
         Assert.Contains(t.Log.Lines, l => l.EndsWith(line, StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void Leaving_a_marked_state_tells_the_unit_ready()
+    [Theory]
+    [InlineData(false, true, "")]
+    [InlineData(true, true, "player Ready")]
+    [InlineData(true, false, "")] // cut short by a hit: whoever cut it owns the return to ready
+    public void Leaving_a_marked_state_at_its_end_tells_the_unit_ready(bool notify, bool completed, string expected)
     {
         var calls = new List<string>();
         var bridge = Unit(Tags.Player, new FakePlayerLogic(calls));
-        new StateMachineFunctions { NotifyAnimatorOnFinish = false }.OnStateExit(bridge.animator!, new StateChange("Punch", "Idle", true));
-        new StateMachineFunctions { NotifyAnimatorOnFinish = true }.OnStateExit(bridge.animator!, new StateChange("Punch", "Idle", true));
-        Assert.Equal(["player Ready"], calls);
+        new StateMachineFunctions { NotifyAnimatorOnFinish = notify }.OnStateExit(bridge.animator!, new StateChange("Punch", "Hit1", completed));
+        Assert.Equal(expected, string.Join(",", calls));
     }
 
     [Fact]

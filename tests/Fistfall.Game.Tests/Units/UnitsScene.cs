@@ -68,10 +68,10 @@ public static class UnitsScene
     private static StateMachineDefinition BuildMachine()
     {
         var m = new StateMachineDefinition("Fighter parameters", new ClipSet("none"));
-        m.AddParameter(AnimationParameters.MovementSpeed, ParameterKind.Float);
-        foreach (var b in new[] { AnimationParameters.isGrounded, AnimationParameters.Falling, AnimationParameters.JumpInProgress, AnimationParameters.JumpKickActive })
+        m.AddParameter(AnimatorParameters.MovementSpeed, ParameterKind.Float);
+        foreach (var b in new[] { AnimatorParameters.isGrounded, AnimatorParameters.Falling, AnimatorParameters.JumpInProgress, AnimatorParameters.JumpKickActive })
             m.AddParameter(b, ParameterKind.Bool);
-        m.AddParameter(AnimationParameters.JumpUp, ParameterKind.Trigger);
+        m.AddParameter(AnimatorParameters.JumpUp, ParameterKind.Trigger);
         return m;
     }
 
