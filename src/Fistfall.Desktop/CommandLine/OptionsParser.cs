@@ -34,6 +34,7 @@ public static class OptionsParser
           --replay FILE           play the input recorded in FILE instead of the devices
           --demo                  show the rendering demo scene
           --arena                 open the test arena (the default until the menus exist)
+          --viewer                open the clip viewer: each fighter and enemy, each clip, its events
           --touch-controls        play with the on-screen controls only, as on a touch screen
           --help                  show this text
 
@@ -106,6 +107,9 @@ public static class OptionsParser
                     break;
                 case "--arena":
                     if (NoValue()) o = o with { Arena = true };
+                    break;
+                case "--viewer":
+                    if (NoValue()) o = o with { Viewer = true };
                     break;
                 case "--touch-controls":
                     if (NoValue()) o = o with { TouchControls = true };
@@ -189,7 +193,8 @@ public static class OptionsParser
             if (error != null) return Fail(error);
         }
 
-        if (o.Demo && o.Arena) return Fail("--demo and --arena open different scenes; choose one.");
+        var scenes = new[] { (o.Demo, "--demo"), (o.Arena, "--arena"), (o.Viewer, "--viewer") }.Where(s => s.Item1).Select(s => s.Item2).ToArray();
+        if (scenes.Length > 1) return Fail($"{string.Join(" and ", scenes)} open different scenes; choose one.");
         if (windowed && fullscreen) return Fail("--windowed and --fullscreen contradict each other; choose one.");
         if (o.RecordPath != null && o.ReplayPath != null) return Fail("--record and --replay cannot be used together.");
         if (captureFrame != null && o.CapturePath == null) return Fail("--capture-at-frame needs --capture FILE.");

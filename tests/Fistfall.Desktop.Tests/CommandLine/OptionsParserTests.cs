@@ -38,6 +38,7 @@ public class OptionsParserTests
         { "--record run.rec", o => o.RecordPath == "run.rec" && o.ReplayPath == null },
         { "--replay run.rec", o => o.ReplayPath == "run.rec" && o.RecordPath == null },
         { "--demo", o => o.Demo },
+        { "--viewer", o => o.Viewer && !o.Demo && !o.Arena },
         { "--help", o => o.ShowHelp },
         { "-h", o => o.ShowHelp },
         { "--capture x.png --capture-at-frame 30 --frames 40", o => o.CapturePath == "x.png" && o.CaptureAtFrame == 30 && o.Frames == 40 },
@@ -75,6 +76,7 @@ public class OptionsParserTests
     [InlineData("--windowed --fullscreen", "contradict")]
     [InlineData("--record a --replay b", "cannot be used together")]
     [InlineData("--demo=yes", "--demo takes no value")]
+    [InlineData("--viewer --demo", "--demo and --viewer open different scenes")]
     public void BadCommandLinesAreRefusedWithAMessage(string commandLine, string expectedInMessage)
     {
         var result = OptionsParser.Parse(Split(commandLine));
@@ -86,7 +88,7 @@ public class OptionsParserTests
     [Fact]
     public void HelpNamesEveryOption()
     {
-        string[] flags = ["--windowed", "--fullscreen", "--size", "--data-dir", "--seed", "--frames", "--capture", "--capture-at-frame", "--headless", "--record", "--replay", "--demo", "--help"];
+        string[] flags = ["--windowed", "--fullscreen", "--size", "--data-dir", "--seed", "--frames", "--capture", "--capture-at-frame", "--headless", "--record", "--replay", "--demo", "--viewer", "--help"];
         foreach (var flag in flags) Assert.Contains(flag + " ", OptionsParser.Usage);
     }
 }
