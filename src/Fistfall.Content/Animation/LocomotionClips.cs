@@ -20,7 +20,7 @@ public static class LocomotionClips
     public static AnimationClip Walk(string name = "Walk", float length = 0.8f, float direction = 1f)
     {
         var clip = new PoseClip(name, length, loop: true) { Interpolation = Interpolation.Linear, Grounding = Grounding.Feet };
-        const int steps = 8;
+        const int steps = 16;
         for (var i = 0; i <= steps; i++)
         {
             var phase = direction * i / (float)steps * MathF.Tau;
