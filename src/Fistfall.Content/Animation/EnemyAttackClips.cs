@@ -16,7 +16,7 @@ public static class EnemyAttackClips
     // ---- thug: quick and light ----
 
     public static AnimationClip ThugJab() =>
-        new PoseClip("ThugJab", 0.45f)
+        new PoseClip("ThugJab", 0.45f) { Grounding = Grounding.Feet }
             .Key(0f, S)
             .Hold(0.1f, 0.16f, S.Add(Chest, 0, -15).Add(UpperArmL, 15).Drop(-0.07f))
             .Hold(0.22f, 0.27f, S.With(Hips, 0, 22).With(Chest, 4, 26).With(UpperArmL, -90, 0, 4).With(LowerArmL, -5))
@@ -25,7 +25,7 @@ public static class EnemyAttackClips
             .Build();
 
     public static AnimationClip ThugHook() =>
-        new PoseClip("ThugHook", 0.6f)
+        new PoseClip("ThugHook", 0.6f) { Grounding = Grounding.Feet }
             .Key(0f, S)
             .Hold(0.15f, 0.24f, S.With(Chest, 0, 35).With(UpperArmR, -40, 0, 60).With(LowerArmR, -80).Drop(-0.06f))
             .Hold(0.32f, 0.37f, S.With(Hips, 0, -25).With(Chest, 6, -40).With(UpperArmR, -85, -40, 10).With(LowerArmR, -70))
@@ -34,7 +34,7 @@ public static class EnemyAttackClips
             .Build();
 
     public static AnimationClip ThugKick() =>
-        new PoseClip("ThugKick", 0.6f)
+        new PoseClip("ThugKick", 0.6f) { Grounding = Grounding.Feet }
             .Key(0f, S)
             .Hold(0.14f, 0.24f, S.With(Spine, -6).With(UpperLegR, -70).With(LowerLegR, 100))
             .Hold(0.3f, 0.35f, S.With(Spine, -12).With(UpperLegR, -70).With(LowerLegR, 5).With(UpperArmL, -60, 0, 30))
@@ -45,7 +45,7 @@ public static class EnemyAttackClips
     // ---- brute: slow, heavy, long wind-ups ----
 
     public static AnimationClip BruteHaymaker() =>
-        new PoseClip("BruteHaymaker", 0.95f)
+        new PoseClip("BruteHaymaker", 0.95f) { Grounding = Grounding.Feet }
             .Key(0f, S)
             .Hold(0.3f, 0.42f, S.Drop(-0.08f).With(Spine, -8).With(Chest, -6, 50).With(UpperArmR, -30, 0, 80).With(LowerArmR, -50).With(Head, 0, -40))
             .Hold(0.52f, 0.6f, S.With(Hips, 0, -25).With(Spine, 20).With(Chest, 8, -45).With(UpperArmR, -90, -30, 10).With(LowerArmR, -20))
@@ -55,7 +55,7 @@ public static class EnemyAttackClips
             .Build();
 
     public static AnimationClip BruteSlam() =>
-        new PoseClip("BruteSlam", 1.1f)
+        new PoseClip("BruteSlam", 1.1f) { Grounding = Grounding.Feet }
             .Key(0f, S)
             .Hold(0.35f, 0.5f, S.Drop(0.02f).With(Spine, -15).With(Head, -15)
                 .With(UpperArmL, -175, 0, -10).With(LowerArmL, -40).With(UpperArmR, -175, 0, 10).With(LowerArmR, -40))
@@ -66,7 +66,7 @@ public static class EnemyAttackClips
             .Build();
 
     public static AnimationClip BruteCharge() =>
-        new PoseClip("BruteCharge", 1f)
+        new PoseClip("BruteCharge", 1f) { Grounding = Grounding.Feet }
             .Key(0f, S)
             .Hold(0.25f, 0.38f, S.Drop(-0.1f).With(Spine, 30).With(Chest, 0, 40).With(UpperArmL, -10, 0, -20).With(LowerArmL, -100))
             .Key(0.5f, S.Drop(-0.06f).With(Spine, 35).With(Chest, 0, 60).With(UpperArmL, -40, 0, -40).With(LowerArmL, -110).With(UpperLegL, -50).With(LowerLegL, 40))
@@ -81,7 +81,7 @@ public static class EnemyAttackClips
     private static readonly BodyPose Knife = S.With(UpperArmR, -40, 0, -15).With(LowerArmR, -70);
 
     public static AnimationClip KnifeSlash() =>
-        new PoseClip("KnifeSlash", 0.5f)
+        new PoseClip("KnifeSlash", 0.5f) { Grounding = Grounding.Feet }
             .Key(0f, Knife)
             .Hold(0.12f, 0.2f, Knife.With(Chest, 0, 30).With(UpperArmR, -80, 0, 70).With(LowerArmR, -100))
             .Hold(0.26f, 0.3f, Knife.With(Hips, 0, -20).With(Chest, 4, -40).With(UpperArmR, -90, -60, 0).With(LowerArmR, -10))
@@ -90,7 +90,7 @@ public static class EnemyAttackClips
             .Build();
 
     public static AnimationClip KnifeStab() =>
-        new PoseClip("KnifeStab", 0.7f)
+        new PoseClip("KnifeStab", 0.7f) { Grounding = Grounding.Feet }
             .Key(0f, Knife)
             .Hold(0.18f, 0.3f, Knife.Drop(-0.1f).With(Spine, -6).With(UpperArmR, 30, 0, -10).With(LowerArmR, -90).With(UpperLegL, -30).With(LowerLegL, 40))
             .Hold(0.38f, 0.44f, Knife.Drop(-0.12f).With(Spine, 24).With(Chest, 0, -20).With(UpperArmR, -90).With(LowerArmR, 0)
@@ -102,7 +102,7 @@ public static class EnemyAttackClips
 
     /// <summary>A knife flung from range; the hit check reaches as far as the attack record says.</summary>
     public static AnimationClip KnifeToss() =>
-        new PoseClip("KnifeToss", 0.75f)
+        new PoseClip("KnifeToss", 0.75f) { Grounding = Grounding.Feet }
             .Key(0f, Knife)
             .Hold(0.22f, 0.36f, Knife.With(Hips, 0, 30).With(Chest, -8, 35).With(UpperArmR, -160, 0, -30).With(LowerArmR, -90).With(UpperArmL, -80, 0, 20))
             .Hold(0.44f, 0.5f, Knife.With(Hips, 0, -15).With(Spine, 14).With(Chest, 6, -25).With(UpperArmR, -95).With(LowerArmR, -5))

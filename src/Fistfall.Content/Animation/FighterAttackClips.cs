@@ -15,7 +15,7 @@ public static class FighterAttackClips
 
     /// <summary>Lead-hand jab: quick, little wind-up.</summary>
     public static AnimationClip Punch1() =>
-        new PoseClip("Punch1", 0.34f)
+        new PoseClip("Punch1", 0.34f) { Grounding = Grounding.Feet }
             .Key(0f, S)
             .Key(0.05f, S.Add(Chest, 0, -6).Add(UpperArmL, 6))
             .Hold(0.1f, 0.15f, S.With(Hips, 0, 22).With(Chest, 4, 24).With(Head, 3, -35)
@@ -29,7 +29,7 @@ public static class FighterAttackClips
 
     /// <summary>Rear-hand cross: the hips and shoulders turn through.</summary>
     public static AnimationClip Punch2() =>
-        new PoseClip("Punch2", 0.4f)
+        new PoseClip("Punch2", 0.4f) { Grounding = Grounding.Feet }
             .Key(0f, S)
             .Key(0.07f, S.Add(Chest, 0, 12).Add(UpperArmR, 10).Add(Hips, 0, 5).Drop(-0.07f))
             .Hold(0.14f, 0.19f, S.With(Hips, 0, -20).With(Spine, 10).With(Chest, 4, -28).With(Head, 4, 10)
@@ -44,12 +44,12 @@ public static class FighterAttackClips
 
     /// <summary>Rising uppercut finisher: a visible dip, then the whole body drives up.</summary>
     public static AnimationClip Punch3() =>
-        new PoseClip("Punch3", 0.62f)
+        new PoseClip("Punch3", 0.62f) { Grounding = Grounding.Feet }
             .Key(0f, S)
             .Key(0.13f, S.Drop(-0.15f).With(Spine, 24).With(Chest, 6, 22).With(UpperArmR, 20, 0, -10).With(LowerArmR, -95)
                 .With(LowerLegL, 50).With(LowerLegR, 55).With(UpperLegL, -38).With(UpperLegR, -8))
             .Hold(0.22f, 0.28f, S.Drop(0.03f).With(Spine, -12).With(Chest, -8, -25).With(Head, -20, 5)
-                .With(UpperArmR, -160, 0, -10).With(LowerArmR, -35).With(UpperArmL, -20, 0, 25).With(LowerArmL, -110)
+                .With(UpperArmR, -125, 0, -10).With(LowerArmR, -55).With(UpperArmL, -20, 0, 25).With(LowerArmL, -110)
                 .With(UpperLegL, -10).With(LowerLegL, 8).With(FootR, -45))
             .Key(0.42f, S.Drop(-0.08f).Add(Spine, 8).Add(UpperArmR, -40).Add(LowerArmR, 20))
             .Key(0.62f, S)
@@ -61,7 +61,7 @@ public static class FighterAttackClips
 
     /// <summary>Front kick: chamber the knee, snap the shin out, lean back to balance.</summary>
     public static AnimationClip Kick1() =>
-        new PoseClip("Kick1", 0.46f)
+        new PoseClip("Kick1", 0.46f) { Grounding = Grounding.Feet }
             .Key(0f, S)
             .Key(0.09f, S.With(Spine, -4).With(UpperLegR, -85, 0, 4).With(LowerLegR, 100).With(FootR, 20))
             .Hold(0.16f, 0.22f, S.With(Spine, -14).With(Head, 8, -15).With(UpperLegR, -88, 0, 2).With(LowerLegR, 4).With(FootR, -15)
@@ -72,16 +72,16 @@ public static class FighterAttackClips
             .Event(0.16f, Check4Hit)
             .Build();
 
-    /// <summary>Spinning side kick finisher: turn away, then the heel drives out at chest height.</summary>
+    /// <summary>Turning side kick finisher: the hips turn the kicking side to the target, then the heel drives out at chest height.</summary>
     public static AnimationClip Kick2() =>
-        new PoseClip("Kick2", 0.66f)
+        new PoseClip("Kick2", 0.66f) { Grounding = Grounding.Feet }
             .Key(0f, S)
-            .Key(0.14f, S.With(Hips, 0, 70).With(Chest, 0, 40).With(Head, 0, -80).Drop(-0.08f)
+            .Key(0.14f, S.With(Hips, 0, -70).With(Chest, 0, -40).With(Head, 0, 80).Drop(-0.08f)
                 .With(UpperLegR, -70, 0, 30).With(LowerLegR, 110))
-            .Hold(0.25f, 0.32f, S.With(Hips, 0, 90).With(Spine, 0, 0, 28).With(Chest, 0, 10).With(Head, 0, -90, -20)
+            .Hold(0.25f, 0.32f, S.With(Hips, 0, -90).With(Spine, 0, 0, 28).With(Chest, 0, 10).With(Head, 0, 80, -20)
                 .With(UpperLegR, -10, 0, 85).With(LowerLegR, 5).With(FootR, -20)
                 .With(UpperLegL, 0, 0, 8).With(LowerLegL, 15).With(UpperArmL, -20, 0, -60).With(UpperArmR, -30, 0, 40))
-            .Key(0.45f, S.With(Hips, 0, 40).With(UpperLegR, -50, 0, 30).With(LowerLegR, 90))
+            .Key(0.45f, S.With(Hips, 0, -40).With(UpperLegR, -50, 0, 30).With(LowerLegR, 90))
             .Key(0.66f, S)
             .Event(0.12f, PlaySFX, WhooshHeavy)
             .Event(0.25f, Check4Hit)
@@ -106,7 +106,7 @@ public static class FighterAttackClips
 
     /// <summary>Hammer punch down onto a fighter on the floor.</summary>
     public static AnimationClip GroundPunch() =>
-        new PoseClip("GroundPunch", 0.55f)
+        new PoseClip("GroundPunch", 0.55f) { Grounding = Grounding.Feet }
             .Key(0f, S)
             .Key(0.13f, Poses.Crouch.Drop(-0.12f).With(UpperArmR, -170, 0, -10).With(LowerArmR, -60).With(Spine, 10))
             .Hold(0.23f, 0.29f, Poses.Crouch.Drop(-0.3f).With(Spine, 55).With(Head, 10, -10)
@@ -120,7 +120,7 @@ public static class FighterAttackClips
 
     /// <summary>Stomp on a fighter on the floor: knee high, heel down hard.</summary>
     public static AnimationClip GroundKick() =>
-        new PoseClip("GroundKick", 0.5f)
+        new PoseClip("GroundKick", 0.5f) { Grounding = Grounding.Feet }
             .Key(0f, S)
             .Key(0.13f, S.With(Spine, 4).With(UpperLegR, -95, 0, 4).With(LowerLegR, 95).With(FootR, -10)
                 .With(UpperArmL, -60, 0, 35).With(UpperArmR, -30, 0, -35))
@@ -133,7 +133,7 @@ public static class FighterAttackClips
 
     /// <summary>Overhead swing of a held weapon in the right hand.</summary>
     public static AnimationClip WeaponSwing() =>
-        new PoseClip("WeaponSwing", 0.58f)
+        new PoseClip("WeaponSwing", 0.58f) { Grounding = Grounding.Feet }
             .Key(0f, S)
             .Key(0.16f, S.With(Chest, -6, 30).With(Spine, -6).With(UpperArmR, -175, 0, -15).With(LowerArmR, -70).With(Head, -5, -30))
             .Hold(0.26f, 0.32f, S.With(Hips, 0, -10).With(Spine, 18).With(Chest, 8, -20).With(Head, 8, 5)
@@ -146,7 +146,7 @@ public static class FighterAttackClips
 
     /// <summary>Overarm throw: the projectile leaves the hand at the release.</summary>
     public static AnimationClip WeaponThrow() =>
-        new PoseClip("WeaponThrow", 0.52f)
+        new PoseClip("WeaponThrow", 0.52f) { Grounding = Grounding.Feet }
             .Key(0f, S)
             .Key(0.16f, S.With(Hips, 0, 30).With(Chest, -8, 35).With(UpperArmR, -150, 0, -30).With(LowerArmR, -100).With(UpperArmL, -80, 0, 20).With(LowerArmL, -20))
             .Hold(0.25f, 0.3f, S.With(Hips, 0, -15).With(Spine, 16).With(Chest, 6, -25).With(UpperArmR, -95, 0, -5).With(LowerArmR, -5)
@@ -158,7 +158,7 @@ public static class FighterAttackClips
 
     /// <summary>Squat, reach to the floor with the weapon hand, and back up.</summary>
     public static AnimationClip Pickup() =>
-        new PoseClip("Pickup", 0.4f)
+        new PoseClip("Pickup", 0.4f) { Grounding = Grounding.Feet }
             .Key(0f, S)
             .Hold(0.14f, 0.2f, Poses.Crouch.With(Spine, 45).With(UpperArmR, -55, 0, -5).With(LowerArmR, -10).With(Head, 20))
             .Key(0.4f, S)

@@ -12,15 +12,15 @@ public static class LocomotionClips
         // Breathing: a slow rise of the chest and shoulders, fists drifting with it.
         var inhale = Poses.Stance.Drop(-0.04f).Add(Chest, -3).Add(UpperArmL, -3).Add(UpperArmR, -3).Add(Head, -2);
         var exhale = Poses.Stance.Drop(-0.06f).Add(Chest, 2).Add(UpperArmL, 2).Add(UpperArmR, 2).Add(Head, 1);
-        return new PoseClip(name, length, loop: true)
+        return new PoseClip(name, length, loop: true) { Grounding = Grounding.Feet }
             .Key(0f, exhale).Key(length * 0.5f, inhale).Key(length, exhale).Build();
     }
 
     /// <summary>A walk cycle in guard; <paramref name="direction"/> -1 plays it stepping backwards.</summary>
     public static AnimationClip Walk(string name = "Walk", float length = 0.8f, float direction = 1f)
     {
-        var clip = new PoseClip(name, length, loop: true) { Interpolation = Interpolation.Linear };
-        const int steps = 8;
+        var clip = new PoseClip(name, length, loop: true) { Interpolation = Interpolation.Linear, Grounding = Grounding.Feet };
+        const int steps = 16;
         for (var i = 0; i <= steps; i++)
         {
             var phase = direction * i / (float)steps * MathF.Tau;
@@ -40,9 +40,9 @@ public static class LocomotionClips
 
     public static AnimationClip JumpUp() =>
         new PoseClip("JumpUp", 0.25f)
-            .Key(0f, Poses.Crouch)
+            .Key(0f, Poses.Crouch, Grounding.Feet)
             .Key(0.08f, Poses.Stance.Drop(0.04f).With(UpperLegL, -5).With(LowerLegL, 5).With(UpperLegR, 10).With(LowerLegR, 8).With(FootL, 40).With(FootR, 40)
-                .With(UpperArmL, -120, 0, 20).With(UpperArmR, -100, 0, -20))
+                .With(UpperArmL, -120, 0, 20).With(UpperArmR, -100, 0, -20), Grounding.Feet)
             .Key(0.25f, Poses.Tuck)
             .Event(0f, ShowDustEffectJump)
             .Event(0.02f, PlaySFX, AnimationSounds.Whoosh)
@@ -64,7 +64,7 @@ public static class LocomotionClips
 
     /// <summary>Touch-down: compress hard, one small rebound, settle into guard.</summary>
     public static AnimationClip Land() =>
-        new PoseClip("Land", 0.32f)
+        new PoseClip("Land", 0.32f) { Grounding = Grounding.Feet }
             .Key(0f, Poses.Crouch.Drop(-0.26f).Add(Spine, 10).Add(UpperArmL, 15, 0, 15).Add(UpperArmR, 15, 0, -15))
             .Key(0.09f, Poses.Stance.Drop(-0.02f))
             .Key(0.17f, Poses.Stance.Drop(-0.09f).Add(Spine, 4))

@@ -14,14 +14,21 @@ public sealed class PoseClip(string name, float length, bool loop = false)
 
     public Interpolation Interpolation { get; init; } = Interpolation.Smooth;
 
-    public PoseClip Key(float time, BodyPose pose)
+    /// <summary>How the keys of this clip meet the floor, unless a key says otherwise.</summary>
+    public Grounding Grounding { get; init; } = Grounding.AsWritten;
+
+    public PoseClip Key(float time, BodyPose pose) => Key(time, pose, Grounding);
+
+    public PoseClip Key(float time, BodyPose pose, Grounding grounding)
     {
-        keys[time] = pose;
+        keys[time] = PoseGrounding.Ground(pose, grounding);
         return this;
     }
 
     /// <summary>The pose at <paramref name="time"/> held until <paramref name="until"/>: the readable impact frame.</summary>
     public PoseClip Hold(float time, float until, BodyPose pose) => Key(time, pose).Key(until, pose);
+
+    public PoseClip Hold(float time, float until, BodyPose pose, Grounding grounding) => Key(time, pose, grounding).Key(until, pose, grounding);
 
     public PoseClip Event(float time, string operation)
     {

@@ -9,19 +9,26 @@ public static class ReactionClips
 {
     private static readonly BodyPose S = Poses.Stance;
 
+    /// <summary>Lying on the floor, the hips lifted by <paramref name="lift"/>: the bounce of a body landing.</summary>
+    private static BodyPose OnFloor(BodyPose pose, float lift = 0f)
+    {
+        var grounded = PoseGrounding.Ground(pose, Grounding.Body);
+        return grounded.Drop(grounded.Offset(Hips).Y + lift);
+    }
+
     /// <summary>The held guard of a fighter: a small tremble so it never looks frozen.</summary>
     public static AnimationClip Defend() =>
-        new PoseClip("Defend", 1f, loop: true)
+        new PoseClip("Defend", 1f, loop: true) { Grounding = Grounding.Feet }
             .Key(0f, Poses.Guard).Key(0.5f, Poses.Guard.Drop(-0.09f).Add(Spine, 2)).Key(1f, Poses.Guard).Build();
 
     /// <summary>An enemy's block: snap into cover, take the blow, drop the arms again.</summary>
     public static AnimationClip Block() =>
-        new PoseClip("Block", 0.5f)
+        new PoseClip("Block", 0.5f) { Grounding = Grounding.Feet }
             .Key(0f, S).Hold(0.06f, 0.3f, Poses.Guard).Key(0.5f, S).Build();
 
     /// <summary>Blow to the head: snaps back, then recovers.</summary>
     public static AnimationClip Hit1() =>
-        new PoseClip("Hit1", 0.42f)
+        new PoseClip("Hit1", 0.42f) { Grounding = Grounding.Feet }
             .Key(0f, S)
             .Hold(0.05f, 0.1f, S.With(Spine, -14).With(Chest, -6, 20).With(Head, -28, 10)
                 .With(UpperArmL, -20, 0, -25).With(UpperArmR, -10, 0, 25).With(LowerArmL, -60).With(LowerArmR, -70))
@@ -31,7 +38,7 @@ public static class ReactionClips
 
     /// <summary>Blow to the body: folds forward.</summary>
     public static AnimationClip Hit2() =>
-        new PoseClip("Hit2", 0.45f)
+        new PoseClip("Hit2", 0.45f) { Grounding = Grounding.Feet }
             .Key(0f, S)
             .Hold(0.05f, 0.12f, S.Drop(-0.1f).With(Spine, 28).With(Chest, 10).With(Head, 18)
                 .With(UpperArmL, -30, 0, 20).With(UpperArmR, -30, 0, -20).With(LowerArmL, -90).With(LowerArmR, -90))
@@ -46,7 +53,7 @@ public static class ReactionClips
 
     /// <summary>Lifted off the feet by the blow.</summary>
     public static AnimationClip KnockDownUp() =>
-        new PoseClip("KnockDownUp", 0.3f).Key(0f, S.Add(Spine, -10)).Key(0.18f, Thrown).Key(0.3f, Thrown.Add(Hips, -8)).Build();
+        new PoseClip("KnockDownUp", 0.3f).Key(0f, S.Add(Spine, -10), Grounding.Feet).Key(0.18f, Thrown).Key(0.3f, Thrown.Add(Hips, -8)).Build();
 
     /// <summary>Coming down on the back.</summary>
     public static AnimationClip KnockDownDown()
@@ -59,25 +66,25 @@ public static class ReactionClips
     /// <summary>Hits the floor: flattens, bounces once, settles.</summary>
     public static AnimationClip KnockDownEnd() =>
         new PoseClip("KnockDownEnd", 0.45f)
-            .Key(0f, Poses.Lying.Add(UpperLegL, -25).Add(UpperLegR, -25))
-            .Key(0.1f, Poses.Lying.Drop(-0.66f).Add(Spine, 10).Add(Head, -10).Add(UpperLegL, -15).Add(UpperLegR, -20))
-            .Key(0.2f, Poses.Lying.Drop(-0.84f))
-            .Key(0.3f, Poses.Lying.Drop(-0.8f))
-            .Key(0.45f, Poses.Lying)
+            .Key(0f, OnFloor(Poses.Lying.Add(UpperLegL, -25).Add(UpperLegR, -25)))
+            .Key(0.1f, OnFloor(Poses.Lying.Add(Spine, 10).Add(Head, -10).Add(UpperLegL, -15).Add(UpperLegR, -20), 0.14f))
+            .Key(0.2f, OnFloor(Poses.Lying.Add(Spine, -3).Add(Head, 4)))
+            .Key(0.3f, OnFloor(Poses.Lying, 0.02f))
+            .Key(0.45f, OnFloor(Poses.Lying))
             .Event(0f, ShowDustEffectLand)
             .Build();
 
     public static AnimationClip Lying() =>
-        new PoseClip("Lying", 2f, loop: true)
+        new PoseClip("Lying", 2f, loop: true) { Grounding = Grounding.Body }
             .Key(0f, Poses.Lying).Key(1f, Poses.Lying.Add(Spine, -2).Add(Head, 3)).Key(2f, Poses.Lying).Build();
 
     /// <summary>Getting up takes its time: roll to sitting, knee, push up, guard.</summary>
     public static AnimationClip StandUp() =>
-        new PoseClip("StandUp", 0.85f)
-            .Key(0f, Poses.Lying)
+        new PoseClip("StandUp", 0.85f) { Grounding = Grounding.Feet }
+            .Key(0f, Poses.Lying, Grounding.Body)
             .Key(0.25f, BodyPose.Rest.Move(Hips, 0, -0.7f, -0.1f).With(Hips, -40).With(Spine, 45).With(Head, 10)
                 .With(UpperArmL, 40, 0, -20).With(UpperArmR, 40, 0, 20)
-                .With(UpperLegL, -60).With(LowerLegL, 110).With(UpperLegR, -40).With(LowerLegR, 70))
+                .With(UpperLegL, -60).With(LowerLegL, 110).With(UpperLegR, -40).With(LowerLegR, 70), Grounding.Body)
             .Key(0.5f, Poses.Crouch.Drop(-0.38f).With(Spine, 35).With(UpperArmR, 10, 0, 10).With(LowerArmR, -20))
             .Key(0.7f, S.Drop(-0.12f).Add(Spine, 10))
             .Key(0.85f, S)
@@ -87,34 +94,34 @@ public static class ReactionClips
     /// <summary>Struck while lying: the body jolts and curls, then lies back.</summary>
     public static AnimationClip GroundHit() =>
         new PoseClip("GroundHit", 0.4f)
-            .Key(0f, Poses.Lying)
-            .Hold(0.04f, 0.1f, Poses.Lying.Drop(-0.74f).Add(Spine, 22).Add(Head, -15).Add(UpperLegL, -30).Add(UpperLegR, -30).Add(LowerLegL, 30).Add(LowerLegR, 30))
-            .Key(0.4f, Poses.Lying)
+            .Key(0f, OnFloor(Poses.Lying))
+            .Hold(0.04f, 0.1f, OnFloor(Poses.Lying.Add(Spine, 22).Add(Head, -15).Add(UpperLegL, -30).Add(UpperLegR, -30).Add(LowerLegL, 30).Add(LowerLegR, 30), 0.06f))
+            .Key(0.4f, OnFloor(Poses.Lying))
             .Build();
 
     /// <summary>The fighter's death: knees give, falls back, one bounce, still.</summary>
     public static AnimationClip Death() =>
-        new PoseClip("Death", 1.1f)
+        new PoseClip("Death", 1.1f) { Grounding = Grounding.Feet }
             .Key(0f, S)
             .Key(0.2f, S.With(Spine, -10).With(Head, -25).With(UpperArmL, -10, 0, -20).With(UpperArmR, -10, 0, 20))
             .Key(0.5f, Poses.Crouch.Drop(-0.45f).With(Spine, 20).With(Head, 30).With(UpperArmL, 10).With(UpperArmR, 10).With(LowerArmL, -10).With(LowerArmR, -10))
-            .Key(0.78f, Poses.Lying)
-            .Key(0.88f, Poses.Lying.Drop(-0.74f).Add(Spine, 8))
-            .Key(1.1f, Poses.Lying)
+            .Key(0.78f, OnFloor(Poses.Lying))
+            .Key(0.88f, OnFloor(Poses.Lying.Add(Spine, 8), 0.07f))
+            .Key(1.1f, OnFloor(Poses.Lying))
             .Event(0.78f, ShowDustEffectLand)
             .Build();
 
     /// <summary>An enemy's death: thrown back off the feet onto the floor.</summary>
     public static AnimationClip EnemyDeath() =>
         new PoseClip("EnemyDeath", 0.9f)
-            .Key(0f, S)
+            .Key(0f, S, Grounding.Feet)
             .Key(0.15f, Thrown.Drop(0.05f))
-            .Key(0.55f, Poses.Lying)
-            .Key(0.66f, Poses.Lying.Drop(-0.72f).Add(Spine, 10))
-            .Key(0.9f, Poses.Lying)
+            .Key(0.55f, OnFloor(Poses.Lying))
+            .Key(0.66f, OnFloor(Poses.Lying.Add(Spine, 10), 0.07f))
+            .Key(0.9f, OnFloor(Poses.Lying))
             .Event(0.55f, ShowDustEffectLand)
             .Travel(0f, 0f).Travel(0.55f, -0.5f)
             .Build();
 
-    public static AnimationClip Dead() => new PoseClip("Dead", 1f, loop: true).Key(0f, Poses.Lying).Key(1f, Poses.Lying).Build();
+    public static AnimationClip Dead() => new PoseClip("Dead", 1f, loop: true) { Grounding = Grounding.Body }.Key(0f, Poses.Lying).Key(1f, Poses.Lying).Build();
 }

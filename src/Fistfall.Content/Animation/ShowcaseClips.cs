@@ -9,16 +9,18 @@ public static class ShowcaseClips
     private static readonly BodyPose S = Poses.Stance;
     private static readonly BodyPose R = Poses.Relaxed;
 
-    private static AnimationClip Loop(string name, float length, params BodyPose[] keys)
+    private static AnimationClip Loop(string name, float length, params BodyPose[] keys) => Loop(name, length, Grounding.Feet, keys);
+
+    private static AnimationClip Loop(string name, float length, Grounding grounding, params BodyPose[] keys)
     {
-        var c = new PoseClip(name, length, loop: true);
+        var c = new PoseClip(name, length, loop: true) { Grounding = grounding };
         for (var i = 0; i < keys.Length; i++) c.Key(length * i / keys.Length, keys[i]);
         return c.Key(length, keys[0]).Build();
     }
 
     private static AnimationClip Once(string name, float length, params BodyPose[] keys)
     {
-        var c = new PoseClip(name, length);
+        var c = new PoseClip(name, length) { Grounding = Grounding.Feet };
         for (var i = 0; i < keys.Length; i++) c.Key(keys.Length == 1 ? 0f : length * i / (keys.Length - 1), keys[i]);
         return c.Build();
     }
@@ -34,13 +36,14 @@ public static class ShowcaseClips
         Once("dodge", 1f, S, S.Drop(-0.15f).With(Spine, -25, 0, -15).With(Head, -10).Add(UpperLegL, -15).Add(LowerLegR, 30), S),
         Once("hit 1", 0.6f, S, S.With(Spine, -14).With(Head, -28, 10).With(UpperArmL, -20, 0, -25).With(UpperArmR, -10, 0, 25), S),
         Once("push", 0.6f, S, S.Drop(-0.1f).With(Spine, 10).With(UpperArmL, -90).With(LowerArmL, -20).With(UpperArmR, -90).With(LowerArmR, -20).Add(UpperLegL, -15)),
-        Loop("climb", 1f,
+        Loop("climb", 1f, Grounding.AsWritten,
             R.With(UpperArmL, -170).With(UpperArmR, -120).With(LowerArmR, -60).With(UpperLegL, -60).With(LowerLegL, 80),
             R.With(UpperArmR, -170).With(UpperArmL, -120).With(LowerArmL, -60).With(UpperLegR, -60).With(LowerLegR, 80)),
         Loop("pull", 1f, S.With(Spine, -15).With(UpperArmL, -85).With(UpperArmR, -85).With(LowerArmL, -10).With(LowerArmR, -10),
             S.With(Spine, -28).Drop(-0.1f).With(UpperArmL, -50).With(UpperArmR, -50).With(LowerArmL, -70).With(LowerArmR, -70)),
         Once("crouch", 0.5f, R, Poses.Crouch.With(Spine, 30)),
-        Once("jump", 1f, Poses.Crouch, Poses.Tuck.Drop(0.2f), S),
+        new PoseClip("jump", 1f) { Grounding = Grounding.Feet }
+            .Key(0f, Poses.Crouch).Key(0.5f, Poses.Tuck.Drop(0.2f), Grounding.AsWritten).Key(1f, S).Build(),
         Once("getHit", 0.6f, S, S.Drop(-0.1f).With(Spine, 28).With(Head, 18).With(UpperArmL, -30, 0, 20).With(UpperArmR, -30, 0, -20), S),
         Once("meleeAttack04", 0.6f, S, S.Add(Chest, 0, 12).Add(UpperArmR, 10),
             S.With(Hips, 0, -20).With(Chest, 4, -28).With(UpperArmR, -90).With(LowerArmR, -5), S),

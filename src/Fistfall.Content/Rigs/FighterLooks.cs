@@ -58,7 +58,7 @@ public static class EnemyLooks
     /// <summary>Heavy brute: the widest silhouette on screen, bald, small head on huge shoulders.</summary>
     public static readonly FighterLook Brute = new("Brute",
         new BodyStyle { Height = 1.95f, ShoulderWidth = 0.7f, HipWidth = 0.36f, ChestDepth = 0.36f, Belly = 0.1f, ArmThickness = 0.17f, LegThickness = 0.19f, HeadSize = 0.25f, HandSize = 0.18f, FootLength = 0.32f, NeckLength = 0.04f },
-        new Palette(C("#9c6d4f"), C("#2a2a2a"), C("#7a6a58"), C("#4a4038"), C("#2e2a26"), C("#6b6b6b")),
+        new Palette(C("#9c6d4f"), C("#2a2a2a"), C("#3f3a30"), C("#4a4038"), C("#2e2a26"), C("#6b6b6b")),
         HairStyle.None, Headgear.None, Vest | Belt | Wristbands | Beard);
 
     /// <summary>Knife thrower: slight and quick, bandana and shades, dark red vest.</summary>

@@ -1,4 +1,4 @@
-using Fistfall.Content.Animation;
+using System.Globalization;
 using Fistfall.Content.Rigs;
 using Fistfall.Engine;
 using Fistfall.Engine.Animation;
@@ -16,35 +16,56 @@ public readonly record struct FiredEvent(string Clip, float ClipTime, string Cal
 public sealed class ClipViewer : Component
 {
     public const float FrameStep = 1f / 60f;
+    public const float MaxSpeed = 4f;
+    /// <summary>The speeds the faster and slower operations move between.</summary>
+    public static readonly IReadOnlyList<float> SpeedSteps = [0.1f, 0.25f, 0.5f, 1f, 1.5f, 2f, 4f];
+
     /// <summary>How many fired events the list keeps, newest last.</summary>
     public int KeepEvents = 24;
+    /// <summary>A one-shot clip that has played out starts again after this pause, while repeating is on.</summary>
+    public float RepeatPause = 0.6f;
 
     private readonly List<FiredEvent> fired = new();
-    private readonly List<(string Name, FighterLook Look)> rigs = new();
-    private readonly List<string> clips = new();
+    private readonly IReadOnlyList<ViewerRig> rigs = ViewerClipLists.Rigs;
     private ClipPlayer? player;
     private int rig = -1;
     private float speed = 1f;
     private bool paused;
+    private float heldAtEnd;
 
-    public IReadOnlyList<string> RigNames => rigs.ConvertAll(r => r.Name);
-    public IReadOnlyList<string> ClipNames => clips;
+    public IReadOnlyList<string> RigNames => rigs.Select(r => r.Name).ToArray();
+    /// <summary>The clips offered for the current figure.</summary>
+    public IReadOnlyList<string> ClipNames => rig >= 0 ? rigs[rig].Clips : [];
     public IReadOnlyList<FiredEvent> FiredEvents => fired;
     public string CurrentRig => rig >= 0 ? rigs[rig].Name : "";
+    public int CurrentRigIndex => rig;
     public string CurrentClip => player?.CurrentClip?.Name ?? "";
+    public AnimationClip? Clip => player?.CurrentClip;
     public float ClipTime => player?.ClipTime ?? 0f;
     public float ClipLength => player?.CurrentClip?.Length ?? 0f;
     public bool IsPaused => paused;
     public float Speed => speed;
+    /// <summary>One-shot clips start over once they have played out.</summary>
+    public bool Repeat { get; set; } = true;
     public GameObject? Model => player?.GameObject;
+
+    /// <summary>How far the floor has moved back under an in-place clip, in the figure's forward units.</summary>
+    public float GroundTravel => ViewerClipLists.GroundSpeed(CurrentClip) * ClipTime;
 
     protected override void OnCreated()
     {
-        foreach (var look in FighterLooks.All) rigs.Add((look.Name, look));
-        foreach (var look in EnemyLooks.All) rigs.Add((look.Name, look));
-        clips.AddRange(UnitClips.AllSets.SelectMany(s => s.Names).Distinct());
         SelectRig(0);
         SelectClip("Idle");
+    }
+
+    protected override void OnAfterFrame()
+    {
+        if (player?.CurrentClip is { Loop: false } clip && !paused && !player.IsPlaying(clip.Name) && Repeat)
+        {
+            heldAtEnd += Time.DeltaTime;
+            if (heldAtEnd >= RepeatPause) Restart();
+        }
+        PlaceRoot();
     }
 
     // ---- figure ----
@@ -62,12 +83,16 @@ public sealed class ClipViewer : Component
         player.EventFired += OnEvent;
         Apply();
         if (clip.Length > 0) player.Play(clip);
+        heldAtEnd = 0f;
+        PlaceRoot();
     }
 
     /// <summary>By name; an unknown name is logged and changes nothing.</summary>
     public void SelectRig(string name)
     {
-        var i = rigs.FindIndex(r => r.Name == name);
+        var i = -1;
+        for (var r = 0; r < rigs.Count && i < 0; r++)
+            if (rigs[r].Name == name) i = r;
         if (i < 0) World.Log.Write($"ClipViewer: no figure named '{name}'");
         else SelectRig(i);
     }
@@ -81,10 +106,36 @@ public sealed class ClipViewer : Component
     {
         if (player == null) return;
         if (player.Play(name)) fired.Clear();
+        heldAtEnd = 0f;
+        PlaceRoot();
     }
 
-    public void NextClip() => SelectClip(clips[(clips.IndexOf(CurrentClip) + 1) % clips.Count]);
-    public void PreviousClip() => SelectClip(clips[(clips.IndexOf(CurrentClip) - 1 + clips.Count) % clips.Count]);
+    public void NextClip() => StepClip(+1);
+    public void PreviousClip() => StepClip(-1);
+
+    private void StepClip(int by)
+    {
+        var list = ClipNames;
+        if (list.Count == 0) return;
+        var at = IndexOf(list, CurrentClip);
+        // A clip from outside the figure's list (kept from the previous figure) steps into the list's ends.
+        var next = at < 0 ? (by > 0 ? 0 : list.Count - 1) : ((at + by) % list.Count + list.Count) % list.Count;
+        SelectClip(list[next]);
+    }
+
+    private static int IndexOf(IReadOnlyList<string> list, string name)
+    {
+        for (var i = 0; i < list.Count; i++)
+            if (list[i] == name) return i;
+        return -1;
+    }
+
+    /// <summary>The current clip again from its first frame; paused or playing as before.</summary>
+    public void Restart()
+    {
+        if (player?.CurrentClip is not { } clip) return;
+        SelectClip(clip.Name);
+    }
 
     // ---- playback ----
 
@@ -97,21 +148,41 @@ public sealed class ClipViewer : Component
     {
         Pause();
         player?.Step(FrameStep);
+        PlaceRoot();
     }
+
+    /// <summary>Moves back by one 60 Hz frame and pauses there; going back fires nothing.</summary>
+    public void StepBack() => Scrub(ClipTime - FrameStep);
 
     /// <summary>Shows the clip at <paramref name="seconds"/> and pauses; scrubbing fires no events.</summary>
     public void Scrub(float seconds)
     {
         Pause();
         player?.Seek(seconds);
+        heldAtEnd = 0f;
+        PlaceRoot();
     }
 
-    /// <summary>Playback speed, clamped to 0..4.</summary>
+    /// <summary>Playback speed, clamped to 0..<see cref="MaxSpeed"/>.</summary>
     public void SetSpeed(float value)
     {
-        speed = Math.Clamp(value, 0f, 4f);
+        speed = Math.Clamp(value, 0f, MaxSpeed);
         Apply();
     }
+
+    public void Faster()
+    {
+        foreach (var s in SpeedSteps)
+            if (s > speed + 1e-4f) { SetSpeed(s); return; }
+    }
+
+    public void Slower()
+    {
+        for (var i = SpeedSteps.Count - 1; i >= 0; i--)
+            if (SpeedSteps[i] < speed - 1e-4f) { SetSpeed(SpeedSteps[i]); return; }
+    }
+
+    public void ToggleRepeat() => Repeat = !Repeat;
 
     public void ClearEvents() => fired.Clear();
 
@@ -122,10 +193,22 @@ public sealed class ClipViewer : Component
         player.Speed = speed;
     }
 
+    // The player leaves root motion to whoever owns the figure; here the figure itself travels, so a
+    // step forward shows against the floor marks.
+    private void PlaceRoot()
+    {
+        if (player?.GameObject is not { } model) return;
+        model.Transform.LocalPosition = player.CurrentClip?.RootAt(ClipTime) ?? default;
+    }
+
+    /// <summary>An event as a call: "Check4Hit", "PlaySFX(Whoosh)", "CamShake(0.2)".</summary>
+    public static string Describe(AnimationEvent e) =>
+        !e.HasArgument ? e.Operation : string.Create(CultureInfo.InvariantCulture, $"{e.Operation}({e.Argument})");
+
     private void OnEvent(ClipPlayer source, AnimationEvent e)
     {
         if (source != player) return;
-        fired.Add(new FiredEvent(source.CurrentClip?.Name ?? "", e.Time, e.HasArgument ? $"{e.Operation}({e.Argument})" : e.Operation));
+        fired.Add(new FiredEvent(source.CurrentClip?.Name ?? "", e.Time, Describe(e)));
         if (fired.Count > KeepEvents) fired.RemoveAt(0);
     }
 }

@@ -4,7 +4,10 @@ using Fistfall.Engine.Rendering;
 
 namespace Fistfall.Content.Viewer;
 
-/// <summary>The scene "Viewer": a figure on a floor, lit from the front side, with a camera at its height.</summary>
+/// <summary>
+/// The scene "Viewer": a figure on a marked floor, seen from the side as on the street (camera at +Z
+/// looking toward −Z), facing screen right, lit from the camera's side so its shadow falls behind it.
+/// </summary>
 public static class ViewerScene
 {
     public const string Name = "Viewer";
@@ -13,19 +16,37 @@ public static class ViewerScene
 
     public static void Build(Scene scene)
     {
+        var look = scene.World.Render;
+        look.Sky = null;
+        look.FogEnabled = false;
+        look.AmbientColor = new Color(0.42f, 0.44f, 0.52f);
+        look.ShadowDistance = 8f;
+        look.ShadowStrength = 0.8f;
+        look.RimStrength = 0.3f;
+
         var floor = scene.Create("Floor");
-        floor.AddComponent(new MeshRenderer { Mesh = Mesh.Plane, SharedMaterial = new Material(Color.FromHex("#4a4f5a"), "Viewer floor"), CastShadows = false });
+        floor.Transform.LocalScale = new Vector3(2f, 1f, 0.6f);
+        floor.AddComponent(new MeshRenderer { Mesh = Mesh.Plane, SharedMaterial = new Material(Color.FromHex("#33373f"), "Viewer floor"), CastShadows = false });
 
         var camera = scene.Create("Camera");
         camera.Tag = Tags.MainCamera;
-        camera.Transform.LocalPosition = new Vector3(2.2f, 1.5f, 3.6f);
-        camera.Transform.LookAt(new Vector3(0, 0.95f, 0));
-        camera.AddComponent(new Camera { FieldOfView = 40f, Background = Color.FromHex("#20232b") });
+        camera.Transform.LocalPosition = new Vector3(0f, 1.35f, 6.4f);
+        camera.Transform.LookAt(new Vector3(0f, 0.85f, 0f));
+        camera.AddComponent(new Camera { FieldOfView = 32f, Background = Color.FromHex("#20232b") });
 
         var light = scene.Create("Light");
-        light.Transform.LocalRotation = MathX.FromEulerDegrees(50f, 210f, 0f);
-        light.AddComponent(new DirectionalLight { Intensity = 1.1f });
+        light.Transform.Rotation = MathX.LookRotation(new Vector3(-0.35f, -0.8f, -0.5f));
+        light.AddComponent(new DirectionalLight { Intensity = 1.1f, Color = new Color(1f, 0.96f, 0.9f) });
 
-        scene.Create("Stage").AddComponent<ClipViewer>();
+        // The stage turns the figure's forward (+Z) to world −X: screen right.
+        var stage = scene.Create("Stage");
+        stage.Transform.LocalRotation = MathX.FromEulerDegrees(0f, -90f, 0f);
+        var viewer = stage.AddComponent<ClipViewer>();
+
+        var controls = scene.Create("Viewer Controls");
+        controls.AddComponent(new ViewerKeyboard { Viewer = viewer });
+        controls.AddComponent(new ViewerPanel { Viewer = viewer });
+        var marks = scene.Create("Floor Marks");
+        marks.AddComponent(new ViewerFloor { Viewer = viewer });
     }
 }

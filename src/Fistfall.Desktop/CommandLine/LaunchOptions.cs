@@ -33,6 +33,9 @@ public sealed record LaunchOptions
     /// <summary>Open the test arena (also what a start with no scene to open does).</summary>
     public bool Arena { get; init; }
 
+    /// <summary>Open the clip viewer: every figure, every clip, played and stepped by hand.</summary>
+    public bool Viewer { get; init; }
+
     /// <summary>The input profile "touch": on-screen controls only, as on a phone.</summary>
     public bool TouchControls { get; init; }
 

@@ -35,6 +35,7 @@ public static class OptionsParser
           --replay FILE           play the input recorded in FILE instead of the devices
           --demo                  show the rendering demo scene
           --arena                 open the test arena (the default until the menus exist)
+          --viewer                open the clip viewer: each fighter and enemy, each clip, its events
           --touch-controls        play with the on-screen controls only, as on a touch screen
           --fighter N             fight in the arena as fighter N (1 to 6)
           --help                  show this text
@@ -108,6 +109,9 @@ public static class OptionsParser
                     break;
                 case "--arena":
                     if (NoValue()) o = o with { Arena = true };
+                    break;
+                case "--viewer":
+                    if (NoValue()) o = o with { Viewer = true };
                     break;
                 case "--touch-controls":
                     if (NoValue()) o = o with { TouchControls = true };
@@ -201,7 +205,8 @@ public static class OptionsParser
             if (error != null) return Fail(error);
         }
 
-        if (o.Demo && o.Arena) return Fail("--demo and --arena open different scenes; choose one.");
+        var scenes = new[] { (o.Demo, "--demo"), (o.Arena, "--arena"), (o.Viewer, "--viewer") }.Where(s => s.Item1).Select(s => s.Item2).ToArray();
+        if (scenes.Length > 1) return Fail($"{string.Join(" and ", scenes)} open different scenes; choose one.");
         if (windowed && fullscreen) return Fail("--windowed and --fullscreen contradict each other; choose one.");
         if (o.Fighter != null && o.Demo) return Fail("--fighter chooses who fights in the arena; the demo has no fighter.");
         if (o.RecordPath != null && o.ReplayPath != null) return Fail("--record and --replay cannot be used together.");

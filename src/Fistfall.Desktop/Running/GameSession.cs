@@ -1,6 +1,7 @@
 using Fistfall.Content;
 using Fistfall.Content.Arena;
 using Fistfall.Content.Demo;
+using Fistfall.Content.Viewer;
 using Fistfall.Desktop.CommandLine;
 using Fistfall.Engine;
 using Fistfall.Engine.Input;
@@ -71,12 +72,14 @@ public sealed class GameSession : IDisposable
         world.Resources.Add(InputProfile.ResourceName, options.TouchControls ? InputProfile.Touch : InputProfile.Desktop);
         DemoScene.Register(world.Scenes);
         ArenaScene.Register(world.Scenes);
+        ViewerScene.Register(world.Scenes, -1);
         // The game's own scenes register here once they exist.
 
         if (replay != null) log.Write($"Replaying input from {options.ReplayPath} ({replay.Events.Count} changes up to frame {replay.LastFrame})");
         if (options.Fighter is { } fighter) world.Resources.Add(ArenaSetup.ResourceName, new ArenaSetup(fighter));
 
         if (options.Demo) world.Scenes.LoadNow(DemoScene.Name);
+        else if (options.Viewer) world.Scenes.LoadNow(ViewerScene.Name);
         else if (options.Arena || !world.Scenes.Load(0)) world.Scenes.LoadNow(ArenaScene.Name);
         return new GameSession(options, log, store, world, replay);
     }

@@ -45,8 +45,15 @@ public static class WindowedRun
         var capture = options.CapturePath == null ? null : new WindowCapture(options.CapturePath, options.CaptureAtFrame, session.Log);
         var frame = 0;
         var drawFailures = 0;
+        var paceApplied = int.MinValue;
         while (!window.CloseRequested && !world.QuitRequested)
         {
+            // The game sets its frame rate at level start; vsync holds the pace until then.
+            if (world.Time.TargetFrameRate != paceApplied)
+            {
+                paceApplied = world.Time.TargetFrameRate;
+                Raylib.SetTargetFPS(Math.Max(0, paceApplied));
+            }
             window.HandleKeys();
             world.Ui.SetScreenSize(window.Width, window.Height);
             // The first frame has no previous one to time; give it a nominal length.

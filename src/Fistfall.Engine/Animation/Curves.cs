@@ -40,13 +40,13 @@ internal static class KeySearch
     }
 }
 
-/// <summary>Local rotation keys of one bone, relative to the bone's rest rotation.</summary>
-public sealed class RotationCurve
+/// <summary>Keys of one value over a clip's time; subclasses say how two keys blend.</summary>
+public abstract class KeyedCurve<T>
 {
     private readonly float[] times;
-    private readonly Quaternion[] values;
+    private readonly T[] values;
 
-    public RotationCurve(float[] times, Quaternion[] values, Interpolation mode = Interpolation.Smooth)
+    protected KeyedCurve(float[] times, T[] values, Interpolation mode)
     {
         if (times.Length == 0 || times.Length != values.Length) throw new ArgumentException("A curve needs one value per key time and at least one key.");
         this.times = times;
@@ -57,37 +57,27 @@ public sealed class RotationCurve
     public Interpolation Mode { get; }
     public int KeyCount => times.Length;
     public float TimeAt(int key) => times[key];
-    public Quaternion ValueAt(int key) => values[key];
+    public T ValueAt(int key) => values[key];
 
-    public Quaternion Sample(float time)
+    public T Sample(float time)
     {
         var i = KeySearch.Segment(times, time, Mode, out var f);
-        return f <= 0f ? values[i] : Quaternion.Slerp(values[i], values[i + 1], f);
+        return f <= 0f ? values[i] : Blend(values[i], values[i + 1], f);
     }
+
+    protected abstract T Blend(T from, T to, float fraction);
+}
+
+/// <summary>Local rotation keys of one bone, relative to the bone's rest rotation.</summary>
+public sealed class RotationCurve(float[] times, Quaternion[] values, Interpolation mode = Interpolation.Smooth)
+    : KeyedCurve<Quaternion>(times, values, mode)
+{
+    protected override Quaternion Blend(Quaternion from, Quaternion to, float fraction) => Quaternion.Slerp(from, to, fraction);
 }
 
 /// <summary>Position keys: offsets from a bone's rest position, or the root's travel from the clip's start.</summary>
-public sealed class PositionCurve
+public sealed class PositionCurve(float[] times, Vector3[] values, Interpolation mode = Interpolation.Smooth)
+    : KeyedCurve<Vector3>(times, values, mode)
 {
-    private readonly float[] times;
-    private readonly Vector3[] values;
-
-    public PositionCurve(float[] times, Vector3[] values, Interpolation mode = Interpolation.Smooth)
-    {
-        if (times.Length == 0 || times.Length != values.Length) throw new ArgumentException("A curve needs one value per key time and at least one key.");
-        this.times = times;
-        this.values = values;
-        Mode = mode;
-    }
-
-    public Interpolation Mode { get; }
-    public int KeyCount => times.Length;
-    public float TimeAt(int key) => times[key];
-    public Vector3 ValueAt(int key) => values[key];
-
-    public Vector3 Sample(float time)
-    {
-        var i = KeySearch.Segment(times, time, Mode, out var f);
-        return f <= 0f ? values[i] : Vector3.Lerp(values[i], values[i + 1], f);
-    }
+    protected override Vector3 Blend(Vector3 from, Vector3 to, float fraction) => Vector3.Lerp(from, to, fraction);
 }

@@ -455,11 +455,13 @@ public sealed class World : IDisposable
         static T? FindIn(GameObject o)
         {
             if (!o.ActiveInHierarchy) return null;
-            foreach (var c in o.ComponentList)
-                if (c is T t && c.Enabled && !c.IsDestroyed) return t;
-            foreach (var child in o.Transform.ChildList)
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is T t && components[i].Enabled && !components[i].IsDestroyed) return t;
+            var tr = o.Transform;
+            for (var i = 0; i < tr.ChildCount; i++)
             {
-                var found = FindIn(child.GameObject);
+                var found = FindIn(tr.GetChild(i).GameObject);
                 if (found != null) return found;
             }
             return null;
@@ -485,35 +487,51 @@ public sealed class World : IDisposable
     /// <summary>The first active object with the tag, or null.</summary>
     public GameObject? FindWithTag(string tag)
     {
-        GameObject? found = null;
         foreach (var root in roots)
-            if (Walk(root, o => { if (o.Tag == tag) { found = o; return true; } return false; })) break;
-        return found;
+        {
+            var found = FirstActive(root, tag, byName: false);
+            if (found != null) return found;
+        }
+        return null;
     }
 
     public List<GameObject> FindAllWithTag(string tag)
     {
         var list = new List<GameObject>();
-        foreach (var root in roots) Walk(root, o => { if (o.Tag == tag) list.Add(o); return false; });
+        foreach (var root in roots) CollectTagged(root, tag, list);
         return list;
+
+        static void CollectTagged(GameObject o, string tag, List<GameObject> list)
+        {
+            if (!o.ActiveInHierarchy || o.IsDestroyed) return;
+            if (o.Tag == tag) list.Add(o);
+            foreach (var child in o.Transform.Children) CollectTagged(child.GameObject, tag, list);
+        }
     }
 
     /// <summary>The first active object with the name, or null.</summary>
     public GameObject? Find(string name)
     {
-        GameObject? found = null;
         foreach (var root in roots)
-            if (Walk(root, o => { if (o.Name == name) { found = o; return true; } return false; })) break;
-        return found;
+        {
+            var found = FirstActive(root, name, byName: true);
+            if (found != null) return found;
+        }
+        return null;
     }
 
-    private static bool Walk(GameObject o, Func<GameObject, bool> visit)
+    // Called every frame by some components, so it walks without closures.
+    private static GameObject? FirstActive(GameObject o, string key, bool byName)
     {
-        if (!o.ActiveInHierarchy || o.IsDestroyed) return false;
-        if (visit(o)) return true;
-        foreach (var child in o.Transform.ChildList)
-            if (Walk(child.GameObject, visit)) return true;
-        return false;
+        if (!o.ActiveInHierarchy || o.IsDestroyed) return null;
+        if ((byName ? o.Name : o.Tag) == key) return o;
+        var t = o.Transform;
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            var found = FirstActive(t.GetChild(i).GameObject, key, byName);
+            if (found != null) return found;
+        }
+        return null;
     }
 
     public void Dispose()

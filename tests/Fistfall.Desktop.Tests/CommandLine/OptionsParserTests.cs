@@ -40,6 +40,7 @@ public class OptionsParserTests
         { "--demo", o => o.Demo },
         { "--arena --fighter 6", o => o.Arena && o.Fighter == 6 },
         { "--fighter=1", o => o.Fighter == 1 },
+        { "--viewer", o => o.Viewer && !o.Demo && !o.Arena },
         { "--help", o => o.ShowHelp },
         { "-h", o => o.ShowHelp },
         { "--capture x.png --capture-at-frame 30 --frames 40", o => o.CapturePath == "x.png" && o.CaptureAtFrame == 30 && o.Frames == 40 },
@@ -80,6 +81,7 @@ public class OptionsParserTests
     [InlineData("--fighter 0", "fighter number from 1 to 6")]
     [InlineData("--fighter 7", "fighter number from 1 to 6")]
     [InlineData("--demo --fighter 2", "the demo has no fighter")]
+    [InlineData("--viewer --demo", "--demo and --viewer open different scenes")]
     public void BadCommandLinesAreRefusedWithAMessage(string commandLine, string expectedInMessage)
     {
         var result = OptionsParser.Parse(Split(commandLine));
@@ -91,7 +93,7 @@ public class OptionsParserTests
     [Fact]
     public void HelpNamesEveryOption()
     {
-        string[] flags = ["--windowed", "--fullscreen", "--size", "--data-dir", "--seed", "--frames", "--capture", "--capture-at-frame", "--headless", "--record", "--replay", "--demo", "--help"];
+        string[] flags = ["--windowed", "--fullscreen", "--size", "--data-dir", "--seed", "--frames", "--capture", "--capture-at-frame", "--headless", "--record", "--replay", "--demo", "--viewer", "--help"];
         foreach (var flag in flags) Assert.Contains(flag + " ", OptionsParser.Usage);
     }
 }
