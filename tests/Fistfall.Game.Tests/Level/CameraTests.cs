@@ -103,6 +103,23 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
+    public void Overlapping_shakes_run_side_by_side_and_the_camera_rests_only_when_the_last_ends()
+    {
+        var shake = Shaker(0.5f, randomize: false);
+        t.Frame();
+        shake.Shake(1f);
+        t.Frames(6);
+        shake.Shake(0.5f);
+        Assert.Equal(2, shake.RunningShakes);
+        t.Frames(8); // the first has ended; the second goes on writing
+        Assert.Equal(1, shake.RunningShakes);
+        Assert.NotEqual(System.Numerics.Vector3.Zero, shake.Transform.LocalPosition);
+        t.Frames(8);
+        Assert.Equal(0, shake.RunningShakes);
+        Assert.Equal(System.Numerics.Vector3.Zero, shake.Transform.LocalPosition);
+    }
+
+    [Fact]
     public void Without_randomize_every_shake_of_one_intensity_traces_the_same_path()
     {
         var shake = Shaker(0.5f, randomize: false);

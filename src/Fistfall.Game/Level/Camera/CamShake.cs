@@ -19,36 +19,55 @@ public sealed class CamShake : Component
 
     private static readonly int[] signs = [-1, 1];
 
-    // The shake in hand, stepped by the per-frame hook: every blow shakes, and a routine per blow would
-    // be an allocation per blow. A new shake takes over from one still running.
-    private bool shaking;
-    private float shakeT, shakeEffective;
-    private Vector3 shakeSign;
-    private int shakeFrame;
+    // Shakes in progress, stepped by the per-frame hook in the order they began, as their routines would be:
+    // each writes the position every frame and puts it back to zero when it ends; overlapping shakes are
+    // not merged. Kept as plain records so that a blow costs no allocation.
+    private struct RunningShake
+    {
+        public float T;
+        public float Effective;
+        public Vector3 Sign;
+        public int StartFrame;
+    }
+
+    private readonly List<RunningShake> running = new(8);
+
+    public int RunningShakes => running.Count;
 
     public void Shake(float intensity)
     {
-        shakeSign = RandomSign();
-        shakeEffective = intensity * multiplier;
-        shaking = true;
-        shakeFrame = Time.FrameCount;
-        Transform.LocalPosition = Offset(0f, shakeEffective, shakeSign);
-        shakeT = Time.DeltaTime / time;
+        var shake = new RunningShake { Sign = RandomSign(), Effective = intensity * multiplier, StartFrame = Time.FrameCount };
+        // The first step happens at once, like a routine running to its first wait.
+        if (!(shake.T < time))
+        {
+            Transform.LocalPosition = Vector3.Zero;
+            return;
+        }
+        Transform.LocalPosition = Offset(shake.T, shake.Effective, shake.Sign);
+        shake.T += Time.DeltaTime / time;
+        running.Add(shake);
     }
 
     protected override void OnFrame()
     {
-        // Like a routine, a shake begun in this frame takes its next step in the next one.
-        if (!shaking || Time.FrameCount == shakeFrame) return;
-        if (shakeT < time)
+        for (var i = 0; i < running.Count; i++)
         {
-            Transform.LocalPosition = Offset(shakeT, shakeEffective, shakeSign);
-            shakeT += Time.DeltaTime / time;
-            return;
+            var shake = running[i];
+            // A shake begun in this frame takes its next step in the next one.
+            if (shake.StartFrame == Time.FrameCount) continue;
+            if (shake.T < time)
+            {
+                Transform.LocalPosition = Offset(shake.T, shake.Effective, shake.Sign);
+                shake.T += Time.DeltaTime / time;
+                running[i] = shake;
+                continue;
+            }
+            Transform.LocalPosition = Vector3.Zero;
+            running.RemoveAt(i--);
         }
-        shaking = false;
-        Transform.LocalPosition = Vector3.Zero;
     }
+
+    protected override void OnDisabled() => running.Clear();
 
     public int getRandomValue() => signs[World.Random.Range(0, signs.Length)];
 
