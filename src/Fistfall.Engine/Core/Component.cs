@@ -93,6 +93,7 @@ public abstract class Component
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInChildren<T>(includeInactive);
     public T? GetComponentInParent<T>() where T : class => GameObject.GetComponentInParent<T>();
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentsInChildren<T>(includeInactive);
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class => GameObject.GetComponentsInChildren(results, includeInactive);
 
     public void SendMessage(string operation, bool requireReceiver = false) => GameObject.SendMessage(operation, requireReceiver);
     public void SendMessage(string operation, object? argument, bool requireReceiver = false) => GameObject.SendMessage(operation, argument, requireReceiver);
@@ -116,6 +117,19 @@ public abstract class Component
     /// after the restart it stands for the new run.
     /// </summary>
     public Routine RestartRoutine(Routine? finished, IEnumerator routine) => World.Routines.Restart(finished, this, routine);
+
+    /// <summary>
+    /// Starts a routine nobody will hold on to: no handle is given out, so once it ends the scheduler runs
+    /// the next such routine on the same bookkeeping. Stop it with <see cref="StopRoutine(IEnumerator)"/>,
+    /// <see cref="StopAllRoutines"/> or, when named, by name.
+    /// </summary>
+    public void RunRoutine(IEnumerator routine) => World.Routines.Run(this, routine);
+
+    /// <summary>Whether a routine of this component started with <paramref name="body"/> is still running.</summary>
+    public bool IsRunningRoutine(IEnumerator body) => gameObject?.World is { } w && w.Routines.IsRunning(this, body);
+
+    /// <summary>Stops every routine of this component that was started with <paramref name="body"/>.</summary>
+    public void StopRoutine(IEnumerator body) => gameObject?.World?.Routines.StopBody(this, body);
 
     /// <summary>Starts the routine returned by this component's operation <paramref name="operation"/>, stoppable by that name.</summary>
     public Routine? StartRoutine(string operation, object? argument = null) => World.Routines.StartByName(this, operation, argument);

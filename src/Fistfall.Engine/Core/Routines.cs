@@ -49,6 +49,9 @@ public sealed class Routine : IAwaitable
     internal Func<bool>? Condition;
     internal IAwaitable? Awaited;
     internal int YieldFrame; // a wait never ends in the frame it began
+    internal IEnumerator? Body;
+    // Never handed out, so the scheduler may take it back when it ends.
+    internal bool Unheld;
 
     internal Routine(Component owner, string? name)
     {
@@ -59,7 +62,7 @@ public sealed class Routine : IAwaitable
     /// <summary>Ended and handed back by the scheduler, so its owner may run it again.</summary>
     internal bool Reusable => IsDone && Stack == null;
 
-    public Component Owner { get; }
+    public Component Owner { get; internal set; }
     public string? Name { get; }
     public bool IsDone { get; internal set; }
 }
@@ -71,6 +74,8 @@ public sealed class RoutineScheduler
     private readonly List<Routine> running = new();
     // Routines start with every blow and shake; their stacks are handed on rather than made each time.
     private readonly Stack<Stack<IEnumerator>> spareStacks = new();
+    // Knockdowns, jumps and deaths start routines whose handles nobody keeps; those are run again.
+    private readonly Stack<Routine> spareRoutines = new();
 
     internal RoutineScheduler(World world) => this.world = world;
 
@@ -88,9 +93,37 @@ public sealed class RoutineScheduler
         return Launch(r, body);
     }
 
+    internal void Run(Component owner, IEnumerator body)
+    {
+        if (spareRoutines.Count == 0) { Launch(new Routine(owner, null) { Unheld = true }, body); return; }
+        var r = spareRoutines.Pop();
+        r.Owner = owner;
+        r.IsDone = false;
+        r.WaitKind = Routine.Wait.Frame;
+        r.ResumeAt = 0;
+        r.Condition = null;
+        r.Awaited = null;
+        r.YieldFrame = 0;
+        Launch(r, body);
+    }
+
+    internal bool IsRunning(Component owner, IEnumerator body)
+    {
+        foreach (var r in running)
+            if (!r.IsDone && r.Owner == owner && ReferenceEquals(r.Body, body)) return true;
+        return false;
+    }
+
+    internal void StopBody(Component owner, IEnumerator body)
+    {
+        foreach (var r in running)
+            if (r.Owner == owner && ReferenceEquals(r.Body, body)) r.IsDone = true;
+    }
+
     private Routine Launch(Routine r, IEnumerator body)
     {
         var owner = r.Owner;
+        r.Body = body;
         r.Stack = spareStacks.Count > 0 ? spareStacks.Pop() : new Stack<IEnumerator>();
         r.Stack.Push(body);
         if (!owner.IsAttached || !owner.GameObject.ActiveInHierarchy)
@@ -190,6 +223,10 @@ public sealed class RoutineScheduler
         r.Stack.Clear();
         spareStacks.Push(r.Stack);
         r.Stack = null!;
+        r.Body = null;
+        r.Condition = null;
+        r.Awaited = null;
+        if (r.Unheld) spareRoutines.Push(r);
     }
 
     private bool SafeCondition(Routine r)

@@ -202,16 +202,31 @@ public sealed class World : IDisposable
         }
     }
 
+    // Every fallen enemy's rig is torn down here; each level of the tree snapshots into its own stretch of
+    // these lists, so a destroyed hook that adds or removes components or children still changes nothing
+    // of what this pass visits, and no snapshot array is made per bone.
+    private readonly List<Component> destroyingComponents = new();
+    private readonly List<Transform> destroyingChildren = new();
+
     private void CallDestroyed(GameObject go)
     {
-        foreach (var c in go.Components.ToArray())
+        var from = destroyingComponents.Count;
+        destroyingComponents.AddRange(go.Components);
+        var to = destroyingComponents.Count;
+        for (var i = from; i < to; i++)
         {
+            var c = destroyingComponents[i];
             if (c.IsDestroyed) continue;
             c.IsDestroyed = true;
             if (c.Created) Call(c, Hook.Destroyed);
             Routines.StopAll(c);
         }
-        foreach (var child in go.Transform.Children.ToArray()) CallDestroyed(child.GameObject);
+        destroyingComponents.RemoveRange(from, destroyingComponents.Count - from);
+        var first = destroyingChildren.Count;
+        destroyingChildren.AddRange(go.Transform.ChildList);
+        var last = destroyingChildren.Count;
+        for (var i = first; i < last; i++) CallDestroyed(destroyingChildren[i].GameObject);
+        destroyingChildren.RemoveRange(first, destroyingChildren.Count - first);
     }
 
     internal void UnloadSceneObjects()

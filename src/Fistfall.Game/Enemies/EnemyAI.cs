@@ -21,6 +21,7 @@ public sealed class EnemyAI : EnemyActions
         // By then the enemies that woke up together with this one have registered too.
         CallLater(nameof(SetZSpread), 0.1f);
         if (randomizeValues) SetRandomValues();
+        KeepSequences();
         OnStart();
     }
 
@@ -106,10 +107,10 @@ public sealed class EnemyAI : EnemyActions
         Move(Vector3.Zero, 0f);
         EnemyManager.RemoveEnemyFromList(GameObject);
         GameObject.Layer = Layers.NameToLayer("Default");
-        if (enemyState == UNITSTATE.KNOCKDOWNGROUNDED) StartRoutine(GroundHit());
+        if (enemyState == UNITSTATE.KNOCKDOWNGROUNDED) RunGroundHit();
         else animator?.SetAnimatorTrigger("Death");
         GlobalAudioPlayer.PlaySFXAtPosition("EnemyDeath", Transform.Position);
-        if (animator != null) StartRoutine(animator.FlickerCoroutine(2f));
+        if (animator != null) RunRoutine(animator.KeptFlicker(this, 2f));
         enemyState = UNITSTATE.DEATH;
         DestroyUnit();
     }

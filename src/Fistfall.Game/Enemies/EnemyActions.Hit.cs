@@ -46,7 +46,7 @@ public abstract partial class EnemyActions
         {
             StopAllRoutines();
             enemyState = UNITSTATE.GROUNDHIT;
-            StartRoutine(GroundHit());
+            RunGroundHit();
             return;
         }
 
@@ -54,7 +54,7 @@ public abstract partial class EnemyActions
         TurnToDir(inflictorX is { } ix && ix > Transform.Position.X ? DIRECTION.Left : DIRECTION.Right);
         if (d.knockDown)
         {
-            StartRoutine(KnockDownSequence(d.inflictor));
+            RunKnockDownSequence(d.inflictor);
             return;
         }
 

@@ -93,7 +93,7 @@ public sealed partial class PlayerCombat
     {
         if (JumpKickData is not { IsUsable: true }) return;
         doAttack(JumpKickData, UNITSTATE.JUMPKICK, INPUTACTION.KICK);
-        StartRoutine(JumpKickInProgress());
+        RunRoutine(JumpKickInProgress());
     }
 
     public void doAttack(DamageObject d, UNITSTATE state, INPUTACTION inputAction)
@@ -178,28 +178,71 @@ public sealed partial class PlayerCombat
         return nearest is { enemyState: UNITSTATE.KNOCKDOWNGROUNDED };
     }
 
+    // Struck at most once per jump kick; the kick's watch is kept and run again with every kick.
+    private JumpKickWatch? keptJumpKick;
+
     private IEnumerator JumpKickInProgress()
     {
-        animator?.SetAnimatorBool("JumpKickActive", true);
-        jumpKickStruck.Clear();
-        yield return Waits.Seconds(ref jumpKickStartWait, 0.1f);
-        while (State == UNITSTATE.JUMPKICK && lastAttack != null)
+        if (keptJumpKick == null || IsRunningRoutine(keptJumpKick)) keptJumpKick = new JumpKickWatch(this);
+        return keptJumpKick.Begin();
+    }
+
+    private sealed class JumpKickWatch(PlayerCombat unit) : IEnumerator
+    {
+        private int step;
+
+        public object? Current { get; private set; }
+
+        public JumpKickWatch Begin()
         {
-            var (center, half) = lastAttack.HitBox(Transform.Position, (int)currentDirection, hitZRange);
-            var count = World.Physics.OverlapBox(center, half, hitBuffer, HitLayerMask);
-            for (var i = 0; i < count; i++)
+            step = 0;
+            Current = null;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            var u = unit;
+            switch (step)
             {
-                var other = hitBuffer[i].GameObject;
-                hitBuffer[i] = null!;
-                if (jumpKickStruck.Contains(other)) continue;
-                jumpKickStruck.Add(other);
-                if (other.GetComponent<IDamagable<DamageObject>>() is { } receiver)
-                {
-                    receiver.Hit(lastAttack);
-                    CamShake.OnMainCamera(World)?.Shake(0.1f);
-                }
+                case 0:
+                    u.animator?.SetAnimatorBool("JumpKickActive", true);
+                    u.jumpKickStruck.Clear();
+                    step = 1;
+                    Current = Waits.Seconds(ref u.jumpKickStartWait, 0.1f);
+                    return true;
+                case 1:
+                    if (u.State == UNITSTATE.JUMPKICK && u.lastAttack != null)
+                    {
+                        u.StrikeWithJumpKick();
+                        Current = null;
+                        return true;
+                    }
+                    step = 2;
+                    return false;
+                default:
+                    return false;
             }
-            yield return null;
+        }
+
+        public void Reset() => throw new NotSupportedException();
+    }
+
+    private void StrikeWithJumpKick()
+    {
+        var (center, half) = lastAttack!.HitBox(Transform.Position, (int)currentDirection, hitZRange);
+        var count = World.Physics.OverlapBox(center, half, hitBuffer, HitLayerMask);
+        for (var i = 0; i < count; i++)
+        {
+            var other = hitBuffer[i].GameObject;
+            hitBuffer[i] = null!;
+            if (jumpKickStruck.Contains(other)) continue;
+            jumpKickStruck.Add(other);
+            if (other.GetComponent<IDamagable<DamageObject>>() is { } receiver)
+            {
+                receiver.Hit(lastAttack!);
+                CamShake.OnMainCamera(World)?.Shake(0.1f);
+            }
         }
     }
 }

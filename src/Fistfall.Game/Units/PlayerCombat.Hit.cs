@@ -11,7 +11,6 @@ namespace Fistfall.Game.Units;
 public sealed partial class PlayerCombat
 {
     private static readonly string[] hitTriggers = ["Hit1", "Hit2"];
-    private Routine? knockdown;
 
     public void Hit(DamageObject d)
     {
@@ -44,8 +43,7 @@ public sealed partial class PlayerCombat
         if (hitKnockDownCount >= knockdownHitCount || !IsGrounded() || d.knockDown)
         {
             hitKnockDownCount = 0;
-            StopRoutine(knockdown);
-            knockdown = StartRoutine(KnockDownSequence(d.inflictor));
+            RestartKnockDownSequence(d.inflictor);
             PlayAtChest(d.hitSFX);
             PlayAtChest(knockdownVoiceSFX);
             return;

@@ -11,56 +11,116 @@ namespace Fistfall.Game.Units;
 public sealed partial class PlayerCombat
 {
     private WaitSeconds? knockdownWait, standUpWait;
+    // A new knockdown always stops the one before, so the one kept sequence is free to run again.
+    private Knockdown? keptKnockdown;
 
-    public IEnumerator KnockDownSequence(GameObject? inflictor)
+    public IEnumerator KnockDownSequence(GameObject? inflictor) => new Knockdown(this).Begin(inflictor);
+
+    private void RestartKnockDownSequence(GameObject? inflictor)
     {
-        State = UNITSTATE.KNOCKDOWN;
-        animator?.StopAllRoutines();
-        yield return WaitForPhysicsStep.Instance;
+        if (keptKnockdown != null) StopRoutine(keptKnockdown);
+        keptKnockdown ??= new Knockdown(this);
+        RunRoutine(keptKnockdown.Begin(inflictor));
+    }
 
-        var dir = inflictor != null && !inflictor.IsDestroyed && inflictor.Transform.Position.X > Transform.Position.X
-            ? DIRECTION.Left : DIRECTION.Right;
-        currentDirection = dir;
-        TurnToDir(dir);
-        if (movement != null)
+    private sealed class Knockdown(PlayerCombat unit) : IEnumerator
+    {
+        private GameObject? inflictor;
+        private DIRECTION dir;
+        private Vector3 landing;
+        private float t;
+        private int step;
+
+        public object? Current { get; private set; }
+
+        public Knockdown Begin(GameObject? by)
         {
-            movement.CancelJump();
-            movement.SetDirection(dir);
-        }
-        animator?.SetAnimatorTrigger("KnockDown_Up");
-
-        while (IsGrounded())
-        {
-            SetVelocity(new Vector3(-(int)dir * KnockbackForce, KnockdownUpForce, 0f));
-            yield return WaitForPhysicsStep.Instance;
-        }
-        while ((rb?.Velocity.Y ?? -1f) >= 0f) yield return WaitForPhysicsStep.Instance;
-
-        animator?.SetAnimatorTrigger("KnockDown_Down");
-        while (!IsGrounded()) yield return WaitForPhysicsStep.Instance;
-
-        animator?.SetAnimatorTrigger("KnockDown_End");
-        CamShake.OnMainCamera(World)?.Shake(0.3f);
-        animator?.ShowDustEffectLand();
-        GlobalAudioPlayer.PlaySFXAtPosition("Drop", Transform.Position);
-
-        var landing = rb?.Velocity ?? Vector3.Zero;
-        var t = 0f;
-        while (t < 1f)
-        {
-            var vy = rb?.Velocity.Y ?? 0f;
-            SetVelocity(Vector3.Lerp(
-                new Vector3(landing.X, vy + World.Physics.Gravity.Y * Time.FixedDeltaTime, landing.Z),
-                new Vector3(0f, vy, 0f), t));
-            t += Time.DeltaTime * 2f;
-            yield return null;
+            inflictor = by;
+            step = 0;
+            Current = null;
+            return this;
         }
 
-        SetVelocity(Vector3.Zero);
-        yield return Waits.Seconds(ref knockdownWait, KnockdownTimeout);
-        animator?.SetAnimatorTrigger("StandUp");
-        State = UNITSTATE.STANDUP;
-        yield return Waits.Seconds(ref standUpWait, KnockdownStandUpTime);
-        State = UNITSTATE.IDLE;
+        public bool MoveNext()
+        {
+            var u = unit;
+            switch (step)
+            {
+                case 0:
+                    u.State = UNITSTATE.KNOCKDOWN;
+                    u.animator?.StopAllRoutines();
+                    step = 1;
+                    return Yield(WaitForPhysicsStep.Instance);
+                case 1:
+                    dir = inflictor != null && !inflictor.IsDestroyed && inflictor.Transform.Position.X > u.Transform.Position.X
+                        ? DIRECTION.Left : DIRECTION.Right;
+                    inflictor = null;
+                    u.currentDirection = dir;
+                    u.TurnToDir(dir);
+                    if (u.movement != null)
+                    {
+                        u.movement.CancelJump();
+                        u.movement.SetDirection(dir);
+                    }
+                    u.animator?.SetAnimatorTrigger("KnockDown_Up");
+                    step = 2;
+                    goto case 2;
+                case 2:
+                    if (u.IsGrounded())
+                    {
+                        u.SetVelocity(new Vector3(-(int)dir * u.KnockbackForce, u.KnockdownUpForce, 0f));
+                        return Yield(WaitForPhysicsStep.Instance);
+                    }
+                    step = 3;
+                    goto case 3;
+                case 3:
+                    if ((u.rb?.Velocity.Y ?? -1f) >= 0f) return Yield(WaitForPhysicsStep.Instance);
+                    u.animator?.SetAnimatorTrigger("KnockDown_Down");
+                    step = 4;
+                    goto case 4;
+                case 4:
+                    if (!u.IsGrounded()) return Yield(WaitForPhysicsStep.Instance);
+                    u.animator?.SetAnimatorTrigger("KnockDown_End");
+                    CamShake.OnMainCamera(u.World)?.Shake(0.3f);
+                    u.animator?.ShowDustEffectLand();
+                    GlobalAudioPlayer.PlaySFXAtPosition("Drop", u.Transform.Position);
+                    landing = u.rb?.Velocity ?? Vector3.Zero;
+                    t = 0f;
+                    step = 5;
+                    goto case 5;
+                case 5:
+                    if (t < 1f)
+                    {
+                        var vy = u.rb?.Velocity.Y ?? 0f;
+                        u.SetVelocity(Vector3.Lerp(
+                            new Vector3(landing.X, vy + u.World.Physics.Gravity.Y * u.Time.FixedDeltaTime, landing.Z),
+                            new Vector3(0f, vy, 0f), t));
+                        t += u.Time.DeltaTime * 2f;
+                        return Yield(null);
+                    }
+                    u.SetVelocity(Vector3.Zero);
+                    step = 6;
+                    return Yield(Waits.Seconds(ref u.knockdownWait, u.KnockdownTimeout));
+                case 6:
+                    u.animator?.SetAnimatorTrigger("StandUp");
+                    u.State = UNITSTATE.STANDUP;
+                    step = 7;
+                    return Yield(Waits.Seconds(ref u.standUpWait, u.KnockdownStandUpTime));
+                case 7:
+                    u.State = UNITSTATE.IDLE;
+                    step = 8;
+                    return false;
+                default:
+                    return false;
+            }
+        }
+
+        private bool Yield(object? wait)
+        {
+            Current = wait;
+            return true;
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 }

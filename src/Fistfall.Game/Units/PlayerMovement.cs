@@ -210,40 +210,82 @@ public sealed class PlayerMovement : Component
         if (!IsMovementState(state) || action != INPUTACTION.JUMP || isDead || state == UNITSTATE.JUMPING) return;
         if (!IsGrounded()) return;
         StopAllRoutines();
-        StartRoutine(JumpRoutine());
+        keptJump ??= new Jump(this);
+        RunRoutine(keptJump.Begin());
     }
 
-    public IEnumerator JumpRoutine()
+    public IEnumerator JumpRoutine() => new Jump(this).Begin();
+
+    // Every jump first stops the routines before it, so the one kept jump is free to run again.
+    private Jump? keptJump;
+
+    private sealed class Jump(PlayerMovement unit) : IEnumerator
     {
-        jumpInProgress = true;
-        setPlayerState(UNITSTATE.JUMPING);
-        animator?.SetAnimatorBool(AnimatorParameters.JumpInProgress, true);
-        animator?.SetAnimatorTrigger(AnimatorParameters.JumpUp);
-        animator?.ShowDustEffectJump();
-        if (jumpUpVoice.Length > 0) GlobalAudioPlayer.PlaySFXAtPosition(jumpUpVoice, Transform.Position);
-        yield return WaitForPhysicsStep.Instance;
+        private int step;
 
-        // Given again every step until the feet are off the ground.
-        while (isGrounded)
+        public object? Current { get; private set; }
+
+        public Jump Begin()
         {
-            SetVelocity(Vector3.UnitY * JumpForce);
-            yield return WaitForPhysicsStep.Instance;
+            step = 0;
+            Current = null;
+            return this;
         }
-        while (!isGrounded) yield return WaitForPhysicsStep.Instance;
 
-        setPlayerState(UNITSTATE.LAND);
-        SetVelocity(Vector3.Zero);
-        animator?.SetAnimatorFloat(AnimatorParameters.MovementSpeed, 0f);
-        animator?.SetAnimatorBool(AnimatorParameters.JumpInProgress, false);
-        animator?.SetAnimatorBool(AnimatorParameters.JumpKickActive, false);
-        animator?.ShowDustEffectLand();
-        GlobalAudioPlayer.PlaySFX("FootStep");
-        if (jumpLandVoice.Length > 0) GlobalAudioPlayer.PlaySFXAtPosition(jumpLandVoice, Transform.Position);
-        jumpInProgress = false;
+        public bool MoveNext()
+        {
+            var u = unit;
+            switch (step)
+            {
+                case 0:
+                    u.jumpInProgress = true;
+                    u.setPlayerState(UNITSTATE.JUMPING);
+                    u.animator?.SetAnimatorBool(AnimatorParameters.JumpInProgress, true);
+                    u.animator?.SetAnimatorTrigger(AnimatorParameters.JumpUp);
+                    u.animator?.ShowDustEffectJump();
+                    if (u.jumpUpVoice.Length > 0) GlobalAudioPlayer.PlaySFXAtPosition(u.jumpUpVoice, u.Transform.Position);
+                    step = 1;
+                    Current = WaitForPhysicsStep.Instance;
+                    return true;
+                case 1:
+                    // Given again every step until the feet are off the ground.
+                    if (u.isGrounded)
+                    {
+                        u.SetVelocity(Vector3.UnitY * u.JumpForce);
+                        Current = WaitForPhysicsStep.Instance;
+                        return true;
+                    }
+                    step = 2;
+                    goto case 2;
+                case 2:
+                    if (!u.isGrounded)
+                    {
+                        Current = WaitForPhysicsStep.Instance;
+                        return true;
+                    }
+                    u.setPlayerState(UNITSTATE.LAND);
+                    u.SetVelocity(Vector3.Zero);
+                    u.animator?.SetAnimatorFloat(AnimatorParameters.MovementSpeed, 0f);
+                    u.animator?.SetAnimatorBool(AnimatorParameters.JumpInProgress, false);
+                    u.animator?.SetAnimatorBool(AnimatorParameters.JumpKickActive, false);
+                    u.animator?.ShowDustEffectLand();
+                    GlobalAudioPlayer.PlaySFX("FootStep");
+                    if (u.jumpLandVoice.Length > 0) GlobalAudioPlayer.PlaySFXAtPosition(u.jumpLandVoice, u.Transform.Position);
+                    u.jumpInProgress = false;
+                    step = 3;
+                    if (u.State != UNITSTATE.LAND) return false;
+                    Current = Waits.Seconds(ref u.landWait, u.landRecoveryTime);
+                    return true;
+                case 3:
+                    u.setPlayerState(UNITSTATE.IDLE);
+                    step = 4;
+                    return false;
+                default:
+                    return false;
+            }
+        }
 
-        if (State != UNITSTATE.LAND) yield break;
-        yield return Waits.Seconds(ref landWait, landRecoveryTime);
-        setPlayerState(UNITSTATE.IDLE);
+        public void Reset() => throw new NotSupportedException();
     }
 
     public void CancelJump()

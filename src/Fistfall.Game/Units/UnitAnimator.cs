@@ -38,6 +38,7 @@ public sealed class UnitAnimator : Component
         animator ??= GetComponent<Animator>();
         // Decided once: a model later moved under another root keeps serving the first one.
         isplayer = Root is { } root && root.CompareTag(Tags.Player);
+        KeepFlicker();
     }
 
     // ---- parameters ----
@@ -157,23 +158,84 @@ public sealed class UnitAnimator : Component
     }
 
     /// <summary>The death blink: faster and faster for about two seconds, then the whole unit goes.</summary>
-    public IEnumerator FlickerCoroutine(float delayBeforeStart)
+    public IEnumerator FlickerCoroutine(float delayBeforeStart) => new Flicker(this).Begin(delayBeforeStart);
+
+    // Every enemy dies once and a new one takes its place: its blink and the list of its body parts are
+    // made while it is set up, not in the middle of the fight.
+    private Flicker? keptFlicker;
+    private List<MeshRenderer>? flickerParts;
+
+    /// <summary>The unit's own death blink, begun again; <paramref name="runner"/> is the component that will run it.</summary>
+    internal IEnumerator KeptFlicker(Component runner, float delayBeforeStart)
     {
-        yield return Waits.Seconds(ref flickerWait, delayBeforeStart);
-        var renderers = GetComponentsInChildren<MeshRenderer>();
-        if (renderers.Count > 0)
+        if (keptFlicker == null || runner.IsRunningRoutine(keptFlicker)) keptFlicker = new Flicker(this);
+        return keptFlicker.Begin(delayBeforeStart);
+    }
+
+    private void KeepFlicker()
+    {
+        keptFlicker ??= new Flicker(this);
+        flickerParts ??= new List<MeshRenderer>(GetComponentsInChildren<MeshRenderer>().Count);
+    }
+
+    private sealed class Flicker(UnitAnimator unit) : IEnumerator
+    {
+        private float delay, t;
+        private int step;
+        // Parts are gathered when the blink starts, as they are then; a kept list is refilled, not remade.
+        private List<MeshRenderer>? renderers;
+
+        public object? Current { get; private set; }
+
+        public Flicker Begin(float delayBeforeStart)
         {
-            var t = 0f;
-            while (t < 1f)
-            {
-                var f = MathUtilities.Coserp(15f, 35f, t);
-                var shown = MathF.Sin(Time.GameTime * f) > 0f;
-                foreach (var r in renderers) r.Enabled = shown;
-                t += Time.DeltaTime * 0.5f;
-                yield return null;
-            }
-            foreach (var r in renderers) r.Enabled = false;
+            delay = delayBeforeStart;
+            step = 0;
+            Current = null;
+            return this;
         }
-        World.Destroy(Root ?? GameObject);
+
+        public bool MoveNext()
+        {
+            var u = unit;
+            switch (step)
+            {
+                case 0:
+                    step = 1;
+                    Current = Waits.Seconds(ref u.flickerWait, delay);
+                    return true;
+                case 1:
+                    renderers = ReferenceEquals(this, u.keptFlicker) ? u.flickerParts ??= new List<MeshRenderer>() : new List<MeshRenderer>();
+                    u.GetComponentsInChildren(renderers);
+                    if (renderers.Count == 0) return Finish(u);
+                    t = 0f;
+                    step = 2;
+                    goto case 2;
+                case 2:
+                    if (t < 1f)
+                    {
+                        var f = MathUtilities.Coserp(15f, 35f, t);
+                        var shown = MathF.Sin(u.Time.GameTime * f) > 0f;
+                        foreach (var r in renderers!) r.Enabled = shown;
+                        t += u.Time.DeltaTime * 0.5f;
+                        Current = null;
+                        return true;
+                    }
+                    foreach (var r in renderers!) r.Enabled = false;
+                    return Finish(u);
+                default:
+                    return false;
+            }
+        }
+
+        private bool Finish(UnitAnimator u)
+        {
+            step = 3;
+            renderers = null;
+            u.World.Destroy(u.Root ?? u.GameObject);
+            return false;
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 }

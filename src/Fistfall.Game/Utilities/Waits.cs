@@ -8,9 +8,22 @@ namespace Fistfall.Game.Utilities;
 /// </summary>
 public static class Waits
 {
+    // Enemies come and go all fight long; a newcomer's first knockdown or death blink takes a wait of a
+    // length already made for one before it. Bounded, as rolled lengths could otherwise pile up.
+    private const int SharedLimit = 64;
+    private static readonly Dictionary<float, WaitSeconds> shared = new();
+
     public static WaitSeconds Seconds(ref WaitSeconds? slot, float seconds)
     {
-        if (slot == null || slot.Seconds != seconds) slot = new WaitSeconds(seconds);
-        return slot;
+        if (slot != null && slot.Seconds == seconds) return slot;
+        lock (shared)
+        {
+            if (!shared.TryGetValue(seconds, out var wait))
+            {
+                wait = new WaitSeconds(seconds);
+                if (shared.Count < SharedLimit) shared[seconds] = wait;
+            }
+            return slot = wait;
+        }
     }
 }

@@ -13,16 +13,52 @@ public sealed class CamSlowMotionDelay : Component
     {
         // An unfinished slow motion is abandoned as it is; the new one restores the scale when it ends.
         StopAllRoutines();
-        StartRoutine(SlowMotionRoutine(duration));
+        kept ??= new SlowMotion(this);
+        RunRoutine(kept.Begin(duration));
     }
 
-    public IEnumerator SlowMotionRoutine(float duration)
+    public IEnumerator SlowMotionRoutine(float duration) => new SlowMotion(this).Begin(duration);
+
+    // Finishing blows slow the game again and again; the one before is always stopped first, so one
+    // kept slow motion serves them all.
+    private SlowMotion? kept;
+
+    private sealed class SlowMotion(CamSlowMotionDelay owner) : IEnumerator
     {
-        Time.TimeScale = slowMotionTimeScale;
-        var start = Time.RealTime;
-        while (Time.RealTime < start + duration) yield return null;
-        var settings = World.Resources.Load<GameSettings>(GameSettings.ResourceName);
-        Time.TimeScale = settings?.timeScale ?? 1f;
+        private float duration, start;
+        private int step;
+
+        public object? Current => null;
+
+        public SlowMotion Begin(float seconds)
+        {
+            duration = seconds;
+            step = 0;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            var time = owner.Time;
+            switch (step)
+            {
+                case 0:
+                    time.TimeScale = owner.slowMotionTimeScale;
+                    start = time.RealTime;
+                    step = 1;
+                    goto case 1;
+                case 1:
+                    if (time.RealTime < start + duration) return true;
+                    var settings = owner.World.Resources.Load<GameSettings>(GameSettings.ResourceName);
+                    time.TimeScale = settings?.timeScale ?? 1f;
+                    step = 2;
+                    return false;
+                default:
+                    return false;
+            }
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 
     private static CamSlowMotionDelay? found;
