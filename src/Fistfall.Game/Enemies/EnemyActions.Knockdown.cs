@@ -40,25 +40,21 @@ public abstract partial class EnemyActions
     }
 
     /// <summary>Up and away from the attacker, down, a slide to a halt on the floor, a while lying, then up.</summary>
-    private sealed class Knockdown(EnemyActions unit) : IEnumerator
+    private sealed class Knockdown(EnemyActions unit) : SteppedRoutine
     {
         private GameObject? inflictor;
         private DIRECTION dir;
         private Vector3 from;
         private float t;
-        private int step;
-
-        public object? Current { get; private set; }
 
         public Knockdown Begin(GameObject? by)
         {
             inflictor = by;
-            step = 0;
-            Current = null;
+            Rewind();
             return this;
         }
 
-        public bool MoveNext()
+        public override bool MoveNext()
         {
             var u = unit;
             switch (step)
@@ -128,31 +124,19 @@ public abstract partial class EnemyActions
                     return false;
             }
         }
-
-        private bool Yield(object? wait)
-        {
-            Current = wait;
-            return true;
-        }
-
-        public void Reset() => throw new NotSupportedException();
     }
 
     /// <summary>Struck while lying: a while longer on the floor, then up unless the blow was the last.</summary>
-    private sealed class GroundStrike(EnemyActions unit) : IEnumerator
+    private sealed class GroundStrike(EnemyActions unit) : SteppedRoutine
     {
-        private int step;
-
-        public object? Current { get; private set; }
 
         public GroundStrike Begin()
         {
-            step = 0;
-            Current = null;
+            Rewind();
             return this;
         }
 
-        public bool MoveNext()
+        public override bool MoveNext()
         {
             var u = unit;
             switch (step)
@@ -173,7 +157,5 @@ public abstract partial class EnemyActions
                     return false;
             }
         }
-
-        public void Reset() => throw new NotSupportedException();
     }
 }

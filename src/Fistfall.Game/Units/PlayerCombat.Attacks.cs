@@ -187,20 +187,16 @@ public sealed partial class PlayerCombat
         return keptJumpKick.Begin();
     }
 
-    private sealed class JumpKickWatch(PlayerCombat unit) : IEnumerator
+    private sealed class JumpKickWatch(PlayerCombat unit) : SteppedRoutine
     {
-        private int step;
-
-        public object? Current { get; private set; }
 
         public JumpKickWatch Begin()
         {
-            step = 0;
-            Current = null;
+            Rewind();
             return this;
         }
 
-        public bool MoveNext()
+        public override bool MoveNext()
         {
             var u = unit;
             switch (step)
@@ -224,8 +220,6 @@ public sealed partial class PlayerCombat
                     return false;
             }
         }
-
-        public void Reset() => throw new NotSupportedException();
     }
 
     private void StrikeWithJumpKick()

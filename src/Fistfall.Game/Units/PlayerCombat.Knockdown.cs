@@ -23,25 +23,21 @@ public sealed partial class PlayerCombat
         RunRoutine(keptKnockdown.Begin(inflictor));
     }
 
-    private sealed class Knockdown(PlayerCombat unit) : IEnumerator
+    private sealed class Knockdown(PlayerCombat unit) : SteppedRoutine
     {
         private GameObject? inflictor;
         private DIRECTION dir;
         private Vector3 landing;
         private float t;
-        private int step;
-
-        public object? Current { get; private set; }
 
         public Knockdown Begin(GameObject? by)
         {
             inflictor = by;
-            step = 0;
-            Current = null;
+            Rewind();
             return this;
         }
 
-        public bool MoveNext()
+        public override bool MoveNext()
         {
             var u = unit;
             switch (step)
@@ -114,13 +110,5 @@ public sealed partial class PlayerCombat
                     return false;
             }
         }
-
-        private bool Yield(object? wait)
-        {
-            Current = wait;
-            return true;
-        }
-
-        public void Reset() => throw new NotSupportedException();
     }
 }

@@ -219,20 +219,16 @@ public sealed class PlayerMovement : Component
     // Every jump first stops the routines before it, so the one kept jump is free to run again.
     private Jump? keptJump;
 
-    private sealed class Jump(PlayerMovement unit) : IEnumerator
+    private sealed class Jump(PlayerMovement unit) : SteppedRoutine
     {
-        private int step;
-
-        public object? Current { get; private set; }
 
         public Jump Begin()
         {
-            step = 0;
-            Current = null;
+            Rewind();
             return this;
         }
 
-        public bool MoveNext()
+        public override bool MoveNext()
         {
             var u = unit;
             switch (step)
@@ -284,8 +280,6 @@ public sealed class PlayerMovement : Component
                     return false;
             }
         }
-
-        public void Reset() => throw new NotSupportedException();
     }
 
     public void CancelJump()

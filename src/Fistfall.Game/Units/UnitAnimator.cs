@@ -178,24 +178,20 @@ public sealed class UnitAnimator : Component
         flickerParts ??= new List<MeshRenderer>(GetComponentsInChildren<MeshRenderer>().Count);
     }
 
-    private sealed class Flicker(UnitAnimator unit) : IEnumerator
+    private sealed class Flicker(UnitAnimator unit) : SteppedRoutine
     {
         private float delay, t;
-        private int step;
         // Parts are gathered when the blink starts, as they are then; a kept list is refilled, not remade.
         private List<MeshRenderer>? renderers;
-
-        public object? Current { get; private set; }
 
         public Flicker Begin(float delayBeforeStart)
         {
             delay = delayBeforeStart;
-            step = 0;
-            Current = null;
+            Rewind();
             return this;
         }
 
-        public bool MoveNext()
+        public override bool MoveNext()
         {
             var u = unit;
             switch (step)
@@ -235,7 +231,5 @@ public sealed class UnitAnimator : Component
             u.World.Destroy(u.Root ?? u.GameObject);
             return false;
         }
-
-        public void Reset() => throw new NotSupportedException();
     }
 }

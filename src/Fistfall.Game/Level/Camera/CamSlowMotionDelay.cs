@@ -23,21 +23,18 @@ public sealed class CamSlowMotionDelay : Component
     // kept slow motion serves them all.
     private SlowMotion? kept;
 
-    private sealed class SlowMotion(CamSlowMotionDelay owner) : IEnumerator
+    private sealed class SlowMotion(CamSlowMotionDelay owner) : SteppedRoutine
     {
         private float duration, start;
-        private int step;
-
-        public object? Current => null;
 
         public SlowMotion Begin(float seconds)
         {
             duration = seconds;
-            step = 0;
+            Rewind();
             return this;
         }
 
-        public bool MoveNext()
+        public override bool MoveNext()
         {
             var time = owner.Time;
             switch (step)
@@ -48,7 +45,7 @@ public sealed class CamSlowMotionDelay : Component
                     step = 1;
                     goto case 1;
                 case 1:
-                    if (time.RealTime < start + duration) return true;
+                    if (time.RealTime < start + duration) return Yield(null);
                     var settings = owner.World.Resources.Load<GameSettings>(GameSettings.ResourceName);
                     time.TimeScale = settings?.timeScale ?? 1f;
                     step = 2;
@@ -57,8 +54,6 @@ public sealed class CamSlowMotionDelay : Component
                     return false;
             }
         }
-
-        public void Reset() => throw new NotSupportedException();
     }
 
     private static CamSlowMotionDelay? found;
