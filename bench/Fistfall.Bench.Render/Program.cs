@@ -15,15 +15,17 @@ using Raylib_cs;
 var props = 200;
 var warmup = 120;
 var measured = 600;
-var antiAlias = true;
+var antiAliasing = AntiAliasing.EdgeSmoothing;
 var shadows = true;
 for (var i = 0; i < args.Length; i++)
 {
-    if (args[i] == "--no-msaa") { antiAlias = false; continue; }
+    // The window smooths edges with its own pass; --msaa measures multisampling instead, --no-aa neither.
+    if (args[i] is "--no-aa" or "--no-msaa") { antiAliasing = AntiAliasing.None; continue; }
+    if (args[i] == "--msaa") { antiAliasing = AntiAliasing.Multisample4x; continue; }
     if (args[i] == "--no-shadows") { shadows = false; continue; }
     if (i + 1 >= args.Length || !int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out var n) || n < 0)
     {
-        Console.Error.WriteLine($"Bad option {args[i]}; use --props N --warmup N --frames N --no-msaa --no-shadows");
+        Console.Error.WriteLine($"Bad option {args[i]}; use --props N --warmup N --frames N --msaa --no-aa --no-shadows");
         return 2;
     }
     switch (args[i++])
@@ -31,7 +33,7 @@ for (var i = 0; i < args.Length; i++)
         case "--props": props = n; break;
         case "--warmup": warmup = n; break;
         case "--frames": measured = Math.Max(1, n); break;
-        default: Console.Error.WriteLine($"Unknown option {args[i - 1]}; use --props N --warmup N --frames N --no-msaa --no-shadows"); return 2;
+        default: Console.Error.WriteLine($"Unknown option {args[i - 1]}; use --props N --warmup N --frames N --msaa --no-aa --no-shadows"); return 2;
     }
 }
 
@@ -41,13 +43,14 @@ DemoScene.Register(world.Scenes, props, widgets: false);
 world.Scenes.LoadNow(DemoScene.Name);
 if (!shadows) world.FindFirst<Fistfall.Engine.Rendering.DirectionalLight>()!.CastShadows = false;
 
-using var window = GameWindow.Open(new LaunchOptions(), log, vsync: false, antiAlias: antiAlias);
+using var window = GameWindow.Open(new LaunchOptions(), log, vsync: false, antiAliasing: antiAliasing);
 if (window == null) return 1;
 using var textures = new TextureCache();
 using var fonts = new FontBook(log);
 using var scene = new SceneRenderer(textures, log);
 using var targets = new OffscreenTargets();
-var frames = new FrameDrawer(world, scene, targets, new UiDrawListPainter(fonts, textures));
+using var smoothing = antiAliasing == AntiAliasing.EdgeSmoothing ? new EdgeSmoothing() : null;
+var frames = new FrameDrawer(world, scene, targets, new UiDrawListPainter(fonts, textures), smoothing);
 var overlay = new DemoOverlay(world, () => (window.Width, window.Height));
 frames.UiSource = overlay.Commands;
 
@@ -93,7 +96,7 @@ var wallPerFrame = (clock.Elapsed.TotalMilliseconds - wall0) / measured;
 var renderers = scene.Scene.Renderers.Count;
 var gcs = GC.CollectionCount(0) - gc0;
 
-Console.WriteLine($"render bench: {props} props ({renderers} renderers, shadows {(shadows ? "on" : "off")}), {window.Width}x{window.Height}, {(antiAlias ? "MSAA 4x" : "no MSAA")}, GL {Rlgl.GetVersion()}");
+Console.WriteLine($"render bench: {props} props ({renderers} renderers, shadows {(shadows ? "on" : "off")}), {window.Width}x{window.Height}, {antiAliasing switch { AntiAliasing.Multisample4x => "MSAA 4x", AntiAliasing.EdgeSmoothing => "edge smoothing pass", _ => "no anti-aliasing" }}, GL {Rlgl.GetVersion()}");
 Console.WriteLine($"  {measured} frames after {warmup} warm-up; gen-0 collections while measuring: {gcs}");
 Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  CPU time per frame, all threads: {0:0.0} ms over {1:0.0} ms of wall time ({2} cores)", cpuPerFrame, wallPerFrame, Environment.ProcessorCount));
 Report("frame", total);

@@ -9,9 +9,11 @@ namespace Fistfall.Desktop.Rendering;
 
 /// <summary>
 /// One whole frame: cameras that aim at off-screen targets first, then the window's cameras in depth
-/// order, then the UI on top. The window loop and window captures both go through here.
+/// order, then the UI on top. The window loop and window captures both go through here. With
+/// <paramref name="smoothing"/>, the cameras draw off-screen and reach the picture through its edge
+/// smoothing; the UI is drawn after it, since text already has soft edges of its own.
 /// </summary>
-public sealed class FrameDrawer(World world, SceneRenderer scene, OffscreenTargets targets, UiDrawListPainter ui)
+public sealed class FrameDrawer(World world, SceneRenderer scene, OffscreenTargets targets, UiDrawListPainter ui, EdgeSmoothing? smoothing = null)
 {
     /// <summary>The UI to draw over the scene; until the UI system fills its own list, the program supplies one.</summary>
     public Func<IReadOnlyList<UiDrawCommand>>? UiSource { get; set; }
@@ -37,7 +39,30 @@ public sealed class FrameDrawer(World world, SceneRenderer scene, OffscreenTarge
     }
 
     /// <summary>Draws the window's cameras and the UI into the picture being drawn.</summary>
-    public void DrawScreen(int width, int height)
+    public void DrawScreen(int width, int height) => DrawScreen(width, height, null);
+
+    /// <param name="into">The off-screen picture to draw into; null for the window.</param>
+    private void DrawScreen(int width, int height, RenderTexture2D? into)
+    {
+        if (smoothing != null)
+        {
+            Raylib.BeginTextureMode(smoothing.SceneTarget(width, height));
+            DrawCameras(width, height);
+            Raylib.EndTextureMode();
+            if (into is { } picture) Raylib.BeginTextureMode(picture);
+            smoothing.Resolve(width, height);
+        }
+        else
+        {
+            if (into is { } picture) Raylib.BeginTextureMode(picture);
+            DrawCameras(width, height);
+        }
+        var commands = UiSource?.Invoke();
+        if (commands != null) ui.Paint(commands);
+        if (into != null) Raylib.EndTextureMode();
+    }
+
+    private void DrawCameras(int width, int height)
     {
         var cameras = scene.Scene.Cameras;
         var first = true;
@@ -48,8 +73,6 @@ public sealed class FrameDrawer(World world, SceneRenderer scene, OffscreenTarge
             first = false;
         }
         if (first) Raylib.ClearBackground(new Raylib_cs.Color(20, 20, 26, 255));
-        var commands = UiSource?.Invoke();
-        if (commands != null) ui.Paint(commands);
     }
 
     /// <summary>Draws one camera alone into an off-screen picture of the given size and reads it back.</summary>
@@ -68,9 +91,7 @@ public sealed class FrameDrawer(World world, SceneRenderer scene, OffscreenTarge
     {
         Prepare();
         var rt = targets.OfSize(width, height);
-        Raylib.BeginTextureMode(rt);
-        DrawScreen(width, height);
-        Raylib.EndTextureMode();
+        DrawScreen(width, height, rt);
         var pixels = new byte[RgbImage.ByteCount(width, height)];
         PixelReadback.ReadTexture(rt, pixels);
         return new RgbImage(width, height, pixels);

@@ -32,7 +32,8 @@ public static class WindowedRun
         }
         using var sceneLifetime = scene;
         using var targets = new OffscreenTargets();
-        var frames = new FrameDrawer(world, scene, targets, new UiDrawListPainter(fonts, textures));
+        using var smoothing = window.AntiAliasing == AntiAliasing.EdgeSmoothing ? new EdgeSmoothing() : null;
+        var frames = new FrameDrawer(world, scene, targets, new UiDrawListPainter(fonts, textures), smoothing);
         world.RenderDevice = new RaylibRenderDevice(frames);
 
         world.Ui.TextMeasurer = fonts;

@@ -5,25 +5,26 @@ using Raylib_cs;
 namespace Fistfall.Desktop.Window;
 
 /// <summary>
-/// The program's one window: resizable, anti-aliased when the GL offers it, fullscreen on F11 or Alt+Enter.
+/// The program's one window: resizable, fullscreen on F11 or Alt+Enter. Edges are smoothed by our own
+/// pass after the scene unless asked for multisampling, which a software GL pays for on every pixel.
 /// Escape belongs to the game; only the window's close button (or the game) ends the program.
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
     public const string Title = "Fistfall";
 
-    private GameWindow(bool antiAliased) => AntiAliased = antiAliased;
+    private GameWindow(AntiAliasing antiAliasing) => AntiAliasing = antiAliasing;
 
-    public bool AntiAliased { get; }
+    public AntiAliasing AntiAliasing { get; }
     public int Width => Raylib.GetRenderWidth();
     public int Height => Raylib.GetRenderHeight();
 
     /// <summary>Opens the window, or logs why it could not and returns null.</summary>
-    public static GameWindow? Open(LaunchOptions options, Log log, bool vsync = true, bool antiAlias = true)
+    public static GameWindow? Open(LaunchOptions options, Log log, bool vsync = true, AntiAliasing antiAliasing = AntiAliasing.EdgeSmoothing)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
-        if (antiAlias) flags |= ConfigFlags.Msaa4xHint;
+        if (antiAliasing == AntiAliasing.Multisample4x) flags |= ConfigFlags.Msaa4xHint;
         if (vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, Title);
@@ -34,7 +35,7 @@ public sealed class GameWindow : IDisposable
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
-        var window = new GameWindow((flags & ConfigFlags.Msaa4xHint) != 0);
+        var window = new GameWindow(antiAliasing);
         if (options.Fullscreen) window.ToggleFullscreen();
         log.Write($"Window {window.Width}×{window.Height}, {(options.Fullscreen ? "fullscreen" : "windowed")}, GL {Rlgl.GetVersion()}");
         return window;
@@ -57,4 +58,12 @@ public sealed class GameWindow : IDisposable
     public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     public void Dispose() => Raylib.CloseWindow();
+}
+
+public enum AntiAliasing
+{
+    None,
+    /// <summary>One full-screen pass over the finished scene (see <see cref="Rendering.EdgeSmoothing"/>).</summary>
+    EdgeSmoothing,
+    Multisample4x,
 }

@@ -1,4 +1,5 @@
 #version 330
+#extension GL_ARB_texture_gather : enable
 
 in vec3 vWorldPosition;
 in vec3 vNormal;
@@ -25,19 +26,29 @@ uniform float uShadowStrength;
 
 out vec4 finalColor;
 
-// 0 = fully in shadow, 1 = fully lit. Four taps half a texel apart soften the edge; more cost
-// too much on a software GL for what they add at this map size.
+// 0 = fully in shadow, 1 = fully lit.
 float sunVisibility(float facing)
 {
     vec3 p = vShadowPosition;
     if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
     float z = p.z - mix(0.0035, 0.0008, facing);
+#ifdef GL_ARB_texture_gather
+    // One fetch brings the 2×2 texels around the point; weighing their tests by where the point falls
+    // between them gives an edge that slides smoothly instead of stepping texel by texel.
+    vec2 t = p.xy / uShadowTexel - 0.5;
+    vec2 f = fract(t);
+    vec4 lit = step(vec4(z), textureGather(uShadowMap, (floor(t) + 1.0) * uShadowTexel));
+    // Gather order: (0,1) (1,1) (1,0) (0,0).
+    return mix(mix(lit.w, lit.z, f.x), mix(lit.x, lit.y, f.x), f.y);
+#else
+    // Four taps half a texel apart soften the edge where the GL cannot gather.
     vec2 o = vec2(uShadowTexel * 0.75);
     float lit = step(z, texture(uShadowMap, p.xy + vec2(-o.x, -o.y)).r)
               + step(z, texture(uShadowMap, p.xy + vec2( o.x, -o.y)).r)
               + step(z, texture(uShadowMap, p.xy + vec2(-o.x,  o.y)).r)
               + step(z, texture(uShadowMap, p.xy + vec2( o.x,  o.y)).r);
     return lit * 0.25;
+#endif
 }
 
 void main()
