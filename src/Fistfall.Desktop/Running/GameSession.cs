@@ -80,7 +80,9 @@ public sealed class GameSession : IDisposable
 
         if (options.Demo) world.Scenes.LoadNow(DemoScene.Name);
         else if (options.Viewer) world.Scenes.LoadNow(ViewerScene.Name);
-        else if (options.Arena || !world.Scenes.Load(0)) world.Scenes.LoadNow(ArenaScene.Name);
+        // The first scene of the game's chain once it exists; the arena until then.
+        else if (options.Arena || !world.Scenes.Has(0)) world.Scenes.LoadNow(ArenaScene.Name);
+        else world.Scenes.Load(0);
         return new GameSession(options, log, store, world, replay);
     }
 

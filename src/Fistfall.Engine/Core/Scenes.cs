@@ -85,6 +85,7 @@ public sealed class SceneManager
     }
 
     public bool Has(string name) => byName.ContainsKey(name);
+    public bool Has(int buildIndex) => byIndex.ContainsKey(buildIndex);
     public IEnumerable<string> Names => byName.Keys;
 
     public bool Load(string name) => Queue(Find(name, null));
