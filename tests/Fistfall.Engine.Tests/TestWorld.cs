@@ -2,31 +2,8 @@ using Fistfall.Engine;
 
 namespace Fistfall.Engine.Tests;
 
-/// <summary>A headless world at a fixed frame time with a captured log.</summary>
-public sealed class TestWorld : IDisposable
-{
-    public TestWorld(float frameTime = 1f / 60f, int seed = 1)
-    {
-        World = new World(new WorldOptions { Seed = seed, Log = new Log(toStandardError: false) });
-        Host = new FixedStepHost(World, frameTime);
-    }
-
-    public World World { get; }
-    public FixedStepHost Host { get; }
-    public Log Log => World.Log;
-
-    public void Frames(int n) => Host.Run(n);
-    public void Frame() => Host.Step();
-
-    public GameObject Spawn(string name, params Component[] components)
-    {
-        var go = new GameObject(name);
-        foreach (var c in components) go.AddComponent(c);
-        return World.Spawn(go);
-    }
-
-    public void Dispose() => World.Dispose();
-}
+/// <summary>The headless fixture under the name the engine's tests know it by.</summary>
+public sealed class TestWorld(float frameTime = 1f / 60f, int seed = 1) : Fistfall.Testing.HeadlessWorld(frameTime, seed);
 
 /// <summary>Writes every hook it receives, with its own name, into a shared journal.</summary>
 public class Recorder : Component

@@ -1,29 +1,4 @@
-using Fistfall.Engine;
-
 namespace Fistfall.Game.Tests;
 
-/// <summary>A headless world at a fixed frame time with a captured log, for the game's components.</summary>
-public sealed class GameWorld : IDisposable
-{
-    public GameWorld(float frameTime = 1f / 60f, int seed = 1)
-    {
-        World = new World(new WorldOptions { Seed = seed, Log = new Log(toStandardError: false) });
-        Host = new FixedStepHost(World, frameTime);
-    }
-
-    public World World { get; }
-    public FixedStepHost Host { get; }
-    public Log Log => World.Log;
-
-    public void Frames(int n) => Host.Run(n);
-    public void Frame() => Host.Step();
-
-    public GameObject Spawn(string name, params Component[] components)
-    {
-        var go = new GameObject(name);
-        foreach (var c in components) go.AddComponent(c);
-        return World.Spawn(go);
-    }
-
-    public void Dispose() => World.Dispose();
-}
+/// <summary>The headless fixture under the name the game's tests know it by.</summary>
+public sealed class GameWorld(float frameTime = 1f / 60f, int seed = 1) : Fistfall.Testing.HeadlessWorld(frameTime, seed);
