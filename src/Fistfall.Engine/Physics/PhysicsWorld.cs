@@ -254,20 +254,29 @@ public sealed partial class PhysicsWorld : IDisposable
             link.Body = null;
             link.ReleaseIfEmpty();
         }
-        var carried = body.Colliders.ToArray();
+        var carried = carriedLists.Count > 0 ? carriedLists.Pop() : new List<ColliderBinding>();
+        carried.AddRange(body.Colliders);
         body.Colliders.Clear();
         foreach (var c in carried)
         {
             c.Owner.Binding = null;
             Unlink(c);
         }
-        if (disposed) return;
-        bodies.Remove(body);
-        sim.Remove(body.Sim);
-        // Colliders stay in the world: as part of a body further up, or static.
-        foreach (var c in carried)
-            if (c.Owner.IsActiveAndEnabled) AttachCollider(c.Owner);
+        if (!disposed)
+        {
+            bodies.Remove(body);
+            sim.Remove(body.Sim);
+            // Colliders stay in the world: as part of a body further up, or static.
+            foreach (var c in carried)
+                if (c.Owner.IsActiveAndEnabled) AttachCollider(c.Owner);
+        }
+        carried.Clear();
+        carriedLists.Push(carried);
     }
+
+    // Every fallen enemy's body comes off; the colliders it carried are listed on a kept list, one per
+    // level should a re-attach detach another body, rather than on a new array each time.
+    private readonly Stack<List<ColliderBinding>> carriedLists = new();
 
     private static Rigidbody? FindLiveRigidbody(Transform from)
     {
