@@ -223,6 +223,7 @@ public sealed partial class PhysicsWorld : IDisposable
         if (disposed) return;
         DetachRigidbody(rb);
         var b = sim.CreateRigidBody();
+        ContactRoom.Make(b);
         // Drag is the game's to apply: a thrown blade keeps its speed until it hits something.
         b.Damping = (0f, 0.005f);
         var body = new PhysicsBody(b, rb, rb.Transform);
