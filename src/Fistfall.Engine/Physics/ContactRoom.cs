@@ -20,9 +20,16 @@ internal static class ContactRoom
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "InternalContacts")]
     private static extern ref HashSet<Arbiter> Contacts(RigidBody body);
 
-    public static void Make(RigidBody body)
+    // The floor, a wall or a crate can have the whole crowd on it at once.
+    private const int GroundTouches = 16;
+
+    public static void Make(RigidBody body) => Make(body, Touches);
+
+    public static void MakeForGround(RigidBody body) => Make(body, GroundTouches);
+
+    private static void Make(RigidBody body, int touches)
     {
-        Connections(body).EnsureCapacity(Touches);
-        Contacts(body).EnsureCapacity(Touches);
+        Connections(body).EnsureCapacity(touches);
+        Contacts(body).EnsureCapacity(touches);
     }
 }

@@ -38,6 +38,7 @@ public sealed partial class PhysicsWorld : IDisposable
             // ends up elsewhere and a recorded fight replays differently; the repeatable order costs next to nothing here.
             SolveMode = Jitter2.SolveMode.Deterministic,
         };
+        StepRoom.Make(sim);
         rayFilter = AcceptsForQuery;
     }
 
@@ -296,6 +297,7 @@ public sealed partial class PhysicsWorld : IDisposable
         var scale = t.LossyScale;
         var geometry = collider.CreateGeometry(scale);
         var b = sim.CreateRigidBody();
+        ContactRoom.MakeForGround(b);
         b.MotionType = MotionType.Static;
         var body = new PhysicsBody(b, null, t);
         var binding = new ColliderBinding(collider, body, geometry, geometry) { Scale = scale };
