@@ -61,7 +61,11 @@ public static class ArenaScene
 
         var setup = world.Resources.Load<ArenaSetup>(ArenaSetup.ResourceName) ?? ArenaSetup.Default;
         scene.Add(FighterUnit.Build(setup.Fighter, new Vector3(2f, 0f, 0f), world.Resources));
-        scene.Create("Effects").AddComponent(new EffectPool());
+        scene.Create("Effects").AddComponent(new EffectPool
+        {
+            reservedTemplates = [EffectTemplates.HitEffect, EffectTemplates.DefendEffect, EffectTemplates.DustEffect],
+            reservedCopies = 8,
+        });
         var waves = scene.Create("Waves").AddComponent(new ArenaWaves());
         foreach (var (kind, x, z, second) in Enemies)
         {

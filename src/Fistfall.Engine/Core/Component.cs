@@ -119,6 +119,12 @@ public abstract class Component
     public Routine RestartRoutine(Routine? finished, IEnumerator routine) => World.Routines.Restart(finished, this, routine);
 
     /// <summary>
+    /// A handle for <see cref="RestartRoutine"/> that has never run, made while the object is set up, so
+    /// that even the first restart in the fight finds one ready.
+    /// </summary>
+    public Routine KeptRoutine() => RoutineScheduler.Kept(this);
+
+    /// <summary>
     /// Starts a routine nobody will hold on to: no handle is given out, so once it ends the scheduler runs
     /// the next such routine on the same bookkeeping. Stop it with <see cref="StopRoutine(IEnumerator)"/>,
     /// <see cref="StopAllRoutines"/> or, when named, by name.

@@ -60,7 +60,7 @@ public sealed class Routine : IAwaitable
     }
 
     /// <summary>Ended and handed back by the scheduler, so its owner may run it again.</summary>
-    internal bool Reusable => IsDone && Stack == null;
+    public bool Reusable => IsDone && Stack == null;
 
     public Component Owner { get; internal set; }
     public string? Name { get; }
@@ -82,6 +82,8 @@ public sealed class RoutineScheduler
     public int Count => running.Count;
 
     internal Routine Start(Component owner, IEnumerator body, string? name) => Launch(new Routine(owner, name), body);
+
+    internal static Routine Kept(Component owner) => new(owner, null) { IsDone = true };
 
     internal Routine Restart(Routine? finished, Component owner, IEnumerator body)
     {

@@ -29,7 +29,9 @@ public sealed class World : IDisposable
     public static World? Current { get => current; internal set => current = value; }
 
     private readonly List<GameObject> roots = new();
-    private readonly List<Component> pendingStart = new();
+    private List<Component> pendingStart = new();
+    // Effects shown from a pool start in the middle of a fight; the batch being started is the other list.
+    private List<Component> startingNow = new();
     private readonly List<Component> physicsHooks = new();
     private readonly List<Component> frameHooks = new();
     private readonly List<Component> animationHooks = new();
@@ -285,15 +287,17 @@ public sealed class World : IDisposable
     {
         if (pendingStart.Count == 0) return;
         // Starts may make more objects; those start next frame.
-        var batch = pendingStart.ToArray();
-        pendingStart.Clear();
-        foreach (var c in batch)
+        var batch = pendingStart;
+        (pendingStart, startingNow) = (startingNow, pendingStart);
+        for (var i = 0; i < batch.Count; i++)
         {
+            var c = batch[i];
             if (c.Started || !c.Live) continue;
             c.Started = true;
             if ((c.Hooks & HookSet.FirstFrame) != 0) Call(c, Hook.FirstFrame);
             if (c.Live) JoinLists(c);
         }
+        batch.Clear();
     }
 
     private void CompactLists()

@@ -38,6 +38,7 @@ public sealed partial class PhysicsWorld : IDisposable
             // ends up elsewhere and a recorded fight replays differently; the repeatable order costs next to nothing here.
             SolveMode = Jitter2.SolveMode.Deterministic,
         };
+        StepRoom.Make(sim);
         rayFilter = AcceptsForQuery;
     }
 
@@ -223,6 +224,7 @@ public sealed partial class PhysicsWorld : IDisposable
         if (disposed) return;
         DetachRigidbody(rb);
         var b = sim.CreateRigidBody();
+        ContactRoom.Make(b);
         // Drag is the game's to apply: a thrown blade keeps its speed until it hits something.
         b.Damping = (0f, 0.005f);
         var body = new PhysicsBody(b, rb, rb.Transform);
@@ -254,20 +256,29 @@ public sealed partial class PhysicsWorld : IDisposable
             link.Body = null;
             link.ReleaseIfEmpty();
         }
-        var carried = body.Colliders.ToArray();
+        var carried = carriedLists.Count > 0 ? carriedLists.Pop() : new List<ColliderBinding>();
+        carried.AddRange(body.Colliders);
         body.Colliders.Clear();
         foreach (var c in carried)
         {
             c.Owner.Binding = null;
             Unlink(c);
         }
-        if (disposed) return;
-        bodies.Remove(body);
-        sim.Remove(body.Sim);
-        // Colliders stay in the world: as part of a body further up, or static.
-        foreach (var c in carried)
-            if (c.Owner.IsActiveAndEnabled) AttachCollider(c.Owner);
+        if (!disposed)
+        {
+            bodies.Remove(body);
+            sim.Remove(body.Sim);
+            // Colliders stay in the world: as part of a body further up, or static.
+            foreach (var c in carried)
+                if (c.Owner.IsActiveAndEnabled) AttachCollider(c.Owner);
+        }
+        carried.Clear();
+        carriedLists.Push(carried);
     }
+
+    // Every fallen enemy's body comes off; the colliders it carried are listed on a kept list, one per
+    // level should a re-attach detach another body, rather than on a new array each time.
+    private readonly Stack<List<ColliderBinding>> carriedLists = new();
 
     private static Rigidbody? FindLiveRigidbody(Transform from)
     {
@@ -286,6 +297,7 @@ public sealed partial class PhysicsWorld : IDisposable
         var scale = t.LossyScale;
         var geometry = collider.CreateGeometry(scale);
         var b = sim.CreateRigidBody();
+        ContactRoom.MakeForGround(b);
         b.MotionType = MotionType.Static;
         var body = new PhysicsBody(b, null, t);
         var binding = new ColliderBinding(collider, body, geometry, geometry) { Scale = scale };

@@ -49,8 +49,21 @@ public sealed class ParticleBurst : Component
     protected internal override void OnCreated()
     {
         // A fresh array even when copied from a template: copies must not share their particles.
-        particles = new Particle[Math.Max(0, Count)];
+        if (!prepared) particles = new Particle[Math.Max(0, Count)];
         Roll();
+    }
+
+    private bool prepared;
+
+    /// <summary>
+    /// Gives a copy that waits asleep in a pool its own particles now, so that showing it for the first
+    /// time, in the middle of a fight, makes nothing new.
+    /// </summary>
+    public void Prepare()
+    {
+        if (prepared) return;
+        particles = new Particle[Math.Max(0, Count)];
+        prepared = true;
     }
 
     /// <summary>Throws the particles out again from where the object stands now, reusing their storage.</summary>

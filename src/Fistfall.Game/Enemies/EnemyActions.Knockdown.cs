@@ -25,6 +25,9 @@ public abstract partial class EnemyActions
     {
         keptKnockdown ??= new Knockdown(this);
         keptGroundHit ??= new GroundStrike(this);
+        // The time spent lying is rolled per enemy, so its wait is rarely one another enemy already made;
+        // taken here, after the roll, the first knockdown finds it ready.
+        Waits.Seconds(ref knockdownWait, KnockdownTimeout);
     }
 
     protected void RunKnockDownSequence(GameObject? inflictor)

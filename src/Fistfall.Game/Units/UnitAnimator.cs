@@ -39,6 +39,8 @@ public sealed class UnitAnimator : Component
         // Decided once: a model later moved under another root keeps serving the first one.
         isplayer = Root is { } root && root.CompareTag(Tags.Player);
         KeepFlicker();
+        pushRoutine ??= KeptRoutine();
+        sparePushRoutine ??= KeptRoutine();
     }
 
     // ---- parameters ----
@@ -129,12 +131,18 @@ public sealed class UnitAnimator : Component
     {
         // One push at a time runs on the kept motion; a push landing on a push still running gets its own.
         if (push.Idle || pushRoutine is not { IsDone: false })
+        {
+            // A push stopped along with the unit's other routines is handed back only at the frame's end;
+            // a blow landing before then starts its push on the other handle.
+            if (pushRoutine is { Reusable: false } && sparePushRoutine is { Reusable: true })
+                (pushRoutine, sparePushRoutine) = (sparePushRoutine, pushRoutine);
             pushRoutine = RestartRoutine(pushRoutine, push.Begin(Root?.GetComponent<Rigidbody>(), Time, currentDirection, force));
+        }
         else StartRoutine(AddForceCoroutine(force));
     }
 
     private readonly PushMotion push = new();
-    private Routine? pushRoutine;
+    private Routine? pushRoutine, sparePushRoutine;
 
     /// <summary>
     /// Pushes the root along the facing this push began with; a negative force pushes away from it. The

@@ -69,6 +69,37 @@ public class RoutineAndTimedCallTests
     }
 
     [Fact]
+    public void A_kept_handle_has_not_run_and_its_first_restart_runs_on_it()
+    {
+        var (t, w) = Make();
+        using var _ = t;
+        var kept = w.KeptRoutine();
+        Assert.True(kept.IsDone);
+        Assert.True(kept.Reusable);
+        Assert.Empty(w.Log);
+        var run = w.RestartRoutine(kept, w.Waiter(0.05f));
+        Assert.Same(kept, run);
+        Assert.False(run.Reusable);
+        t.Frame();
+        t.Frame();
+        Assert.Equal(["wait", "waited"], w.Log);
+        Assert.True(run.Reusable);
+    }
+
+    [Fact]
+    public void A_stopped_routine_is_handed_back_only_at_the_end_of_the_frame()
+    {
+        var (t, w) = Make();
+        using var _ = t;
+        var run = w.RestartRoutine(null, w.Waiter(5f));
+        w.StopAllRoutines();
+        Assert.True(run.IsDone);
+        Assert.False(run.Reusable);
+        t.Frame();
+        Assert.True(run.Reusable);
+    }
+
+    [Fact]
     public void Timed_calls_fire_once_when_due_and_cancel_all_drops_them()
     {
         var (t, w) = Make();

@@ -11,6 +11,32 @@ namespace Fistfall.Game.Level.Effects;
 public sealed class EffectPool : Component
 {
     private readonly Dictionary<GameObject, List<ParticleBurst>> copies = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<GameObject, Stack<GameObject>> unshown = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Effect templates, by resource name, of which copies are made with the level rather than mid-fight.</summary>
+    public List<string> reservedTemplates = [];
+    /// <summary>How many of each: as many as a crowd's blows have on screen at once.</summary>
+    public int reservedCopies;
+
+    protected override void OnCreated()
+    {
+        foreach (var name in reservedTemplates)
+        {
+            if (World.Resources.Load<GameObject>(name) is not { } template) continue;
+            var stack = new Stack<GameObject>(reservedCopies);
+            unshown[template] = stack;
+            if (!copies.ContainsKey(template)) copies[template] = new List<ParticleBurst>(reservedCopies);
+            // Made asleep: a burst throws its particles, and rolls the dice for them, only once it is first shown.
+            for (var i = 0; i < reservedCopies; i++)
+            {
+                var copy = World.CloneTemplate(template);
+                copy.SetActive(false);
+                copy.GetComponent<ParticleBurst>()?.Prepare();
+                World.Spawn(copy);
+                stack.Push(copy);
+            }
+        }
+    }
 
     /// <summary>
     /// Shows through the level's pool, looked for once per caller and kept in <paramref name="pool"/>;
@@ -38,6 +64,17 @@ public sealed class EffectPool : Component
             burst.Transform.Position = position;
             burst.GameObject.SetActive(true);
             burst.Restart();
+            return;
+        }
+        if (unshown.TryGetValue(template, out var asleep) && asleep.TryPop(out var reserved))
+        {
+            if (reserved.IsDestroyed) { Show(template, position); return; }
+            reserved.Transform.LocalPosition = position;
+            reserved.Transform.LocalRotation = Quaternion.Identity;
+            var first = reserved.GetComponent<ParticleBurst>();
+            if (first != null) first.DeactivateWhenDone = true;
+            reserved.SetActive(true);
+            if (first != null) list.Add(first);
             return;
         }
         var copy = World.Instantiate(template, position, Quaternion.Identity);
