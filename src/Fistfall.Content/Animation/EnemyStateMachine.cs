@@ -49,12 +49,7 @@ public static class EnemyStateMachine
         m.Any("Locomotion", 0.12f, toSelf: false, guarded: true, Condition.Trigger(P.Idle));
         m.Any("Death", 0.08f, false, false, Condition.Trigger(P.Death));
         m.Any("GroundHit", 0.05f, true, false, Condition.Trigger(P.GroundHit));
-        m.Any("KnockDownUp", 0.05f, false, true, Condition.Trigger(P.KnockDown_Up));
-        m.Any("KnockDownDown", 0.15f, false, true, Condition.Trigger(P.KnockDown_Down));
-        m.Any("KnockDownEnd", 0.05f, false, true, Condition.Trigger(P.KnockDown_End));
-        m.Any("StandUp", 0.1f, false, true, Condition.Trigger(P.StandUp));
-        m.Any("Hit1", 0.05f, true, true, Condition.Trigger(P.Hit1));
-        m.Any("Hit2", 0.05f, true, true, Condition.Trigger(P.Hit2));
+        m.BlowReactions();
         m.Any("Block", 0.05f, false, true, Condition.Trigger(P.Defend));
 
         var block = m.State("Block", "Block", style.Pace);

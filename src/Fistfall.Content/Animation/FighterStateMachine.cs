@@ -70,12 +70,7 @@ public static class FighterStateMachine
         pickup.Behaviours.Add(ActionEnd.Create(false));
 
         m.Any("Death", 0.1f, toSelf: false, guarded: false, Condition.IsTrue(P.Death));
-        m.Any("KnockDownUp", 0.05f, false, true, Condition.Trigger(P.KnockDown_Up));
-        m.Any("KnockDownDown", 0.15f, false, true, Condition.Trigger(P.KnockDown_Down));
-        m.Any("KnockDownEnd", 0.05f, false, true, Condition.Trigger(P.KnockDown_End));
-        m.Any("StandUp", 0.1f, false, true, Condition.Trigger(P.StandUp));
-        m.Any("Hit1", 0.05f, true, true, Condition.Trigger(P.Hit1));
-        m.Any("Hit2", 0.05f, true, true, Condition.Trigger(P.Hit2));
+        m.BlowReactions();
         m.Any("JumpUp", 0.05f, false, true, Condition.Trigger(P.JumpUp));
         m.Any("JumpKick", 0.06f, false, true, Condition.Trigger(A.JumpKick));
         m.Any("Pickup", 0.08f, false, true, Condition.Trigger(P.Pickup));

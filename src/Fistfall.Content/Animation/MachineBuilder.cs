@@ -1,4 +1,5 @@
 using Fistfall.Engine.Animation;
+using P = Fistfall.Game.Units.AnimatorParameters;
 
 namespace Fistfall.Content.Animation;
 
@@ -26,6 +27,17 @@ internal sealed class MachineBuilder(string name, ClipSet clips)
             Duration = duration,
             CanTransitionToSelf = toSelf,
         });
+
+    /// <summary>The knockdown sequence and the two hit reactions, reachable from anywhere while alive, as every unit has them.</summary>
+    public void BlowReactions()
+    {
+        Any("KnockDownUp", 0.05f, false, true, Condition.Trigger(P.KnockDown_Up));
+        Any("KnockDownDown", 0.15f, false, true, Condition.Trigger(P.KnockDown_Down));
+        Any("KnockDownEnd", 0.05f, false, true, Condition.Trigger(P.KnockDown_End));
+        Any("StandUp", 0.1f, false, true, Condition.Trigger(P.StandUp));
+        Any("Hit1", 0.05f, true, true, Condition.Trigger(P.Hit1));
+        Any("Hit2", 0.05f, true, true, Condition.Trigger(P.Hit2));
+    }
 
     public static void When(StateDefinition from, string to, float duration, params Condition[] conditions) =>
         from.Transitions.Add(new TransitionDefinition(to, conditions) { Duration = duration });
