@@ -62,8 +62,8 @@ public sealed unsafe class InstanceBatch : IDisposable
         data[s][counts[s]++] = instance;
     }
 
-    /// <summary>Uploads and draws every shape's copies with the shader that is enabled.</summary>
-    public void Draw(PrimitiveMeshes meshes, ReadOnlySpan<PrimitiveShape> order)
+    /// <summary>Uploads and draws every shape's copies with the shader that is enabled, telling <paramref name="pacer"/> what was sent.</summary>
+    public void Draw(PrimitiveMeshes meshes, ReadOnlySpan<PrimitiveShape> order, SubmissionPacer? pacer = null)
     {
         foreach (var shape in order)
         {
@@ -87,6 +87,7 @@ public sealed unsafe class InstanceBatch : IDisposable
             Rlgl.EnableVertexAttribute(EmissionLocation);
             Rlgl.SetVertexAttributeDivisor(EmissionLocation, 1);
             Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, n);
+            pacer?.Drew(mesh.TriangleCount * n);
         }
         Rlgl.DisableVertexBuffer();
         Rlgl.DisableVertexArray();

@@ -39,24 +39,26 @@ public sealed class GeometryData
     }
 }
 
+/// <summary>How finely curved primitives are split; boxes, planes and quads are the same at every level.</summary>
+public enum MeshDetail
+{
+    /// <summary>Round enough up close with per-pixel light.</summary>
+    Full,
+    /// <summary>For curves a few dozen pixels across, where the extra facets are under a pixel deep.</summary>
+    Reduced,
+    /// <summary>For the shadow map, drawn every frame: the outline keeps its eight sides, the caps lose rings a 4 cm texel cannot show.</summary>
+    Shadow,
+}
+
 /// <summary>
 /// Builds the engine's primitives: box and sphere 1 across; capsule and cylinder 1 across and 2 tall along Y;
 /// plane 10×10 in XZ facing +Y; quad 1×1 in XY facing −Z. All centred on the origin.
 /// </summary>
 public static class PrimitiveGeometry
 {
-    /// <summary>Curved shapes as seen: round enough with per-pixel light, few enough triangles for a software GL.</summary>
-    public const int Segments = 12;
-    public const int Rings = 8;
-
-    /// <summary>For the shadow map, where a 4 cm texel hides the difference.</summary>
-    public const int ShadowSegments = 8;
-    public const int ShadowRings = 6;
-
-    public static GeometryData Build(PrimitiveShape shape, bool forShadows = false)
+    public static GeometryData Build(PrimitiveShape shape, MeshDetail detail = MeshDetail.Full)
     {
-        var segments = forShadows ? ShadowSegments : Segments;
-        var rings = forShadows ? ShadowRings : Rings;
+        var (segments, rings) = Resolution(detail);
         return shape switch
         {
             PrimitiveShape.Box => Box(),
@@ -67,6 +69,14 @@ public static class PrimitiveGeometry
             _ => Quad(),
         };
     }
+
+    /// <summary>Segments around and rings from pole to pole of a curved shape at <paramref name="detail"/>.</summary>
+    public static (int Segments, int Rings) Resolution(MeshDetail detail) => detail switch
+    {
+        MeshDetail.Full => (12, 8),
+        MeshDetail.Reduced => (8, 6),
+        _ => (8, 4),
+    };
 
     private static GeometryData Box()
     {
@@ -173,6 +183,25 @@ public static class PrimitiveGeometry
         var c = g.Add(new(0.5f, 0.5f, 0), n, new(1, 0));
         var d = g.Add(new(-0.5f, 0.5f, 0), n, new(0, 0));
         g.QuadFace(a, b, c, d);
+        return g;
+    }
+
+    /// <summary>
+    /// The whole picture as a grid of <paramref name="columns"/> × <paramref name="rows"/> cells, in
+    /// normalised device coordinates from −1 to 1, facing +Z. What is drawn over it can be worked out per corner.
+    /// </summary>
+    public static GeometryData ScreenGrid(int columns, int rows)
+    {
+        var g = new GeometryData();
+        for (var y = 0; y <= rows; y++)
+            for (var x = 0; x <= columns; x++)
+                g.Add(new Vector3(x * 2f / columns - 1f, y * 2f / rows - 1f, 0f), Vector3.UnitZ, new(x / (float)columns, y / (float)rows));
+        for (var y = 0; y < rows; y++)
+            for (var x = 0; x < columns; x++)
+            {
+                var i = y * (columns + 1) + x;
+                g.QuadFace(i, i + 1, i + columns + 2, i + columns + 1);
+            }
         return g;
     }
 }

@@ -9,11 +9,10 @@ public sealed unsafe class PrimitiveMeshes : IDisposable
 {
     private readonly RlMesh[] meshes = new RlMesh[Enum.GetValues<PrimitiveShape>().Length];
 
-    /// <param name="forShadows">Coarser curves, for drawing into the shadow map.</param>
-    public PrimitiveMeshes(bool forShadows = false)
+    public PrimitiveMeshes(MeshDetail detail = MeshDetail.Full)
     {
         foreach (var shape in Enum.GetValues<PrimitiveShape>())
-            meshes[(int)shape] = Upload(PrimitiveGeometry.Build(shape, forShadows));
+            meshes[(int)shape] = Upload(PrimitiveGeometry.Build(shape, detail));
     }
 
     public ref readonly RlMesh this[PrimitiveShape shape] => ref meshes[(int)shape];
@@ -26,7 +25,8 @@ public sealed unsafe class PrimitiveMeshes : IDisposable
         Rlgl.DrawVertexArrayElements(0, m.TriangleCount * 3, null);
     }
 
-    private static RlMesh Upload(GeometryData g)
+    /// <summary>Copies the triangles into GL buffers; the caller unloads the mesh.</summary>
+    public static RlMesh Upload(GeometryData g)
     {
         var mesh = new RlMesh
         {

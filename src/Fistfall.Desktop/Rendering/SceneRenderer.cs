@@ -13,9 +13,12 @@ namespace Fistfall.Desktop.Rendering;
 /// behind them, then particles. Reads the world; never changes it. Everything it needs per frame is
 /// made once and reused.
 /// </summary>
-public sealed class SceneRenderer : IDisposable
+public sealed unsafe class SceneRenderer : IDisposable
 {
     public const int ShadowMapSize = 1024;
+
+    /// <summary>Curves whose round cross-section is under this many pixels in radius are drawn with fewer facets.</summary>
+    public const float ReducedDetailBelowPixels = 28f;
 
     // rlgl's names for the two faces.
     private const int CullFront = 0;
@@ -29,12 +32,17 @@ public sealed class SceneRenderer : IDisposable
     private readonly DepthShader depth = new();
     private readonly SkyShader sky = new();
     private readonly PrimitiveMeshes meshes = new();
-    private readonly PrimitiveMeshes shadowMeshes = new(forShadows: true);
+    private readonly PrimitiveMeshes reducedMeshes = new(MeshDetail.Reduced);
+    private readonly PrimitiveMeshes shadowMeshes = new(MeshDetail.Shadow);
+    // About 53 pixels a cell at 1280×720: the sky's bands and wisps are far wider than that.
+    private readonly Raylib_cs.Mesh skyGrid = PrimitiveMeshes.Upload(PrimitiveGeometry.ScreenGrid(24, 14));
     private readonly ShadowMap shadowMap = new(ShadowMapSize);
     private readonly InstanceBatch opaque = new();
+    private readonly InstanceBatch opaqueReduced = new();
     private readonly InstanceBatch casters = new();
     private readonly InstanceBatch particles = new();
     private readonly InstanceBatch single = new();
+    private readonly SubmissionPacer pacer = new();
     private Matrix4x4 shadowViewProjection;
     private bool shadowsThisFrame;
     private float[] sortKeys = new float[256];
@@ -77,6 +85,7 @@ public sealed class SceneRenderer : IDisposable
         }
 
         Rlgl.DrawRenderBatchActive();
+        pacer.PassBegins();
         Rlgl.EnableFramebuffer(shadowMap.Framebuffer);
         Rlgl.Viewport(0, 0, shadowMap.Size, shadowMap.Size);
         Rlgl.ClearScreenBuffers();
@@ -87,7 +96,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.SetCullFace(CullFront);
         Rlgl.EnableShader(depth.Shader.Id);
         Uniforms.Set(depth.LightViewProjection, shadowViewProjection);
-        casters.Draw(shadowMeshes, OpaqueOrder);
+        casters.Draw(shadowMeshes, OpaqueOrder, pacer);
         Rlgl.DisableShader();
         Rlgl.DisableFramebuffer();
         Rlgl.SetCullFace(CullBack);
@@ -106,6 +115,7 @@ public sealed class SceneRenderer : IDisposable
         var aspect = width / (float)Math.Max(1, height);
         var t = camera.Transform;
         Rlgl.DrawRenderBatchActive();
+        pacer.PassBegins();
         if (first) Raylib.ClearBackground(ToRaylib(camera.Background));
 
         Rlgl.EnableDepthTest();
@@ -118,17 +128,18 @@ public sealed class SceneRenderer : IDisposable
         SetSceneUniforms(settings, t.Position, viewProjection);
         // Opaque surfaces replace what is behind them; blending them would only cost a read per pixel.
         Rlgl.DisableColorBlend();
-        DrawOpaque(t.Position, t.Forward, new Frustum(viewProjection));
+        // How many pixels one metre spans, one metre in front of the camera.
+        var pixelsPerMetre = height * 0.5f / MathF.Tan(camera.FieldOfView * MathX.Deg2Rad * 0.5f);
+        DrawOpaque(t.Position, t.Forward, new Frustum(viewProjection), pixelsPerMetre);
         Rlgl.EnableColorBlend();
 
         if (first && settings.Sky != null)
         {
-            Rlgl.DisableShader();
-            Rlgl.SetCullFace(CullBack);
+            Rlgl.DisableBackfaceCulling();
             Rlgl.DisableDepthMask();
-            DrawSky(settings.Sky, camera, aspect, width, height);
+            DrawSky(settings.Sky, camera, aspect);
             Rlgl.EnableDepthMask();
-            Rlgl.SetCullFace(CullFront);
+            Rlgl.EnableBackfaceCulling();
             Rlgl.EnableShader(lit.Shader.Id);
         }
 
@@ -152,22 +163,31 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DisableDepthTest();
     }
 
-    private void DrawOpaque(Vector3 eye, Vector3 forward, in Frustum view)
+    private void DrawOpaque(Vector3 eye, Vector3 forward, in Frustum view, float pixelsPerMetre)
     {
         // Near to far within each shape: a software GL then skips shading most hidden pixels.
         var renderers = Scene.Renderers;
         var n = SortVisibleByDistance(renderers, eye, forward, view);
         opaque.Clear();
+        opaqueReduced.Clear();
         var textured = 0;
         for (var i = 0; i < n; i++)
         {
             var r = renderers[drawOrder[i]];
             var m = r.SharedMaterial;
             if (m.MainTexture != null) { textured++; continue; }
-            opaque.Add(r.Mesh.Shape, new InstanceData(r.Transform.WorldMatrix, m.Color, m.Emission, m.Unlit));
+            var shape = r.Mesh.Shape;
+            var model = r.Transform.WorldMatrix;
+            var instance = new InstanceData(model, m.Color, m.Emission, m.Unlit);
+            if (UsesReducedDetail(shape, model, sortKeys[i], pixelsPerMetre))
+                opaqueReduced.Add(shape, instance);
+            else
+                opaque.Add(shape, instance);
         }
         Uniforms.Set(lit.Textured, 0f);
-        opaque.Draw(meshes, OpaqueOrder);
+        // The full-detail copies are the near ones: first, so they hide what the far ones would shade.
+        opaque.Draw(meshes, OpaqueOrder, pacer);
+        opaqueReduced.Draw(reducedMeshes, OpaqueOrder, pacer);
         if (textured == 0) return;
 
         // Textured surfaces are rare (signs, posters): one call each, with their texture bound.
@@ -184,6 +204,20 @@ public sealed class SceneRenderer : IDisposable
         }
         Rlgl.EnableTexture(Rlgl.GetTextureIdDefault());
         Uniforms.Set(lit.Textured, 0f);
+    }
+
+    /// <summary>
+    /// Whether a shape at <paramref name="depth"/> metres in front of the camera looks the same with fewer
+    /// facets: true for curves whose round cross-section spans fewer than <see cref="ReducedDetailBelowPixels"/>
+    /// pixels in radius, where a facet is under a pixel deeper than the full mesh's. Flat shapes have one mesh.
+    /// </summary>
+    public static bool UsesReducedDetail(PrimitiveShape shape, in Matrix4x4 world, float depth, float pixelsPerMetre)
+    {
+        if (shape is not (PrimitiveShape.Sphere or PrimitiveShape.Capsule or PrimitiveShape.Cylinder)) return false;
+        // Capsules and cylinders are round across X and Z; a sphere every way.
+        var across = MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared());
+        if (shape == PrimitiveShape.Sphere) across = MathF.Max(across, new Vector3(world.M21, world.M22, world.M23).LengthSquared());
+        return 0.5f * MathF.Sqrt(across) * pixelsPerMetre < ReducedDetailBelowPixels * MathF.Max(depth, 0.01f);
     }
 
     /// <summary>Fills <see cref="drawOrder"/> with the renderers inside the view, nearest first; returns how many.</summary>
@@ -228,7 +262,6 @@ public sealed class SceneRenderer : IDisposable
         Uniforms.Set(lit.FogRange, settings.FogEnabled ? new Vector2(settings.FogStart, settings.FogEnd) : Vector2.Zero);
         Uniforms.Set(lit.ShadowEnabled, shadowsThisFrame ? 1f : 0f);
         Uniforms.Set(lit.ShadowStrength, settings.ShadowStrength);
-        Uniforms.Set(lit.ShadowTexel, 1f / shadowMap.Size);
         Uniforms.Set(lit.ShadowViewProjection, shadowViewProjection);
         Rlgl.ActiveTextureSlot(1);
         Rlgl.EnableTexture(shadowMap.DepthTexture);
@@ -273,12 +306,11 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void DrawSky(Material skyMaterial, Camera camera, float aspect, int width, int height)
+    private void DrawSky(Material skyMaterial, Camera camera, float aspect)
     {
         var t = camera.Transform;
         var tanY = MathF.Tan(camera.FieldOfView * MathX.Deg2Rad * 0.5f);
         Rlgl.EnableShader(sky.Shader.Id);
-        Uniforms.Set(sky.Resolution, new Vector2(width, height));
         Uniforms.Set(sky.CameraRight, t.Right);
         Uniforms.Set(sky.CameraUp, t.Up);
         Uniforms.Set(sky.CameraForward, t.Forward);
@@ -288,10 +320,10 @@ public sealed class SceneRenderer : IDisposable
         Uniforms.SetRgb(sky.BottomColor, Sky.BottomColor(skyMaterial));
         Uniforms.Set(sky.Rotation, skyMaterial.GetFloat(Sky.RotationProperty) * MathX.Deg2Rad);
         Uniforms.Set(sky.Clouds, skyMaterial.HasFloat(Sky.CloudAmountProperty) ? skyMaterial.GetFloat(Sky.CloudAmountProperty) : 0.35f);
-        // Drawn after the scene with the depth test on: only pixels nothing covered get the sky.
-        Raylib.BeginShaderMode(sky.Shader);
-        Raylib.DrawRectangle(0, 0, width, height, Raylib_cs.Color.White);
-        Raylib.EndShaderMode();
+        // On the far plane, after the scene, with the depth test on: only pixels nothing covered get the sky.
+        Rlgl.EnableVertexArray(skyGrid.VaoId);
+        Rlgl.DrawVertexArrayElements(0, skyGrid.TriangleCount * 3, null);
+        Rlgl.DisableVertexArray();
     }
 
     /// <summary>Where the shadowed square is centred: the floor point the camera looks at, but never far off.</summary>
@@ -312,12 +344,15 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        Raylib.UnloadMesh(skyGrid);
         single.Dispose();
         particles.Dispose();
         casters.Dispose();
+        opaqueReduced.Dispose();
         opaque.Dispose();
         shadowMap.Dispose();
         shadowMeshes.Dispose();
+        reducedMeshes.Dispose();
         meshes.Dispose();
         sky.Dispose();
         depth.Dispose();

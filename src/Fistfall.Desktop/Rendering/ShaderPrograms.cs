@@ -10,7 +10,7 @@ public sealed class LitShader : IDisposable
     public readonly int Textured, Texture0;
     public readonly int LightDirection, LightColor, Ambient, CameraPosition, Rim;
     public readonly int FogColor, FogRange;
-    public readonly int ShadowMap, ShadowEnabled, ShadowTexel, ShadowStrength;
+    public readonly int ShadowMap, ShadowEnabled, ShadowStrength;
 
     public LitShader()
     {
@@ -21,7 +21,7 @@ public sealed class LitShader : IDisposable
         Textured = L("uTextured"); Texture0 = L("texture0");
         LightDirection = L("uLightDirection"); LightColor = L("uLightColor"); Ambient = L("uAmbient"); CameraPosition = L("uCameraPosition"); Rim = L("uRim");
         FogColor = L("uFogColor"); FogRange = L("uFogRange");
-        ShadowMap = L("uShadowMap"); ShadowEnabled = L("uShadowEnabled"); ShadowTexel = L("uShadowTexel"); ShadowStrength = L("uShadowStrength");
+        ShadowMap = L("uShadowMap"); ShadowEnabled = L("uShadowEnabled"); ShadowStrength = L("uShadowStrength");
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);
@@ -43,11 +43,11 @@ public sealed class DepthShader : IDisposable
     public void Dispose() => Raylib.UnloadShader(Shader);
 }
 
-/// <summary>The sky gradient, drawn as one rectangle over the whole picture behind everything.</summary>
+/// <summary>The sky gradient and its clouds, drawn as a grid over the whole picture behind everything.</summary>
 public sealed class SkyShader : IDisposable
 {
     public readonly Shader Shader;
-    public readonly int Resolution, CameraRight, CameraUp, CameraForward, TanHalfFov;
+    public readonly int CameraRight, CameraUp, CameraForward, TanHalfFov;
     public readonly int TopColor, HorizonColor, BottomColor, Rotation, Clouds;
 
     public SkyShader()
@@ -55,7 +55,7 @@ public sealed class SkyShader : IDisposable
         Shader = Raylib.LoadShaderFromMemory(ShaderSources.Load("sky.vert.glsl"), ShaderSources.Load("sky.frag.glsl"));
         if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("The sky shader did not compile; see the GL log above.");
         int L(string name) => Raylib.GetShaderLocation(Shader, name);
-        Resolution = L("uResolution"); CameraRight = L("uCameraRight"); CameraUp = L("uCameraUp"); CameraForward = L("uCameraForward"); TanHalfFov = L("uTanHalfFov");
+        CameraRight = L("uCameraRight"); CameraUp = L("uCameraUp"); CameraForward = L("uCameraForward"); TanHalfFov = L("uTanHalfFov");
         TopColor = L("uTopColor"); HorizonColor = L("uHorizonColor"); BottomColor = L("uBottomColor"); Rotation = L("uRotation"); Clouds = L("uClouds");
     }
 

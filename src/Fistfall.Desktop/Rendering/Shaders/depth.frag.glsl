@@ -1,9 +1,6 @@
 #version 330
 
-out vec4 finalColor;
-
+// Only depth is kept: no colour is written, so the GL can skip shading altogether.
 void main()
 {
-    // Only depth is kept; the colour is never read.
-    finalColor = vec4(1.0);
 }

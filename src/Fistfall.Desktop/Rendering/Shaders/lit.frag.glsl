@@ -1,11 +1,9 @@
 #version 330
-#extension GL_ARB_texture_gather : enable
 
-in vec3 vWorldPosition;
 in vec3 vNormal;
 in vec2 vTexCoord;
 in vec3 vShadowPosition;
-in float vFog;
+in vec2 vFogAndRim;             // fog amount, rim glow
 flat in vec4 vColor;
 flat in vec4 vEmission;
 
@@ -15,13 +13,10 @@ uniform sampler2D texture0;
 uniform vec3 uLightDirection;   // the way the light travels
 uniform vec3 uLightColor;       // colour times intensity
 uniform vec3 uAmbient;
-uniform vec3 uCameraPosition;
-uniform float uRim;
 uniform vec3 uFogColor;
 
-uniform sampler2D uShadowMap;
+uniform sampler2DShadow uShadowMap;
 uniform float uShadowEnabled;
-uniform float uShadowTexel;
 uniform float uShadowStrength;
 
 out vec4 finalColor;
@@ -32,23 +27,9 @@ float sunVisibility(float facing)
     vec3 p = vShadowPosition;
     if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
     float z = p.z - mix(0.0035, 0.0008, facing);
-#ifdef GL_ARB_texture_gather
-    // One fetch brings the 2×2 texels around the point; weighing their tests by where the point falls
-    // between them gives an edge that slides smoothly instead of stepping texel by texel.
-    vec2 t = p.xy / uShadowTexel - 0.5;
-    vec2 f = fract(t);
-    vec4 lit = step(vec4(z), textureGather(uShadowMap, (floor(t) + 1.0) * uShadowTexel));
-    // Gather order: (0,1) (1,1) (1,0) (0,0).
-    return mix(mix(lit.w, lit.z, f.x), mix(lit.x, lit.y, f.x), f.y);
-#else
-    // Four taps half a texel apart soften the edge where the GL cannot gather.
-    vec2 o = vec2(uShadowTexel * 0.75);
-    float lit = step(z, texture(uShadowMap, p.xy + vec2(-o.x, -o.y)).r)
-              + step(z, texture(uShadowMap, p.xy + vec2( o.x, -o.y)).r)
-              + step(z, texture(uShadowMap, p.xy + vec2(-o.x,  o.y)).r)
-              + step(z, texture(uShadowMap, p.xy + vec2( o.x,  o.y)).r);
-    return lit * 0.25;
-#endif
+    // The map compares and filters: the 2×2 texels around the point are tested against it and weighed by
+    // where it falls between them, so an edge slides smoothly instead of stepping texel by texel.
+    return texture(uShadowMap, vec3(p.xy, z));
 }
 
 void main()
@@ -75,11 +56,8 @@ void main()
 
         // Sky-ish from above, a little bounce from below.
         vec3 ambient = uAmbient * (0.85 + 0.15 * n.y);
-        float edge = 1.0 - clamp(dot(n, normalize(uCameraPosition - vWorldPosition)), 0.0, 1.0);
-        float rim = edge * edge * edge * uRim;
-
-        color = base.rgb * (ambient + uLightColor * sun) + uLightColor * rim * 0.6 + vEmission.rgb;
+        color = base.rgb * (ambient + uLightColor * sun) + uLightColor * (vFogAndRim.y * 0.6) + vEmission.rgb;
     }
 
-    finalColor = vec4(mix(color, uFogColor, vFog), base.a);
+    finalColor = vec4(mix(color, uFogColor, vFogAndRim.x), base.a);
 }

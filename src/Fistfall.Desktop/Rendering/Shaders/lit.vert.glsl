@@ -11,29 +11,32 @@ uniform mat4 uViewProjection;
 uniform mat4 uShadowViewProjection;
 uniform vec3 uCameraPosition;
 uniform vec2 uFogRange;         // start, end; end <= start turns fog off
+uniform float uRim;
 
-out vec3 vWorldPosition;
 out vec3 vNormal;
 out vec2 vTexCoord;
 out vec3 vShadowPosition;
-out float vFog;
+out vec2 vFogAndRim;
 flat out vec4 vColor;
 flat out vec4 vEmission;
 
 void main()
 {
     vec4 world = instanceModel * vec4(vertexPosition, 1.0);
-    vWorldPosition = world.xyz;
     // Rotation times scale: dividing by the squared axis scales gives the inverse-transpose without an inverse.
     mat3 m = mat3(instanceModel);
     vNormal = m * (vertexNormal / vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2])));
+    // The rim glow on the sides turned away from the camera. It changes smoothly over a surface, so per
+    // vertex looks the same as per pixel and keeps a square root and a cube out of every pixel.
+    vec3 toEye = uCameraPosition - world.xyz;
+    float edge = 1.0 - clamp(dot(normalize(vNormal), toEye * inversesqrt(max(dot(toEye, toEye), 1e-8))), 0.0, 1.0);
     vColor = instanceColor;
     vEmission = instanceEmission;
     vTexCoord = vertexTexCoord;
     // The sun's projection is orthographic, so its coordinates interpolate exactly across a triangle.
     vShadowPosition = (uShadowViewProjection * world).xyz * 0.5 + 0.5;
     // Fog changes slowly with distance; per vertex is indistinguishable and saves a square root per pixel.
-    float fog = uFogRange.y > uFogRange.x ? clamp((distance(world.xyz, uCameraPosition) - uFogRange.x) / (uFogRange.y - uFogRange.x), 0.0, 1.0) : 0.0;
-    vFog = fog * fog * (3.0 - 2.0 * fog);
+    float fog = uFogRange.y > uFogRange.x ? clamp((length(toEye) - uFogRange.x) / (uFogRange.y - uFogRange.x), 0.0, 1.0) : 0.0;
+    vFogAndRim = vec2(fog * fog * (3.0 - 2.0 * fog), edge * edge * edge * uRim);
     gl_Position = uViewProjection * world;
 }
