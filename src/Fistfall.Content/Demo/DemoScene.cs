@@ -75,7 +75,7 @@ public static class DemoScene
         look.FogColor = Color.FromHex("#e8cdb9");
         look.FogStart = 22f;
         look.FogEnd = 80f;
-        look.ShadowDistance = 16f;
+        look.ShadowDistance = 20f;
         look.ShadowStrength = 0.8f;
         look.RimStrength = 0.22f;
     }

@@ -4,11 +4,11 @@ namespace Fistfall.Desktop.Rendering;
 /// Hands drawing to the GL in portions as a pass is sent. A software GL only starts to fill pixels when
 /// it is told to, and then on all its threads while this one goes on preparing the next triangles; left
 /// alone it would wait for the end of the pass, and the two kinds of work would follow each other instead
-/// of running side by side. Each hand-over has a fixed cost, so the portions are a few thousand triangles.
+/// of running side by side. Each hand-over has a fixed cost, so the portions are a thousand or two triangles.
 /// </summary>
 public sealed class SubmissionPacer
 {
-    public const int DefaultPortion = 3000;
+    public const int DefaultPortion = 1500;
 
     private readonly int portion;
     private readonly Action flush;
