@@ -93,8 +93,42 @@ public static class DemoScene
             // A lit window or two: warm, self-lit, so the street reads as lived in.
             var window = Solid(scene, "Window", Mesh.Box, Color.FromHex("#ffd98a"), new Vector3(x + width / 2f, height * 0.62f, -9.2f), new Vector3(width * 0.45f, 1.1f, 0.1f), castShadows: false);
             window.GetComponent<MeshRenderer>()!.SharedMaterial.Emission = new Color(0.35f, 0.25f, 0.1f);
+            // The shop in the middle of the street has a painted sign over its window.
+            if (x <= 0f && x + width > 0f) AddSign(scene, new Vector3(x + width / 2f, height * 0.87f, -9.22f), new Vector3(width * 0.6f, height * 0.16f, 1f));
             x += width;
         }
+    }
+
+    private static void AddSign(Scene scene, Vector3 position, Vector3 size)
+    {
+        var sign = scene.Create("Shop Sign");
+        sign.Transform.Position = position;
+        // A quad faces −Z; turned round, it faces the street.
+        sign.Transform.Rotation = MathX.FromEulerDegrees(0f, 180f, 0f);
+        sign.Transform.LocalScale = size;
+        sign.AddComponent(new MeshRenderer { Mesh = Mesh.Quad, SharedMaterial = new Material(Color.White, "Shop Sign") { MainTexture = SignTexture() }, CastShadows = false });
+    }
+
+    /// <summary>A sign painter's board: a dark ground, a warm band with a row of dots, and a light rim.</summary>
+    private static Texture SignTexture()
+    {
+        const int w = 96, h = 24;
+        var pixels = new byte[w * h * 4];
+        Color ground = Color.FromHex("#2b2d42"), band = Color.FromHex("#f4a261"), dot = Color.FromHex("#fff3d6"), rim = Color.FromHex("#e9c46a");
+        for (var y = 0; y < h; y++)
+            for (var x = 0; x < w; x++)
+            {
+                var c = ground;
+                if (y is >= 7 and < 17) c = band;
+                if (y is >= 10 and < 14 && x % 8 is >= 2 and < 6) c = dot;
+                if (x < 2 || x >= w - 2 || y < 2 || y >= h - 2) c = rim;
+                var i = (y * w + x) * 4;
+                pixels[i] = (byte)(c.R * 255f);
+                pixels[i + 1] = (byte)(c.G * 255f);
+                pixels[i + 2] = (byte)(c.B * 255f);
+                pixels[i + 3] = 255;
+            }
+        return new Texture("Shop Sign", w, h, pixels);
     }
 
     private static void BuildProps(Scene scene, RandomSource layout, int count)

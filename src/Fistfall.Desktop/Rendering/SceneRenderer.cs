@@ -29,6 +29,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         [PrimitiveShape.Box, PrimitiveShape.Cylinder, PrimitiveShape.Capsule, PrimitiveShape.Sphere, PrimitiveShape.Quad, PrimitiveShape.Plane];
 
     private readonly LitShader lit = new();
+    private readonly LitShader litTextured = new(textured: true);
     private readonly DepthShader depth = new();
     private readonly SkyShader sky = new();
     private readonly PrimitiveMeshes meshes = new();
@@ -125,12 +126,12 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetCullFace(CullFront);
         Rlgl.EnableShader(lit.Shader.Id);
         var viewProjection = CameraMatrices.ViewProjection(camera, aspect);
-        SetSceneUniforms(settings, t.Position, viewProjection);
+        SetSceneUniforms(lit, settings, t.Position, viewProjection);
         // Opaque surfaces replace what is behind them; blending them would only cost a read per pixel.
         Rlgl.DisableColorBlend();
         // How many pixels one metre spans, one metre in front of the camera.
         var pixelsPerMetre = height * 0.5f / MathF.Tan(camera.FieldOfView * MathX.Deg2Rad * 0.5f);
-        DrawOpaque(t.Position, t.Forward, new Frustum(viewProjection), pixelsPerMetre);
+        DrawOpaque(settings, t.Position, t.Forward, viewProjection, pixelsPerMetre);
         Rlgl.EnableColorBlend();
 
         if (first && settings.Sky != null)
@@ -149,7 +150,6 @@ public sealed unsafe class SceneRenderer : IDisposable
             for (var b = 0; b < Scene.Bursts.Count; b++) AddBurst(Scene.Bursts[b], t.Rotation);
             Rlgl.SetBlendMode(BlendMode.Alpha);
             Rlgl.DisableDepthMask();
-            Uniforms.Set(lit.Textured, 0f);
             particles.Draw(meshes, OpaqueOrder);
             Rlgl.EnableDepthMask();
         }
@@ -163,11 +163,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableDepthTest();
     }
 
-    private void DrawOpaque(Vector3 eye, Vector3 forward, in Frustum view, float pixelsPerMetre)
+    private void DrawOpaque(RenderSettings settings, Vector3 eye, Vector3 forward, Matrix4x4 viewProjection, float pixelsPerMetre)
     {
         // Near to far within each shape: a software GL then skips shading most hidden pixels.
         var renderers = Scene.Renderers;
-        var n = SortVisibleByDistance(renderers, eye, forward, view);
+        var n = SortVisibleByDistance(renderers, eye, forward, new Frustum(viewProjection));
         opaque.Clear();
         opaqueReduced.Clear();
         var textured = 0;
@@ -184,14 +184,14 @@ public sealed unsafe class SceneRenderer : IDisposable
             else
                 opaque.Add(shape, instance);
         }
-        Uniforms.Set(lit.Textured, 0f);
         // The full-detail copies are the near ones: first, so they hide what the far ones would shade.
         opaque.Draw(meshes, OpaqueOrder, pacer);
         opaqueReduced.Draw(reducedMeshes, OpaqueOrder, pacer);
         if (textured == 0) return;
 
         // Textured surfaces are rare (signs, posters): one call each, with their texture bound.
-        Uniforms.Set(lit.Textured, 1f);
+        Rlgl.EnableShader(litTextured.Shader.Id);
+        SetSceneUniforms(litTextured, settings, eye, viewProjection);
         for (var i = 0; i < n; i++)
         {
             var r = renderers[drawOrder[i]];
@@ -203,7 +203,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             single.Draw(meshes, OpaqueOrder);
         }
         Rlgl.EnableTexture(Rlgl.GetTextureIdDefault());
-        Uniforms.Set(lit.Textured, 0f);
+        Rlgl.EnableShader(lit.Shader.Id);
     }
 
     /// <summary>
@@ -241,7 +241,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         return n;
     }
 
-    private void SetSceneUniforms(RenderSettings settings, Vector3 eye, Matrix4x4 viewProjection)
+    private void SetSceneUniforms(LitShader lit, RenderSettings settings, Vector3 eye, Matrix4x4 viewProjection)
     {
         Uniforms.Set(lit.ViewProjection, viewProjection);
         Uniforms.Set(lit.CameraPosition, eye);
@@ -356,6 +356,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         meshes.Dispose();
         sky.Dispose();
         depth.Dispose();
+        litTextured.Dispose();
         lit.Dispose();
     }
 }

@@ -2,26 +2,38 @@ using Raylib_cs;
 
 namespace Fistfall.Desktop.Rendering;
 
-/// <summary>The lit surface shader: every renderer and particle goes through it.</summary>
+/// <summary>
+/// The lit surface shader: every renderer and particle goes through it. The textured kind is a program of
+/// its own, so that the many untextured surfaces do not carry texture coordinates to every pixel.
+/// </summary>
 public sealed class LitShader : IDisposable
 {
     public readonly Shader Shader;
     public readonly int ViewProjection, ShadowViewProjection;
-    public readonly int Textured, Texture0;
+    public readonly int Texture0;
     public readonly int LightDirection, LightColor, Ambient, CameraPosition, Rim;
     public readonly int FogColor, FogRange;
     public readonly int ShadowMap, ShadowEnabled, ShadowStrength;
 
-    public LitShader()
+    public LitShader(bool textured = false)
     {
-        Shader = Raylib.LoadShaderFromMemory(ShaderSources.Load("lit.vert.glsl"), ShaderSources.Load("lit.frag.glsl"));
+        var define = textured ? "#define TEXTURED\n" : "";
+        Shader = Raylib.LoadShaderFromMemory(WithDefine(ShaderSources.Load("lit.vert.glsl"), define), WithDefine(ShaderSources.Load("lit.frag.glsl"), define));
         if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("The lit shader did not compile; see the GL log above.");
         int L(string name) => Raylib.GetShaderLocation(Shader, name);
         ViewProjection = L("uViewProjection"); ShadowViewProjection = L("uShadowViewProjection");
-        Textured = L("uTextured"); Texture0 = L("texture0");
+        Texture0 = L("texture0");
         LightDirection = L("uLightDirection"); LightColor = L("uLightColor"); Ambient = L("uAmbient"); CameraPosition = L("uCameraPosition"); Rim = L("uRim");
         FogColor = L("uFogColor"); FogRange = L("uFogRange");
         ShadowMap = L("uShadowMap"); ShadowEnabled = L("uShadowEnabled"); ShadowStrength = L("uShadowStrength");
+    }
+
+    /// <summary>Puts <paramref name="define"/> right after the version line, where GLSL wants it.</summary>
+    public static string WithDefine(string source, string define)
+    {
+        if (define.Length == 0) return source;
+        var end = source.IndexOf('\n');
+        return end < 0 ? source + "\n" + define : source[..(end + 1)] + define + source[(end + 1)..];
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);

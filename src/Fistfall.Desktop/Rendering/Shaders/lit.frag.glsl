@@ -1,14 +1,17 @@
 #version 330
 
 in vec3 vNormal;
+#ifdef TEXTURED
 in vec2 vTexCoord;
+#endif
 in vec3 vShadowPosition;
 in vec2 vFogAndRim;             // fog amount, rim glow
 flat in vec4 vColor;
 flat in vec4 vEmission;
 
-uniform float uTextured;
+#ifdef TEXTURED
 uniform sampler2D texture0;
+#endif
 
 uniform vec3 uLightDirection;   // the way the light travels
 uniform vec3 uLightColor;       // colour times intensity
@@ -35,7 +38,9 @@ float sunVisibility(float facing)
 void main()
 {
     vec4 base = vColor;
-    if (uTextured > 0.5) base *= texture(texture0, vTexCoord);
+#ifdef TEXTURED
+    base *= texture(texture0, vTexCoord);
+#endif
 
     vec3 color;
     if (vEmission.a > 0.5)

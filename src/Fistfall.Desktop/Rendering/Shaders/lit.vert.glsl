@@ -14,7 +14,9 @@ uniform vec2 uFogRange;         // start, end; end <= start turns fog off
 uniform float uRim;
 
 out vec3 vNormal;
+#ifdef TEXTURED
 out vec2 vTexCoord;
+#endif
 out vec3 vShadowPosition;
 out vec2 vFogAndRim;
 flat out vec4 vColor;
@@ -32,7 +34,9 @@ void main()
     float edge = 1.0 - clamp(dot(normalize(vNormal), toEye * inversesqrt(max(dot(toEye, toEye), 1e-8))), 0.0, 1.0);
     vColor = instanceColor;
     vEmission = instanceEmission;
+#ifdef TEXTURED
     vTexCoord = vertexTexCoord;
+#endif
     // The sun's projection is orthographic, so its coordinates interpolate exactly across a triangle.
     vShadowPosition = (uShadowViewProjection * world).xyz * 0.5 + 0.5;
     // Fog changes slowly with distance; per vertex is indistinguishable and saves a square root per pixel.
