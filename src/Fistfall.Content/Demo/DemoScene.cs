@@ -113,7 +113,7 @@ public static class DemoScene
     private static Texture SignTexture()
     {
         const int w = 96, h = 24;
-        var pixels = new byte[w * h * 4];
+        var sign = new Texture("Shop Sign", w, h);
         Color ground = Color.FromHex("#2b2d42"), band = Color.FromHex("#f4a261"), dot = Color.FromHex("#fff3d6"), rim = Color.FromHex("#e9c46a");
         for (var y = 0; y < h; y++)
             for (var x = 0; x < w; x++)
@@ -122,13 +122,9 @@ public static class DemoScene
                 if (y is >= 7 and < 17) c = band;
                 if (y is >= 10 and < 14 && x % 8 is >= 2 and < 6) c = dot;
                 if (x < 2 || x >= w - 2 || y < 2 || y >= h - 2) c = rim;
-                var i = (y * w + x) * 4;
-                pixels[i] = (byte)(c.R * 255f);
-                pixels[i + 1] = (byte)(c.G * 255f);
-                pixels[i + 2] = (byte)(c.B * 255f);
-                pixels[i + 3] = 255;
+                sign.SetPixel(x, y, c);
             }
-        return new Texture("Shop Sign", w, h, pixels);
+        return sign;
     }
 
     private static void BuildProps(Scene scene, RandomSource layout, int count)

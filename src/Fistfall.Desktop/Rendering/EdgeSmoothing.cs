@@ -11,14 +11,12 @@ namespace Fistfall.Desktop.Rendering;
 public sealed class EdgeSmoothing : IDisposable
 {
     private readonly Shader shader;
-    private readonly int texelLocation;
     private RenderTexture2D scene;
 
     public EdgeSmoothing()
     {
         shader = Raylib.LoadShaderFromMemory(ShaderSources.Load("smooth.vert.glsl"), ShaderSources.Load("smooth.frag.glsl"));
         if (!Raylib.IsShaderValid(shader)) throw new InvalidOperationException("The edge smoothing shader did not compile; see the GL log above.");
-        texelLocation = Raylib.GetShaderLocation(shader, "uTexel");
     }
 
     /// <summary>The target the scene is drawn into, remade only when the picture changes size.</summary>
@@ -27,8 +25,6 @@ public sealed class EdgeSmoothing : IDisposable
         if (scene.Id != 0 && scene.Texture.Width == width && scene.Texture.Height == height) return scene;
         if (scene.Id != 0) Raylib.UnloadRenderTexture(scene);
         scene = Raylib.LoadRenderTexture(width, height);
-        // The corner taps read 2×2 averages; that needs filtering.
-        Raylib.SetTextureFilter(scene.Texture, TextureFilter.Bilinear);
         return scene;
     }
 
@@ -39,8 +35,6 @@ public sealed class EdgeSmoothing : IDisposable
         // Every pixel is replaced; blending would only add a read per pixel.
         Rlgl.DisableColorBlend();
         Raylib.BeginShaderMode(shader);
-        var texel = new Vector2(1f / width, 1f / height);
-        Raylib.SetShaderValue(shader, texelLocation, texel, ShaderUniformDataType.Vec2);
         Raylib.DrawTextureRec(scene.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, Raylib_cs.Color.White);
         Raylib.EndShaderMode();
         Rlgl.EnableColorBlend();

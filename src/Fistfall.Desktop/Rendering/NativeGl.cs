@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Fistfall.Desktop.Rendering;
 
 /// <summary>
-/// The few GL calls rlgl does not wrap, taken straight from the system's GL library. They are all
+/// The two GL calls rlgl does not wrap, taken straight from the system's GL library. They are all
 /// OpenGL 1.x entry points, which every platform's library exports by name. Where the library cannot be
 /// found each call does nothing, and the picture is the same, only drawn less efficiently.
 /// </summary>
@@ -16,14 +16,12 @@ public static unsafe class NativeGl
     public const int LessOrEqual = 0x0203;
 
     private static readonly delegate* unmanaged<void> flush;
-    private static readonly delegate* unmanaged<void> finish;
     private static readonly delegate* unmanaged<int, int, int, void> texParameteri;
 
     static NativeGl()
     {
         if (!TryLoadLibrary(out var library)) return;
         flush = (delegate* unmanaged<void>)Export(library, "glFlush");
-        finish = (delegate* unmanaged<void>)Export(library, "glFinish");
         texParameteri = (delegate* unmanaged<int, int, int, void>)Export(library, "glTexParameteri");
     }
 
@@ -34,12 +32,6 @@ public static unsafe class NativeGl
     public static void Flush()
     {
         if (flush != null) flush();
-    }
-
-    /// <summary>Waits until the GL has finished everything drawn so far.</summary>
-    public static void Finish()
-    {
-        if (finish != null) finish();
     }
 
     /// <summary>Sets an integer parameter of the 2D texture bound to the active slot.</summary>

@@ -52,7 +52,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     public SceneRenderer(TextureCache textures, Log log)
     {
         Textures = textures;
-        if (!shadowMap.Ready) log.Write("The GL refused a depth-only framebuffer; drawing without shadows.");
+        if (!shadowMap.Ready) log.Write("The GL refused a depth-only framebuffer or its depth comparison; drawing without shadows.");
     }
 
     public SceneSnapshot Scene { get; } = new();
@@ -129,8 +129,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         SetSceneUniforms(lit, settings, t.Position, viewProjection);
         // Opaque surfaces replace what is behind them; blending them would only cost a read per pixel.
         Rlgl.DisableColorBlend();
+        var tanHalfFov = MathF.Tan(camera.FieldOfView * MathX.Deg2Rad * 0.5f);
         // How many pixels one metre spans, one metre in front of the camera.
-        var pixelsPerMetre = height * 0.5f / MathF.Tan(camera.FieldOfView * MathX.Deg2Rad * 0.5f);
+        var pixelsPerMetre = height * 0.5f / tanHalfFov;
         DrawOpaque(settings, t.Position, t.Forward, viewProjection, pixelsPerMetre);
         Rlgl.EnableColorBlend();
 
@@ -138,7 +139,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         {
             Rlgl.DisableBackfaceCulling();
             Rlgl.DisableDepthMask();
-            DrawSky(settings.Sky, camera, aspect);
+            DrawSky(settings.Sky, camera, new Vector2(tanHalfFov * aspect, tanHalfFov));
             Rlgl.EnableDepthMask();
             Rlgl.EnableBackfaceCulling();
             Rlgl.EnableShader(lit.Shader.Id);
@@ -306,15 +307,15 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    private void DrawSky(Material skyMaterial, Camera camera, float aspect)
+    /// <param name="tanHalfFov">Tangents of half the horizontal and vertical fields of view.</param>
+    private void DrawSky(Material skyMaterial, Camera camera, Vector2 tanHalfFov)
     {
         var t = camera.Transform;
-        var tanY = MathF.Tan(camera.FieldOfView * MathX.Deg2Rad * 0.5f);
         Rlgl.EnableShader(sky.Shader.Id);
         Uniforms.Set(sky.CameraRight, t.Right);
         Uniforms.Set(sky.CameraUp, t.Up);
         Uniforms.Set(sky.CameraForward, t.Forward);
-        Uniforms.Set(sky.TanHalfFov, new Vector2(tanY * aspect, tanY));
+        Uniforms.Set(sky.TanHalfFov, tanHalfFov);
         Uniforms.SetRgb(sky.TopColor, Sky.TopColor(skyMaterial));
         Uniforms.SetRgb(sky.HorizonColor, Sky.HorizonColor(skyMaterial));
         Uniforms.SetRgb(sky.BottomColor, Sky.BottomColor(skyMaterial));

@@ -49,14 +49,7 @@ public sealed class DemoOverlay(World world, Func<(int Width, int Height)> scree
         var tex = new Texture("HealthBar", w, h);
         for (var y = 0; y < h; y++)
             for (var x = 0; x < w; x++)
-            {
-                var c = Color.Lerp(Color.FromHex("#c1121f"), Color.FromHex("#f4a261"), x / (w - 1f)) * (y < 2 ? 1.25f : 1f);
-                var i = (y * w + x) * 4;
-                tex.Pixels[i] = (byte)Math.Clamp(c.R * 255f, 0f, 255f);
-                tex.Pixels[i + 1] = (byte)Math.Clamp(c.G * 255f, 0f, 255f);
-                tex.Pixels[i + 2] = (byte)Math.Clamp(c.B * 255f, 0f, 255f);
-                tex.Pixels[i + 3] = 255;
-            }
+                tex.SetPixel(x, y, Color.Lerp(Color.FromHex("#c1121f"), Color.FromHex("#f4a261"), x / (w - 1f)) * (y < 2 ? 1.25f : 1f));
         tex.MarkChanged();
         return tex;
     }

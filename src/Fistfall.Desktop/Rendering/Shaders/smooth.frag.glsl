@@ -1,18 +1,17 @@
 #version 330
 #extension GL_ARB_derivative_control : enable
 
-uniform sampler2D texture0;     // the finished scene
-uniform vec2 uTexel;            // one pixel in texture coordinates
+uniform sampler2D texture0;     // the finished scene, read pixel by pixel
 
 out vec4 finalColor;
 
 float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
 
 // A software GL runs both sides of a branch and pays most for texture reads, so every pixel makes the
-// same seven plain reads: its cross of neighbours to find an edge, and two pixels along that edge.
+// same plain reads: its cross of neighbours to find an edge, and four pixels along that edge.
 void main()
 {
-    ivec2 last = ivec2(1.0 / uTexel) - 1;
+    ivec2 last = textureSize(texture0, 0) - 1;
     ivec2 p = ivec2(gl_FragCoord.xy);
     vec3 centre = texelFetch(texture0, p, 0).rgb;
     float c = luma(centre);
