@@ -23,7 +23,7 @@ public sealed partial class KeyValueStore
         if (!File.Exists(path)) return;
         try
         {
-            Read(File.ReadAllBytes(CheckedSize(path)));
+            Read(BoundedFile.ReadAllBytes(path, MaxFileBytes));
         }
         // The game must start whatever the file holds: no failure to load it may end the program.
         catch (Exception ex) when (ex is not OutOfMemoryException)
@@ -37,14 +37,6 @@ public sealed partial class KeyValueStore
                 log.Write($"The saved progress in {path} could not be loaded ({reason}) nor moved aside; the game starts fresh and will not overwrite it");
             }
         }
-    }
-
-    private static string CheckedSize(string path)
-    {
-        var bytes = new FileInfo(path).Length;
-        if (bytes > MaxFileBytes)
-            throw new UnknownShapeException($"it is {bytes:N0} bytes, far more than any progress file ({MaxFileBytes:N0} at most)");
-        return path;
     }
 
     private void Read(byte[] bytes)

@@ -101,7 +101,7 @@ public sealed class KeyValueStoreTests : IDisposable
         using var store = KeyValueStore.Open(FilePath, log);
         Assert.False(File.Exists(FilePath));
         Assert.Single(Directory.GetFiles(dir, KeyValueStore.FileName + ".damaged-*"));
-        Assert.Contains(log.Lines, l => l.Contains("bytes, far more than any progress file"));
+        Assert.Contains(log.Lines, l => l.Contains("bytes, far more than such a file ever holds"));
     }
 
     [Theory]
