@@ -11,7 +11,6 @@ namespace Fistfall.Engine.Input;
 /// </summary>
 public sealed class InputRecorder : IInputSource, IDisposable
 {
-    private readonly IInputSource inner;
     private readonly TextWriter writer;
     private readonly bool ownsWriter;
     private readonly Log log;
@@ -20,24 +19,36 @@ public sealed class InputRecorder : IInputSource, IDisposable
 
     public InputRecorder(IInputSource inner, TextWriter writer, float frameTime = ReplayScript.DefaultFrameTime, bool ownsWriter = false, Log? log = null)
     {
-        this.inner = inner;
+        Source = inner;
         this.writer = writer;
         this.ownsWriter = ownsWriter;
         this.log = log ?? Log.Fallback;
-        Write("# Fistfall input recording: one change per line; see ReplayScript for the format.");
-        Write($"frametime {F(frameTime)}");
+        // A writer that takes not even the first lines is no recording at all: that is the caller's to tell.
+        writer.WriteLine("# Fistfall input recording: one change per line; see ReplayScript for the format.");
+        writer.WriteLine($"frametime {F(frameTime)}");
     }
 
-    /// <summary>Records into a file, replacing it. Throws when the file cannot be made.</summary>
-    public static InputRecorder ToFile(IInputSource inner, string path, float frameTime = ReplayScript.DefaultFrameTime, Log? log = null) =>
-        new(inner, new StreamWriter(path, append: false) { AutoFlush = true }, frameTime, ownsWriter: true, log);
+    /// <summary>Records into a file, replacing it. Throws when the file cannot be made or takes not even its first lines.</summary>
+    public static InputRecorder ToFile(IInputSource inner, string path, float frameTime = ReplayScript.DefaultFrameTime, Log? log = null)
+    {
+        var writer = new StreamWriter(path, append: false) { AutoFlush = true };
+        try { return new InputRecorder(inner, writer, frameTime, ownsWriter: true, log); }
+        catch
+        {
+            try { writer.Dispose(); } catch (IOException) { }
+            throw;
+        }
+    }
+
+    /// <summary>The input passed through and recorded; it may be set once the devices exist, before the first frame.</summary>
+    public IInputSource Source { get; set; }
 
     /// <summary>A write failed and nothing more is recorded.</summary>
     public bool Stopped { get; private set; }
 
     public void Read(RawInput input)
     {
-        inner.Read(input);
+        Source.Read(input);
         frame++;
         if (!Stopped) Record(input);
         input.CopyTo(last);
