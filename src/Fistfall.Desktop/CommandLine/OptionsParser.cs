@@ -241,7 +241,8 @@ public static class OptionsParser
         _ => null,
     };
 
-    private static ParseResult Fail(string message) => new(null, message + " Run with --help to see every option.");
+    // Messages quote the words they refuse; a word from a script can be a megabyte long or carry terminal escapes.
+    private static ParseResult Fail(string message) => new(null, Engine.Echo.Safe(message, 300) + " Run with --help to see every option.");
 
     private static bool TryParsePositive(string s, out int n) =>
         int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out n) && n > 0;

@@ -163,5 +163,10 @@ public sealed partial class KeyValueStore : IDisposable
         writer.WriteEndObject();
     }
 
-    public void Dispose() => Flush();
+    /// <summary>Saves what is unsaved, a last time; says so when even that fails, since nothing is tried after it.</summary>
+    public void Dispose()
+    {
+        Flush();
+        if (dirty && FilePath != null) log.Write($"The progress since the last save could not be written to {FilePath} before the game ended ({failure})");
+    }
 }

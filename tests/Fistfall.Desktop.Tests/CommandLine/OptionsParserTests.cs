@@ -96,6 +96,16 @@ public class OptionsParserTests
     }
 
     [Fact]
+    public void A_refused_word_is_quoted_cut_short_and_with_its_control_characters_escaped()
+    {
+        var result = OptionsParser.Parse(["--size", "\u001b[2J" + new string('9', 1 << 20)]);
+        Assert.False(result.Ok);
+        Assert.True(result.Error!.Length < 400, $"{result.Error.Length} characters");
+        Assert.DoesNotContain(result.Error, char.IsControl);
+        Assert.Contains("--help", result.Error);
+    }
+
+    [Fact]
     public void HelpNamesEveryOption()
     {
         string[] flags = ["--windowed", "--fullscreen", "--size", "--data-dir", "--seed", "--frames", "--capture", "--capture-at-frame", "--headless", "--record", "--replay", "--demo", "--viewer", "--help"];
