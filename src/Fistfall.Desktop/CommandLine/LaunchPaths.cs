@@ -9,6 +9,23 @@ namespace Fistfall.Desktop.CommandLine;
 /// </summary>
 public static class LaunchPaths
 {
+    /// <summary>
+    /// The first path of the run that cannot be used, as the one line to show, or null. The data folder the
+    /// player chose (--data-dir or the environment) must work; the usual one failing is told on standard
+    /// error and the game is still played, unsaved.
+    /// </summary>
+    public static string? FirstProblem(LaunchOptions options, string dataFolder)
+    {
+        var chosenBy = options.DataDir != null ? "--data-dir"
+            : !string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable)) ? DataFolder.EnvironmentVariable
+            : null;
+        var folderProblem = DataFolderProblem(dataFolder, chosenBy ?? "The data folder");
+        if (folderProblem != null && chosenBy == null) Console.Error.WriteLine($"{folderProblem} Progress will not be saved.");
+        return (chosenBy != null ? folderProblem : null)
+            ?? (options.RecordPath is { } record ? OutputFileProblem(record, "--record", makeFolder: false) : null)
+            ?? (options.CapturePath is { } capture ? OutputFileProblem(capture, "--capture", makeFolder: true) : null);
+    }
+
     /// <summary>A folder the progress and the log can be written to; made when it is missing.</summary>
     public static string? DataFolderProblem(string folder, string option)
     {

@@ -73,7 +73,11 @@ public sealed class GameSession : IDisposable
         }
 
         var folder = DataFolder.Resolve(options.DataDir);
-        if (!PathsUsable(options, folder)) return null;
+        if (LaunchPaths.FirstProblem(options, folder) is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return null;
+        }
         var log = new Log(toStandardError: true, Path.Combine(folder, DataFolder.LogFileName));
         if (!TryOpenRecording(options, log, out var recorder))
         {
@@ -126,29 +130,14 @@ public sealed class GameSession : IDisposable
         }
     }
 
-    private static bool PathsUsable(LaunchOptions options, string folder)
-    {
-        var chosenBy = options.DataDir != null ? "--data-dir"
-            : !string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable)) ? DataFolder.EnvironmentVariable
-            : null;
-        var folderProblem = LaunchPaths.DataFolderProblem(folder, chosenBy ?? "The data folder");
-        // A folder the player chose must work; the usual one failing still lets the game be played, unsaved.
-        if (folderProblem != null && chosenBy == null) Console.Error.WriteLine($"{folderProblem} Progress will not be saved.");
-        var problem = (chosenBy != null ? folderProblem : null)
-            ?? (options.RecordPath is { } record ? LaunchPaths.OutputFileProblem(record, "--record", makeFolder: false) : null)
-            ?? (options.CapturePath is { } capture ? LaunchPaths.OutputFileProblem(capture, "--capture", makeFolder: true) : null);
-        if (problem == null) return true;
-        Console.Error.WriteLine(problem);
-        return false;
-    }
-
     public void Dispose()
     {
-        signals.Dispose();
         Log.Write($"Fistfall stopping after {World.Time.FrameCount} frames");
         recorder?.Dispose();
         World.Dispose();
         Store.Dispose();
+        // Last: a stop asked for while the progress is being saved waits for the save.
+        signals.Dispose();
         Log.Dispose();
     }
 }

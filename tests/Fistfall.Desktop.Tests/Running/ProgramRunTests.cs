@@ -62,7 +62,7 @@ public class ProgramRunTests
     }
 
     [SkippableFact]
-    public void TerminatingARunIsAnOrderlyExitThatSavesAndSaysSo()
+    public void TerminatingARunEndsItInOrderThroughTheSessionsSave()
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "signals are sent with kill");
         var data = FreshFolder();
