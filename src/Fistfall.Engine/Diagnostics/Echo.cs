@@ -19,15 +19,18 @@ public static class Echo
         var cut = text.Length > maxLength;
         var kept = cut ? text.AsSpan(0, maxLength) : text.AsSpan();
         var sb = new StringBuilder(kept.Length + 8);
-        foreach (var c in kept)
+        for (var i = 0; i < kept.Length; i++)
         {
-            if (NeedsEscape(c)) sb.Append(CultureInfo.InvariantCulture, $"\\u{{{(int)c:x4}}}");
+            var c = kept[i];
+            if (char.IsHighSurrogate(c) && i + 1 < kept.Length && char.IsLowSurrogate(kept[i + 1])) sb.Append(c).Append(kept[++i]);
+            else if (NeedsEscape(c)) sb.Append(CultureInfo.InvariantCulture, $"\\u{{{(int)c:x4}}}");
             else sb.Append(c);
         }
         if (cut) sb.Append('…');
         return sb.ToString();
     }
 
+    // A surrogate that gets here is half of a character: stray bytes, not text.
     private static bool NeedsEscape(char c) =>
         char.IsControl(c) || char.IsSurrogate(c) || c == '\uFFFD' ||
         CharUnicodeInfo.GetUnicodeCategory(c) is UnicodeCategory.Format or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator;
