@@ -30,7 +30,8 @@ public static class OptionsParser
           --frames N              quit after N frames
           --capture FILE          write what the window shows to FILE (.png, .jpg, .ppm or .raw)
           --capture-at-frame N    ... at frame N (default: the last frame of --frames, else 60)
-          --headless              run without a window or sound, at a fixed 1/60 s frame
+          --headless              run without a window or sound, at a fixed 1/60 s frame,
+                                  until --frames N or the last line of --replay FILE
           --record FILE           write the input of this run to FILE
           --replay FILE           play the input recorded in FILE instead of the devices
           --demo                  show the rendering demo scene
@@ -82,6 +83,12 @@ public static class OptionsParser
                 if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
                 error = $"{arg} needs {what}.";
                 return "";
+            }
+            string FileName()
+            {
+                var v = Value("a file name");
+                if (error == null && string.IsNullOrWhiteSpace(v)) error = $"{arg} needs a file name, not an empty word.";
+                return v;
             }
             bool NoValue()
             {
@@ -188,13 +195,13 @@ public static class OptionsParser
                 }
                 case "--record":
                 {
-                    var v = Value("a file name");
+                    var v = FileName();
                     if (error == null) o = o with { RecordPath = v };
                     break;
                 }
                 case "--replay":
                 {
-                    var v = Value("a file name");
+                    var v = FileName();
                     if (error == null) o = o with { ReplayPath = v };
                     break;
                 }
@@ -218,6 +225,9 @@ public static class OptionsParser
             if (o.Frames != null && at > o.Frames) return Fail($"--capture-at-frame {at} comes after the last frame (--frames {o.Frames}).");
             o = o with { CaptureAtFrame = at };
         }
+        // At a fixed frame and no window to close, nothing else would ever end the run.
+        if (o.Headless && o.Frames == null && o.ReplayPath == null)
+            return Fail("--headless needs an end: --frames N, or --replay FILE (the run ends after its last line).");
         return new ParseResult(o with { Fullscreen = fullscreen }, null);
     }
 
@@ -231,7 +241,8 @@ public static class OptionsParser
         _ => null,
     };
 
-    private static ParseResult Fail(string message) => new(null, message + " Run with --help to see every option.");
+    // Messages quote the words they refuse; a word from a script can be a megabyte long or carry terminal escapes.
+    private static ParseResult Fail(string message) => new(null, Engine.Echo.Safe(message, 300) + " Run with --help to see every option.");
 
     private static bool TryParsePositive(string s, out int n) =>
         int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out n) && n > 0;
