@@ -37,6 +37,7 @@ public static class OptionsParser
           --demo                  show the rendering demo scene
           --arena                 open the test arena (the default until the menus exist)
           --viewer                open the clip viewer: each fighter and enemy, each clip, its events
+          --showcase              open the garage: the three showcase rides
           --touch-controls        play with the on-screen controls only, as on a touch screen
           --fighter N             fight in the arena as fighter N (1 to 6)
           --help                  show this text
@@ -119,6 +120,9 @@ public static class OptionsParser
                     break;
                 case "--viewer":
                     if (NoValue()) o = o with { Viewer = true };
+                    break;
+                case "--showcase":
+                    if (NoValue()) o = o with { Showcase = true };
                     break;
                 case "--touch-controls":
                     if (NoValue()) o = o with { TouchControls = true };
@@ -212,7 +216,7 @@ public static class OptionsParser
             if (error != null) return Fail(error);
         }
 
-        var scenes = new[] { (o.Demo, "--demo"), (o.Arena, "--arena"), (o.Viewer, "--viewer") }.Where(s => s.Item1).Select(s => s.Item2).ToArray();
+        var scenes = new[] { (o.Demo, "--demo"), (o.Arena, "--arena"), (o.Viewer, "--viewer"), (o.Showcase, "--showcase") }.Where(s => s.Item1).Select(s => s.Item2).ToArray();
         if (scenes.Length > 1) return Fail($"{string.Join(" and ", scenes)} open different scenes; choose one.");
         if (windowed && fullscreen) return Fail("--windowed and --fullscreen contradict each other; choose one.");
         if (o.Fighter != null && o.Demo) return Fail("--fighter chooses who fights in the arena; the demo has no fighter.");

@@ -1,6 +1,7 @@
 using Fistfall.Content;
 using Fistfall.Content.Arena;
 using Fistfall.Content.Demo;
+using Fistfall.Content.Showcase;
 using Fistfall.Content.Viewer;
 using Fistfall.Desktop.CommandLine;
 using Fistfall.Desktop.Platform;
@@ -98,6 +99,7 @@ public sealed class GameSession : IDisposable
         DemoScene.Register(world.Scenes);
         ArenaScene.Register(world.Scenes);
         ViewerScene.Register(world.Scenes, -1);
+        ShowcaseScene.Register(world.Scenes);
         // The game's own scenes register here once they exist.
 
         if (replay != null) log.Write($"Replaying input from {options.ReplayPath} ({replay.Events.Count} changes up to frame {replay.LastFrame})");
@@ -105,6 +107,7 @@ public sealed class GameSession : IDisposable
 
         if (options.Demo) world.Scenes.LoadNow(DemoScene.Name);
         else if (options.Viewer) world.Scenes.LoadNow(ViewerScene.Name);
+        else if (options.Showcase) world.Scenes.LoadNow(ShowcaseScene.Name);
         // The first scene of the game's chain once it exists; the arena until then.
         else if (options.Arena || !world.Scenes.Has(0)) world.Scenes.LoadNow(ArenaScene.Name);
         else world.Scenes.Load(0);
