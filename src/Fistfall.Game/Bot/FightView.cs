@@ -1,0 +1,138 @@
+using System.Numerics;
+using Fistfall.Engine;
+using Fistfall.Game.Enemies;
+using Fistfall.Game.Units;
+
+namespace Fistfall.Game.Bot;
+
+/// <summary>
+/// The fight as a player sees it on the screen, read once a frame: the fighter's place, state, facing, health
+/// and reach, every enemy in play, and the food, weapons and props on the street. Reading changes nothing.
+/// Who is on the street is looked up a few times a second; where they stand and what they do, every frame.
+/// </summary>
+public sealed class FightView
+{
+    /// <summary>Frames between two look-ups of who is on the street.</summary>
+    public const int RosterEvery = 12;
+
+    private readonly List<EnemyAI> roster = new();
+    private readonly List<HealthSystem?> rosterHealth = new();
+    private readonly List<GameObject> props = new();
+    private GameObject? fighter;
+    private PlayerCombat? combat;
+    private UnitState? state;
+    private HealthSystem? fighterHealth;
+    private int rosterFrame = -RosterEvery;
+
+    /// <summary>A fighter is on the street.</summary>
+    public bool HasFighter { get; private set; }
+    /// <summary>Feet of the fighter, metres.</summary>
+    public Vector3 Fighter { get; private set; }
+    public UNITSTATE FighterState { get; private set; }
+    public DIRECTION FighterFacing { get; private set; }
+    /// <summary>Health left, 0 … 1.</summary>
+    public float FighterHealth { get; private set; }
+    public bool FighterDead { get; private set; }
+    public bool FighterGrounded { get; private set; }
+    /// <summary>The fighter stands over something a punch would pick up.</summary>
+    public bool ItemInReach { get; private set; }
+    public bool HoldsWeapon { get; private set; }
+    /// <summary>How far ahead of the fighter the first punch lands, metres.</summary>
+    public float Reach { get; private set; } = 1f;
+    /// <summary>The key bindings the fighter answers to.</summary>
+    public InputManager? Controls { get; private set; }
+
+    /// <summary>Enemies in play, alive, this frame.</summary>
+    public List<SeenUnit> Enemies { get; } = new();
+    /// <summary>Food, weapons and breakable props on the street this frame.</summary>
+    public List<SeenThing> Things { get; } = new();
+
+    /// <summary>Game time of this frame, seconds.</summary>
+    public float Now { get; private set; }
+
+    public void Read(World world)
+    {
+        Now = world.Time.GameTime;
+        var frame = world.Time.FrameCount;
+        var fresh = frame - rosterFrame >= RosterEvery || fighter is { IsDestroyed: true } || StaleRoster();
+        if (fresh)
+        {
+            rosterFrame = frame;
+            LookAround(world);
+        }
+        ReadFighter();
+        ReadEnemies();
+        ReadThings(world);
+    }
+
+    private bool StaleRoster()
+    {
+        foreach (var e in roster)
+            if (e.IsDestroyed) return true;
+        return false;
+    }
+
+    private void LookAround(World world)
+    {
+        fighter = world.FindWithTag(Tags.Player);
+        combat = fighter?.GetComponent<PlayerCombat>();
+        state = fighter?.GetComponent<UnitState>();
+        fighterHealth = fighter?.GetComponent<HealthSystem>();
+        Controls = world.FindFirst<InputManager>();
+        if (combat is { PunchCombo.Count: > 0 } c && c.PunchCombo[0] is { } first)
+            Reach = MathF.Max(0.5f, first.collDistance + first.CollSize * 0.5f);
+
+        roster.Clear();
+        rosterHealth.Clear();
+        foreach (var ai in world.FindAll<EnemyAI>())
+        {
+            roster.Add(ai);
+            rosterHealth.Add(ai.GetComponent<HealthSystem>());
+        }
+        props.Clear();
+        foreach (var d in world.FindAll<IDamagable<DamageObject>>())
+            if (d is Component { GameObject: { Layer: Layers.DestroyableObject } go }) props.Add(go);
+    }
+
+    private void ReadFighter()
+    {
+        HasFighter = fighter is { IsDestroyed: false, ActiveInHierarchy: true };
+        if (!HasFighter) return;
+        Fighter = fighter!.Transform.Position;
+        FighterState = state?.currentState ?? UNITSTATE.IDLE;
+        FighterFacing = combat?.currentDirection ?? DIRECTION.Right;
+        FighterDead = combat?.isDead ?? false;
+        FighterGrounded = combat?.isGrounded ?? true;
+        ItemInReach = combat?.itemInRange is { IsDestroyed: false };
+        HoldsWeapon = combat?.currentWeapon != null;
+        FighterHealth = fighterHealth is { MaxHp: > 0 } h ? (float)h.CurrentHp / h.MaxHp : 1f;
+    }
+
+    private void ReadEnemies()
+    {
+        Enemies.Clear();
+        for (var i = 0; i < roster.Count; i++)
+        {
+            var ai = roster[i];
+            if (ai.IsDestroyed || ai.isDead || !ai.GameObject.ActiveInHierarchy) continue;
+            var hp = rosterHealth[i];
+            Enemies.Add(new SeenUnit
+            {
+                Object = ai.GameObject,
+                Position = ai.Transform.Position,
+                State = ai.enemyState,
+                Facing = ai.currentDirection,
+                AttackStartedAt = ai.lastAttackTime,
+                Health = hp is { MaxHp: > 0 } ? (float)hp.CurrentHp / hp.MaxHp : 1f,
+            });
+        }
+    }
+
+    private void ReadThings(World world)
+    {
+        Things.Clear();
+        foreach (var go in props)
+            if (go is { IsDestroyed: false, ActiveInHierarchy: true })
+                Things.Add(new SeenThing { Object = go, Kind = ThingKind.Breakable, Position = go.Transform.Position });
+    }
+}

@@ -1,0 +1,39 @@
+using Fistfall.Engine;
+using Fistfall.Engine.Input;
+
+namespace Fistfall.Game.Bot;
+
+/// <summary>
+/// A player that never tires, as an input source: every frame it reads the world as a player sees it and
+/// answers with keys and pointer clicks only, exactly what a replay file holds, so a recording of its run
+/// replays without it. Its choices roll on dice of its own, seeded from the run's seed, so the fight's own
+/// rolls are the same with it or without it.
+/// </summary>
+public sealed class PlayerBot : IInputSource
+{
+    /// <summary>The stream the bot's dice are derived on from the run's seed.</summary>
+    public const int DiceStream = 0xB07;
+
+    private readonly World world;
+    private readonly BotPad pad = new();
+
+    public PlayerBot(World world, int seed)
+    {
+        this.world = world;
+        Dice = new RandomSource(seed).Derive(DiceStream);
+        Fight = new FightBrain(Dice);
+    }
+
+    /// <summary>The bot's own dice.</summary>
+    public RandomSource Dice { get; }
+
+    public FightView View { get; } = new();
+    public FightBrain Fight { get; }
+
+    public void Read(RawInput frame)
+    {
+        View.Read(world);
+        Fight.Decide(View, pad);
+        pad.Write(frame);
+    }
+}
