@@ -45,4 +45,10 @@ public sealed record LaunchOptions
     /// <summary>Which of the fighters the arena puts in the player's hands, counting from 1; null lets the arena choose.</summary>
     public int? Fighter { get; init; }
     public bool ShowHelp { get; init; }
+
+    /// <summary>The bot plays from launch instead of the devices.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>Seconds of quiet on the main menu before the bot's demonstration starts.</summary>
+    public float AttractAfter { get; init; } = 30f;
 }

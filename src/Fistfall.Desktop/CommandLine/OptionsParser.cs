@@ -40,6 +40,8 @@ public static class OptionsParser
           --showcase              open the garage: the three showcase rides
           --touch-controls        play with the on-screen controls only, as on a touch screen
           --fighter N             fight in the arena as fighter N (1 to 6)
+          --autoplay              the bot plays from launch: menus, fighter, level, fight, the next level
+          --attract-after S       seconds of quiet on the main menu before the bot's demonstration (default 30)
           --help                  show this text
 
         A replay or recording is plain text, one change per line (# starts a comment):
@@ -115,6 +117,19 @@ public static class OptionsParser
                 case "--demo":
                     if (NoValue()) o = o with { Demo = true };
                     break;
+                case "--autoplay":
+                    if (NoValue()) o = o with { Autoplay = true };
+                    break;
+                case "--attract-after":
+                {
+                    var v = Value("a number of seconds");
+                    if (error == null)
+                    {
+                        if (float.TryParse(v, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var s) && s is >= 1f and <= 86400f) o = o with { AttractAfter = s };
+                        else error = $"--attract-after wants seconds from 1 to 86400, not '{v}'.";
+                    }
+                    break;
+                }
                 case "--arena":
                     if (NoValue()) o = o with { Arena = true };
                     break;

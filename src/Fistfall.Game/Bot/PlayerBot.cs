@@ -24,16 +24,28 @@ public sealed class PlayerBot : IInputSource
         Fight = new FightBrain(Dice);
     }
 
+    /// <summary>The level the bot picks in level selection; null picks the highest one open.</summary>
+    public int? Level
+    {
+        get => Screens.Level;
+        set => Screens.Level = value;
+    }
+
     /// <summary>The bot's own dice.</summary>
     public RandomSource Dice { get; }
 
     public FightView View { get; } = new();
     public FightBrain Fight { get; }
+    public ScreenView Screen { get; } = new();
+    public ScreenBrain Screens { get; } = new();
 
     public void Read(RawInput frame)
     {
+        Screen.Read(world);
         View.Read(world);
-        Fight.Decide(View, pad);
+        // A screen to get through comes first; the fight keys rest meanwhile.
+        if (Screens.Decide(Screen, pad, world.Time.FrameCount)) pad.ReleaseAll();
+        else Fight.Decide(View, pad);
         pad.Write(frame);
     }
 }

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Fistfall.Engine;
+using Fistfall.Engine.UI;
+
+namespace Fistfall.Game.Bot;
+
+/// <summary>A button on the screen as the bot sees it: its name, where to click it, and whether a click would reach it.</summary>
+public readonly record struct SeenButton(UiButton Button, string Name, Vector2 Centre, bool Reachable);
+
+/// <summary>
+/// The buttons a player could press now: shown, accepting presses, with the window position of their middle
+/// and whether the pointer there would reach them rather than something drawn over them. Looked up a few
+/// times a second; a screen changes far slower than a fight.
+/// </summary>
+public sealed class ScreenView
+{
+    /// <summary>Frames between two look-ups of the buttons.</summary>
+    public const int LookEvery = 6;
+
+    private int lookedAt = -LookEvery;
+
+    public List<SeenButton> Buttons { get; } = new();
+
+    /// <summary>The name of the scene on show.</summary>
+    public string Scene { get; private set; } = "";
+
+    public void Read(World world)
+    {
+        var frame = world.Time.FrameCount;
+        if (frame - lookedAt < LookEvery) return;
+        lookedAt = frame;
+        Scene = world.Scenes.CurrentName;
+        Buttons.Clear();
+        foreach (var b in world.FindAll<UiButton>())
+        {
+            if (!b.Interactable || b.GetComponent<UiRect>() is not { } rect || b.GetComponentInParent<Canvas>() is not { } canvas) continue;
+            var r = rect.Rect;
+            if (r.Width <= 0f || r.Height <= 0f) continue;
+            var centre = new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f) * canvas.Scale;
+            Buttons.Add(new SeenButton(b, b.Name, centre, Reaches(world.Ui.HitTest(centre), b.GameObject)));
+        }
+    }
+
+    /// <summary>The first reachable button of that name, or null.</summary>
+    public SeenButton? Named(string name)
+    {
+        foreach (var b in Buttons)
+            if (b.Reachable && b.Name == name) return b;
+        return null;
+    }
+
+    private static bool Reaches(GameObject? hit, GameObject button)
+    {
+        for (var t = hit?.Transform; t != null; t = t.Parent)
+            if (t.GameObject == button) return true;
+        return false;
+    }
+}
