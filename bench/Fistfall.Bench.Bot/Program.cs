@@ -1,28 +1,42 @@
-using Fistfall.Content;
-using Fistfall.Content.Arena;
-using Fistfall.Engine;
-using Fistfall.Game.Bot;
-using Fistfall.Game.Enemies;
-using Fistfall.Game.Units;
+using System.Globalization;
+using Fistfall.Bench.Bot;
 
-// scratch: the bot in the arena
-var seed = args.Length > 0 ? int.Parse(args[0]) : 1;
-var fighter = args.Length > 1 ? int.Parse(args[1]) : 1;
-var world = new World(new WorldOptions { Seed = seed, Log = new Log(toStandardError: false) });
-GameResources.Register(world.Resources);
-ArenaScene.Register(world.Scenes);
-world.Resources.Add(ArenaSetup.ResourceName, new ArenaSetup(fighter));
-var bot = new PlayerBot(world, seed);
-world.Input.Source = bot;
-world.Scenes.LoadNow(ArenaScene.Name);
-var host = new FixedStepHost(world, 1f / 60f);
-var player = world.FindWithTag(Tags.Player)!;
-var hp = player.GetComponent<HealthSystem>()!;
-for (var f = 0; f < 60 * 180; f++)
+// The bot's benches. "soak": an hour of game time over changing levels and fighters, headless, in one world.
+// "balance": every level of the curve with several fighters and seeds, as a table and a chart.
+//   soak    [--minutes M] [--seed N] [--arena]
+//   balance [--seeds N] [--fighters 1,4,7] [--workers N] [--chart FILE.png] [--arena]
+var mode = args.Length > 0 ? args[0] : "balance";
+var street = Flag("--arena") ? new ArenaStreet() : Streets.Default();
+switch (mode)
 {
-    host.Step();
-    if (f % 60 == 0)
-        Console.WriteLine($"{f / 60,4}s hp {hp.CurrentHp}/{hp.MaxHp} at {player.Transform.Position.X:0.0},{player.Transform.Position.Z:0.0} {player.GetComponent<UnitState>()!.currentState} {bot.Fight.Intent} enemies {bot.View.Enemies.Count}: "
-            + string.Join(" ", bot.View.Enemies.Select(e => $"{e.Object.Name}@{e.Position.X:0.0},{e.Position.Z:0.0}/{e.State}/{e.Health:0.00}")));
-    if (hp.CurrentHp == 0 || (f > 120 && world.FindAll<EnemyAI>().Count(e => !e.isDead) == 0 && f % 60 == 0 && bot.View.Enemies.Count == 0 && player.Transform.Position.X < -12)) { Console.WriteLine($"end at {f / 60f:0.0}s"); break; }
+    case "soak":
+        return Soak.Run(street, Number("--minutes", 60f), (int)Number("--seed", 1f));
+    case "balance":
+    {
+        var fighters = Text("--fighters") is { } list ? list.Split(',').Select(int.Parse).ToArray() : [1, 4, 7];
+        var plan = new Balance.Plan(fighters, (int)Number("--seeds", 2f), (int)Number("--first-seed", 1f));
+        if (Text("--worker") is { } share)
+        {
+            var parts = share.Split('/');
+            Balance.Work(street, plan, int.Parse(parts[0]), int.Parse(parts[1]));
+            return 0;
+        }
+        var workers = (int)Number("--workers", Math.Max(1, Environment.ProcessorCount - 1));
+        var passOn = args.Where((_, i) => !(args[i] == "--workers" || i > 0 && args[i - 1] == "--workers")).ToArray();
+        return Balance.Run(street, plan, workers, Text("--chart") ?? "balance.png", passOn);
+    }
+    default:
+        Console.Error.WriteLine("usage: soak [--minutes M] [--seed N] [--arena] | balance [--seeds N] [--fighters 1,4,7] [--workers N] [--chart FILE.png] [--arena]");
+        return 2;
 }
+
+bool Flag(string name) => args.Contains(name);
+
+string? Text(string name)
+{
+    var i = Array.IndexOf(args, name);
+    return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
+}
+
+float Number(string name, float fallback) =>
+    Text(name) is { } v ? float.Parse(v, CultureInfo.InvariantCulture) : fallback;
