@@ -40,10 +40,10 @@ public sealed class AdStage(SimulatedAdOptions options)
     internal HousePromotion NextPromotion() => HousePromotions.At(promotions++);
 
     /// <summary>Starts a load that ends after a rolled time; <paramref name="done"/> is told whether it worked, on the main thread.</summary>
-    internal void StartLoad(Action<bool> done) => StartLoadAfter(0, done);
+    public void StartLoad(Action<bool> done) => StartLoadAfter(0, done);
 
     /// <summary>As <see cref="StartLoad"/>, begun <paramref name="delay"/> seconds from now.</summary>
-    internal void StartLoadAfter(double delay, Action<bool> done)
+    public void StartLoadAfter(double delay, Action<bool> done)
     {
         var seconds = Options.LoadSecondsMin + (Options.LoadSecondsMax - Options.LoadSecondsMin) * random.Value;
         loads.Add(new Load(Now + delay + seconds, Fails(), done));
