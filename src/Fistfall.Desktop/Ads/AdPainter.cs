@@ -19,7 +19,9 @@ public sealed class AdPainter(World world)
     private static readonly Color Faint = new(1f, 1f, 1f, 0.75f);
 
     private readonly List<UiDrawCommand> commands = new(64);
-    private readonly string[] secondsTexts = new string[121];
+    // Countdown lines by whole seconds left, made once each rather than every frame.
+    private readonly string[] rewardTexts = new string[121];
+    private readonly string[] closeTexts = new string[121];
     private readonly Dictionary<(string, float, float), float> fitted = new();
     private readonly Dictionary<(string, float, float), string[]> wrapped = new();
     private SimulatedAdScreen? screen;
@@ -109,7 +111,7 @@ public sealed class AdPainter(World world)
         {
             var status = overlay.Finished
                 ? (overlay.Kind == AdOverlayKind.RewardedVideo ? "Reward earned: close the video to collect it" : "Video finished: close it to go on")
-                : $"Reward in {Seconds(overlay.SecondsLeft)} s · closing now forfeits it";
+                : Countdown(rewardTexts, overlay.SecondsLeft, "Reward in {0} s · closing now forfeits it");
             Text(new Rect(0, card.YMax + 24 * k, w, 40 * k), status, 26 * k, Color.White, TextAlign.MiddleCenter);
             var bar = new Rect(card.X, card.YMax + 74 * k, card.Width, 10 * k);
             Fill(bar, new Color(1f, 1f, 1f, 0.2f));
@@ -117,7 +119,7 @@ public sealed class AdPainter(World world)
             Fill(bar with { Width = bar.Width * done }, Tag);
         }
         else if (!overlay.CanClose)
-            Text(new Rect(0, card.YMax + 24 * k, w, 40 * k), $"You can close this in {Seconds(overlay.CloseAfter - overlay.Shown)} s", 24 * k, Faint, TextAlign.MiddleCenter);
+            Text(new Rect(0, card.YMax + 24 * k, w, 40 * k), Countdown(closeTexts, overlay.CloseAfter - overlay.Shown, "You can close this in {0} s"), 24 * k, Faint, TextAlign.MiddleCenter);
 
         if (overlay.CanClose)
         {
@@ -152,10 +154,10 @@ public sealed class AdPainter(World world)
         return wrapped[(text, size, width)] = list.ToArray();
     }
 
-    private string Seconds(double left)
+    private static string Countdown(string[] made, double left, string format)
     {
-        var n = Math.Clamp((int)Math.Ceiling(left), 0, secondsTexts.Length - 1);
-        return secondsTexts[n] ??= n.ToString(CultureInfo.InvariantCulture);
+        var n = Math.Clamp((int)Math.Ceiling(left), 0, made.Length - 1);
+        return made[n] ??= string.Format(CultureInfo.InvariantCulture, format, n);
     }
 
     private void Fill(Rect r, Color c) => commands.Add(new UiDrawCommand(UiDrawKind.Rect, r.X, r.Y, r.Width, r.Height, c));
