@@ -16,9 +16,11 @@ public static class LeaderboardApp
     {
         var builder = WebApplication.CreateBuilder(args);
 
-        // The server's request logs print each address, and a write address carries the private write code.
-        // Set here, after the settings files, so that a settings file cannot turn them back on by accident.
+        // The server's request logs print each address, and a write address carries the private write code; so
+        // does the request scope that hosting wraps round every line logged during a request, which it makes only
+        // while its own category is on. Set here, after the settings files, so that none turns them back on by accident.
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+        builder.Logging.AddFilter("Microsoft.AspNetCore.Hosting.Diagnostics", LogLevel.None);
 
         builder.Services.AddSingleton<IValidateOptions<LeaderboardOptions>, LeaderboardOptionsValidation>();
         builder.Services.AddOptions<LeaderboardOptions>().BindConfiguration(LeaderboardOptions.Section).ValidateOnStart();
