@@ -35,7 +35,7 @@ public abstract class SqlScoreStore : IScoreStore
     public abstract Task PrepareAsync(CancellationToken cancel);
 
     /// <inheritdoc />
-    public async Task<bool> SubmitAsync(string name, int score, CancellationToken cancel)
+    public virtual async Task<bool> SubmitAsync(string name, int score, CancellationToken cancel)
     {
         await using var connection = await OpenAsync(cancel);
         await using var command = connection.CreateCommand();
