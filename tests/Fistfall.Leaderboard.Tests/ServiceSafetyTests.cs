@@ -1,8 +1,9 @@
+using Fistfall.Leaderboard.Storage;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
-using Fistfall.Leaderboard.Storage;
+using Microsoft.Extensions.Options;
 using System.Net;
 
 namespace Fistfall.Leaderboard.Tests;
@@ -47,11 +48,14 @@ public sealed class ServiceSafetyTests : IDisposable
     [InlineData("", "Leaderboard:WriteCode is not set")]
     [InlineData("code with spaces", "Leaderboard:WriteCode may hold only")]
     [InlineData("a/b", "Leaderboard:WriteCode may hold only")]
-    public void The_service_will_not_start_without_a_usable_write_code(string code, string expected)
+    public async Task The_service_will_not_start_without_a_usable_write_code(string code, string expected)
     {
-        var failure = Record.Exception(() => new BoardHost(Settings(("Leaderboard:WriteCode", code))));
-        Assert.NotNull(failure);
-        Assert.Contains(expected, failure.ToString());
+        // Started as the program starts it: the in-process test host races its own teardown on a failed start.
+        await using var app = LeaderboardApp.Build([
+            "--Urls=http://127.0.0.1:0", $"--Leaderboard:WriteCode={code}", $"--ConnectionStrings:Sqlite={Settings()["ConnectionStrings:Sqlite"]}",
+        ]);
+        var failure = await Assert.ThrowsAsync<OptionsValidationException>(() => app.StartAsync());
+        Assert.Contains(expected, failure.Message);
         if (code.Length > 0)
             Assert.DoesNotContain(code, failure.Message);
     }
