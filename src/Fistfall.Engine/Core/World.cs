@@ -9,6 +9,9 @@ public sealed class WorldOptions
     public Log? Log { get; init; }
     public KeyValueStore? Store { get; init; }
     public float FixedDeltaTime { get; init; } = 0.02f;
+
+    /// <summary>What the web client sends its requests through; the network when null. Tests script answers here.</summary>
+    public HttpMessageHandler? WebHandler { get; init; }
 }
 
 /// <summary>
@@ -61,6 +64,7 @@ public sealed class World : IDisposable
         Ui = new UI.UiSystem(this);
         GuiPass = Ui.Gui;
         MainThread = new MainThreadQueue(Log);
+        webHandler = options.WebHandler;
         current = this;
     }
 
@@ -80,6 +84,12 @@ public sealed class World : IDisposable
 
     /// <summary>Work other threads hand to this world's frame loop; it runs right after the frame's scene loads and starts.</summary>
     public MainThreadQueue MainThread { get; }
+
+    private readonly HttpMessageHandler? webHandler;
+    private Net.WebClient? web;
+
+    /// <summary>HTTP GETs for online features, made on first use.</summary>
+    public Net.WebClient Web => web ??= new Net.WebClient(Log, webHandler);
 
     /// <summary>The desktop's renderer, for off-screen rendering and readback; null when headless.</summary>
     public Rendering.IRenderDevice? RenderDevice { get; set; }
@@ -562,6 +572,7 @@ public sealed class World : IDisposable
     {
         foreach (var root in roots.ToArray()) DestroyNow(root);
         Store.Flush();
+        web?.Dispose();
         Physics.Dispose();
         if (ownsLog) Log.Dispose();
         if (current == this) current = null;
