@@ -13,6 +13,8 @@ namespace Fistfall.Desktop.Ads;
 /// </summary>
 public sealed class AdPainter(World world)
 {
+    private const double FadeSeconds = 0.2;
+
     private static readonly Color Backdrop = new(0.03f, 0.03f, 0.05f, 0.94f);
     private static readonly Color Tag = new(1f, 0.85f, 0.2f);
     private static readonly Color Ink = new(0.06f, 0.06f, 0.08f);
@@ -37,7 +39,15 @@ public sealed class AdPainter(World world)
         var banners = s.Stage.Banners;
         for (var i = 0; i < banners.Count; i++)
             if (banners[i].Visible) Banner(banners[i], AdLayout.Banner(banners[i].Size, banners[i].Position, w, h), AdLayout.Scale(h));
-        if (s.Stage.Current is { } overlay) Overlay(overlay, w, h);
+        if (s.Stage.Current is { } overlay)
+        {
+            var first = commands.Count;
+            Overlay(overlay, w, h);
+            // A screen fades in rather than pops; the overlay takes the input from its first frame all the same.
+            var fade = (float)Math.Min(1.0, overlay.Shown / FadeSeconds);
+            for (var i = first; fade < 1f && i < commands.Count; i++)
+                commands[i] = commands[i] with { Color = commands[i].Color.WithAlpha(commands[i].Color.A * fade) };
+        }
         return commands;
     }
 
