@@ -230,4 +230,16 @@ public sealed class SimulatedAdsTests : IDisposable
         }
         Assert.Equal(height, AdLayout.Banner(BannerSize.MediumRectangle, BannerPosition.BottomLeft, width, height).YMax);
     }
+
+    [Fact]
+    public void White_text_reads_on_every_promotion()
+    {
+        static double Linear(float c) => c <= 0.04045 ? c / 12.92 : Math.Pow((c + 0.055) / 1.055, 2.4);
+        foreach (var p in HousePromotions.All)
+        {
+            var luminance = 0.2126 * Linear(p.Colour.R) + 0.7152 * Linear(p.Colour.G) + 0.0722 * Linear(p.Colour.B);
+            // The contrast ratio of white on the colour; 4.5 is what small text needs.
+            Assert.True(1.05 / (luminance + 0.05) >= 4.5, $"{p.Headline}: white on it is too faint");
+        }
+    }
 }
