@@ -1,0 +1,23 @@
+using Fistfall.Engine;
+using Fistfall.Game.Deployment;
+
+namespace Fistfall.Content.Tests.Deployment;
+
+public class ShippedSettingsTests
+{
+    [Fact]
+    public void The_settings_shipped_with_the_program_are_complete_and_point_at_the_local_score_service()
+    {
+        using var log = new Log(toStandardError: false);
+        var settings = DeploymentSettingsFile.Load(DeploymentSettingsFile.ShippedPath, dataFolder: null, log);
+
+        Assert.Empty(log.Lines);
+        Assert.Equal("http://127.0.0.1:5087/", settings.LeaderboardAddress);
+        Assert.Equal("fistfall-local", settings.LeaderboardWriteCode);
+        Assert.Equal(5.0, settings.RewardedVideoSeconds);
+        Assert.All(settings.PromotionLinks, link => Assert.StartsWith("https://", link));
+        Assert.NotEqual(settings.LeaderboardDefaultName, settings.LeaderboardFallbackName);
+        Assert.All(new[] { settings.AdBannerId, settings.AdInterstitialId, settings.AdRewardedVideoId, settings.VideoAdsGameId, settings.StorePage, settings.MakerGamesPage },
+            value => Assert.False(string.IsNullOrEmpty(value)));
+    }
+}
