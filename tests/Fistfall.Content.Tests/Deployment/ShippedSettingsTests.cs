@@ -13,11 +13,22 @@ public class ShippedSettingsTests
 
         Assert.Empty(log.Lines);
         Assert.Equal("http://127.0.0.1:5087/", settings.LeaderboardAddress);
-        Assert.Equal("fistfall-local", settings.LeaderboardWriteCode);
+        Assert.Equal(LocalServiceWriteCode(), settings.LeaderboardWriteCode);
         Assert.Equal(5.0, settings.RewardedVideoSeconds);
         Assert.All(settings.PromotionLinks, link => Assert.StartsWith("https://", link));
         Assert.NotEqual(settings.LeaderboardDefaultName, settings.LeaderboardFallbackName);
         Assert.All(new[] { settings.AdBannerId, settings.AdInterstitialId, settings.AdRewardedVideoId, settings.VideoAdsGameId, settings.StorePage, settings.MakerGamesPage },
             value => Assert.False(string.IsNullOrEmpty(value)));
+    }
+
+    // The code the score service ships with for local play: the game's shipped settings must speak it.
+    private static string LocalServiceWriteCode()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Fistfall.slnx"))) dir = dir.Parent;
+        Assert.NotNull(dir);
+        using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(dir!.FullName, "src", "Fistfall.Leaderboard", "appsettings.json")),
+            new System.Text.Json.JsonDocumentOptions { CommentHandling = System.Text.Json.JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        return json.RootElement.GetProperty("Leaderboard").GetProperty("WriteCode").GetString()!;
     }
 }
