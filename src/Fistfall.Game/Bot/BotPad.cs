@@ -29,6 +29,9 @@ public sealed class BotPad
 
     public void Release(Key key) => held[(int)key] = false;
 
+    /// <summary>The bot means to hold <paramref name="key"/> this frame.</summary>
+    public bool IsHeld(Key key) => held[(int)key];
+
     /// <summary>Holds or lets go of <paramref name="key"/>.</summary>
     public void Set(Key key, bool down) => held[(int)key] = down;
 

@@ -50,6 +50,25 @@ public sealed class FightBrain(RandomSource dice)
     /// <summary>Holds and taps this frame's keys on <paramref name="pad"/>.</summary>
     public void Decide(FightView v, BotPad pad)
     {
+        Choose(v, pad);
+        MindTheGap(v, pad);
+    }
+
+    /// <summary>Walking at a hole in the street, the fighter jumps it rather than falling in.</summary>
+    private void MindTheGap(FightView v, BotPad pad)
+    {
+        if (!v.HasFighter || !v.FighterGrounded || v.FighterState is not (UNITSTATE.WALK or UNITSTATE.IDLE)) return;
+        var keys = Bindings.Of(v.Controls);
+        var x = pad.IsHeld(keys.Right) ? -1f : pad.IsHeld(keys.Left) ? 1f : 0f;
+        if (x != 0f && v.GapToward(x) && !v.GapToward(-x))
+        {
+            pad.Tap(keys.Jump);
+            Intent = "jump the gap";
+        }
+    }
+
+    private void Choose(FightView v, BotPad pad)
+    {
         pad.ReleaseAll();
         var now = v.Now;
         if (!v.HasFighter || v.FighterDead) { Intent = "waiting"; return; }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fistfall.Engine;
+using Fistfall.Engine.Physics;
 using Fistfall.Game.Enemies;
 using Fistfall.Game.Units;
 
@@ -47,6 +48,17 @@ public sealed class FightView
     /// <summary>Food, weapons and breakable props on the street this frame.</summary>
     public List<SeenThing> Things { get; } = new();
 
+    /// <summary>Metres ahead of the fighter where the floor is looked for.</summary>
+    public const float LookAhead = 0.7f;
+
+    /// <summary>No floor a little way toward +x (screen-left): a gap, a dock edge, a track.</summary>
+    public bool GapTowardPlusX { get; private set; }
+    /// <summary>No floor a little way toward −x (screen-right).</summary>
+    public bool GapTowardMinusX { get; private set; }
+
+    /// <summary>No floor a little way along world x in the direction of <paramref name="sign"/>.</summary>
+    public bool GapToward(float sign) => sign > 0f ? GapTowardPlusX : sign < 0f && GapTowardMinusX;
+
     /// <summary>Game time of this frame, seconds.</summary>
     public float Now { get; private set; }
 
@@ -63,7 +75,16 @@ public sealed class FightView
         ReadFighter();
         ReadEnemies();
         ReadThings(world);
+        if (HasFighter && FighterGrounded)
+        {
+            GapTowardPlusX = !FloorAt(world, Fighter + new Vector3(LookAhead, 0f, 0f));
+            GapTowardMinusX = !FloorAt(world, Fighter + new Vector3(-LookAhead, 0f, 0f));
+        }
     }
+
+    // A player sees the hole in the street before stepping into it; the bot looks straight down.
+    private static bool FloorAt(World world, Vector3 feet) =>
+        world.Physics.Raycast(feet + new Vector3(0f, 0.6f, 0f), -Vector3.UnitY, 1.6f, 1 << Layers.Environment, out _, QueryTriggers.Ignore);
 
     private bool StaleRoster()
     {
