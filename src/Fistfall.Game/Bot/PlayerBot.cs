@@ -44,8 +44,10 @@ public sealed class PlayerBot : IInputSource
         Screen.Read(world);
         View.Read(world);
         // A screen to get through comes first; the fight keys rest meanwhile.
+        var pressed = Screens.Presses;
         if (Screens.Decide(Screen, pad, world.Time.FrameCount)) pad.ReleaseAll();
         else Fight.Decide(View, pad);
+        if (Screens.Presses != pressed) world.Log.Write($"The bot presses \"{Screens.LastPressed}\" in {Screen.Scene}");
         pad.Write(frame);
     }
 }

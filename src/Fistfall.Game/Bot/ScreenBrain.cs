@@ -28,6 +28,9 @@ public sealed class ScreenBrain
     /// <summary>The name of the button pressed last.</summary>
     public string LastPressed { get; private set; } = "";
 
+    /// <summary>Buttons pressed so far.</summary>
+    public int Presses { get; private set; }
+
     /// <summary>Presses on; true while a button is being aimed at or clicked, when the fight keys must rest.</summary>
     public bool Decide(ScreenView v, BotPad pad, int frame)
     {
@@ -42,6 +45,7 @@ public sealed class ScreenBrain
         if (frame < pressAt) return true;
         pad.Click(button.Centre);
         LastPressed = button.Name;
+        Presses++;
         pressAt = frame + Patience;
         aimedAt = null;
         return true;
