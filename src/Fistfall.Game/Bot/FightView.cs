@@ -48,8 +48,8 @@ public sealed class FightView
     /// <summary>Food, weapons and breakable props on the street this frame.</summary>
     public List<SeenThing> Things { get; } = new();
 
-    /// <summary>Metres ahead of the fighter where the floor is looked for.</summary>
-    public const float LookAhead = 0.7f;
+    /// <summary>Metres ahead of the fighter where the floor is looked for: close to the edge, as a jump carries about 2.2 m.</summary>
+    public const float LookAhead = 0.3f;
 
     /// <summary>No floor a little way toward +x (screen-left): a gap, a dock edge, a track.</summary>
     public bool GapTowardPlusX { get; private set; }
