@@ -43,6 +43,7 @@ public sealed class FightBrain(RandomSource dice)
     private float placeSince;
     private float unstickUntil;
     private float unstickDepth;
+    private float airborneSince = -1f;
 
     /// <summary>What the bot last set out to do, for a trace or a test to read.</summary>
     public string Intent { get; private set; } = "";
@@ -82,6 +83,7 @@ public sealed class FightBrain(RandomSource dice)
             Intent = "jump kick";
             return;
         }
+        if (OffTheGroundTooLong(v, pad, keys, now)) return;
 
         if (Guard(v, pad, keys, now)) return;
 
@@ -93,6 +95,23 @@ public sealed class FightBrain(RandomSource dice)
         if (target >= 0) { Engage(v, pad, keys, now, v.Enemies[target]); return; }
         if (down >= 0) { WalkTo(v, pad, keys, v.Enemies[down].Position, 0.9f); Intent = "to a downed enemy"; return; }
         Street(v, pad, keys, now);
+    }
+
+    /// <summary>
+    /// A jump that has not come down in a second and a half has landed on someone's shoulders: steer off the side
+    /// with fewer enemies, as a player would wriggle free.
+    /// </summary>
+    private bool OffTheGroundTooLong(FightView v, BotPad pad, Bindings keys, float now)
+    {
+        if (v.FighterGrounded) { airborneSince = -1f; return false; }
+        if (airborneSince < 0f) airborneSince = now;
+        if (now - airborneSince < 1.5f) return false;
+        var plus = 0;
+        foreach (var e in v.Enemies)
+            if (MathF.Abs(e.Position.X - v.Fighter.X) < 2f) plus += e.Position.X > v.Fighter.X ? 1 : -1;
+        Steer(pad, keys, plus > 0 ? -1f : 1f, v.Fighter.Z > 0f ? -1f : 1f);
+        Intent = "wriggle free";
+        return true;
     }
 
     private bool Guard(FightView v, BotPad pad, Bindings keys, float now)
