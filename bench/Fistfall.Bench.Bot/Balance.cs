@@ -78,6 +78,9 @@ public static class Balance
         Console.WriteLine($"chart: {chartPath}");
         Console.WriteLine($"{results.Count} trials in {clock.Elapsed.TotalSeconds:0} s on {workers} workers{(failed > 0 ? $", {failed} workers failed" : "")}");
         foreach (var warning in Warnings(rows)) Console.WriteLine("curve: " + warning);
+        // A level neither won nor lost in the time is a bot or a level stuck somewhere: each can be traced alone.
+        foreach (var r in results.Where(r => r.Outcome == Outcome.OutOfTime).OrderBy(r => r.Level))
+            Console.WriteLine($"out of time: trace --level {r.Level} --fighter {r.Fighter} --seed {r.Seed}");
         return failed == 0 ? 0 : 1;
     }
 
