@@ -20,6 +20,8 @@ public static class PropKit
     public const float WeaponReach = 1.1f;
     /// <summary>Metres from a meal's middle within which walking over it eats it.</summary>
     public const float FoodReach = 0.8f;
+    /// <summary>Metres above the ground up to which blows reach a breakable prop, however low it stands.</summary>
+    public const float HitHeight = 1.5f;
 
     // Opaque, so a darkening of the floor rather than black: deep enough to ground an item on any street.
     private static readonly Color ShadowColor = new(0.16f, 0.16f, 0.19f);
@@ -66,6 +68,10 @@ public static class PropKit
         var root = new GameObject(kind.ToString()) { Layer = Layers.DestroyableObject };
         root.Transform.Position = position + new Vector3(0f, size.Y * 0.5f, 0f);
         root.AddComponent(new BoxCollider { Size = size });
+        // Punches land at chest height, over a crate's lid: a volume up to a fighter's shoulders takes the blows
+        // that a low prop's own box would let pass over it. A trigger, so it stops no one.
+        var reach = MathF.Max(size.Y, HitHeight);
+        root.AddComponent(new BoxCollider { isTrigger = true, Size = new Vector3(size.X, reach, size.Z), Center = new Vector3(0f, (reach - size.Y) * 0.5f, 0f) });
         root.AddComponent(new BreakableObject
         {
             hitSFX = BreakableLooks.BreakSound(kind),
