@@ -35,7 +35,8 @@ public static class PickupTemplates
         model.AddComponent(new Tumble());
         // Centred on the spin: the grip's end and the point turn about the middle of the knife.
         WeaponLooks.ThrowingKnife(PropShapes.Parts(), model.Transform, along: -0.1f);
-        model.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI * 0.5f);
+        // Point along the flight, blade broadside to the camera; the spin about the depth axis keeps it so.
+        model.Transform.LocalRotation = MathX.LookRotation(Vector3.UnitY, Vector3.UnitX);
         return go;
     }
 }

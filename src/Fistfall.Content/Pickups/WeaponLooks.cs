@@ -18,7 +18,7 @@ public static class WeaponLooks
     {
         ItemKind.Bat => (0.07f, 0.78f),
         ItemKind.Pipe => (0.08f, 0.74f),
-        ItemKind.Knife => (0.06f, 0.3f),
+        ItemKind.Knife => (0.06f, 0.37f),
         ItemKind.Bottle => (0.05f, 0.3f),
         ItemKind.Thrower => (0.08f, 0.27f),
         _ => (0f, 0f),
@@ -57,10 +57,11 @@ public static class WeaponLooks
                 p.Add(t, "Rust", Mesh.Cylinder, new Vector3(0, 0.48f, 0), new Vector3(0.078f, 0.035f, 0.078f), C("#a4532b"));
                 break;
             case ItemKind.Knife:
-                p.Add(t, "Handle", Mesh.Box, new Vector3(0, 0f, 0), new Vector3(0.032f, 0.12f, 0.026f), C("#7a4424"));
-                p.Add(t, "Guard", Mesh.Box, new Vector3(0, 0.065f, 0), new Vector3(0.07f, 0.014f, 0.034f), C("#2b2b30"));
-                p.Add(t, "Blade", Mesh.Box, new Vector3(0, 0.16f, 0), new Vector3(0.045f, 0.18f, 0.008f), C("#e6ebf0"));
-                p.Add(t, "Point", Mesh.Box, new Vector3(0.006f, 0.26f, 0), new Vector3(0.032f, 0.032f, 0.008f), C("#e6ebf0"), new Vector3(0, 0, 45));
+                // Blades lie in the grip's y-z plane: broadside to the camera in a swing, flat on the ground when dropped.
+                p.Add(t, "Handle", Mesh.Box, new Vector3(0, 0f, 0), new Vector3(0.028f, 0.12f, 0.034f), C("#7a4424"));
+                p.Add(t, "Guard", Mesh.Box, new Vector3(0, 0.065f, 0), new Vector3(0.036f, 0.016f, 0.08f), C("#2b2b30"));
+                p.Add(t, "Blade", Mesh.Box, new Vector3(0, 0.2f, 0), new Vector3(0.012f, 0.26f, 0.07f), C("#e6ebf0"));
+                p.Add(t, "Point", Mesh.Box, new Vector3(0, 0.335f, 0.01f), new Vector3(0.012f, 0.05f, 0.05f), C("#e6ebf0"), new Vector3(45, 0, 0));
                 break;
             case ItemKind.Bottle:
                 // Held by the neck: the body swings out beyond the hand.
@@ -80,10 +81,10 @@ public static class WeaponLooks
     /// <summary>One throwing knife: a red-wrapped grip and a broad blade, short enough to spin.</summary>
     internal static void ThrowingKnife(Rigs.BodyParts p, Transform t, float along = 0f)
     {
-        p.Add(t, "Grip", Mesh.Box, new Vector3(0, along, 0), new Vector3(0.034f, 0.12f, 0.028f), C("#d62839"));
+        p.Add(t, "Grip", Mesh.Box, new Vector3(0, along, 0), new Vector3(0.028f, 0.12f, 0.034f), C("#d62839"));
         p.Add(t, "Ring", Mesh.Cylinder, new Vector3(0, along - 0.075f, 0), new Vector3(0.05f, 0.012f, 0.05f), C("#2b2b30"));
-        p.Add(t, "Blade", Mesh.Box, new Vector3(0, along + 0.15f, 0), new Vector3(0.06f, 0.18f, 0.012f), C("#dfe6ee"));
-        p.Add(t, "Point", Mesh.Box, new Vector3(0, along + 0.24f, 0), new Vector3(0.042f, 0.042f, 0.012f), C("#dfe6ee"), new Vector3(0, 0, 45));
+        p.Add(t, "Blade", Mesh.Box, new Vector3(0, along + 0.15f, 0), new Vector3(0.012f, 0.18f, 0.06f), C("#dfe6ee"));
+        p.Add(t, "Point", Mesh.Box, new Vector3(0, along + 0.24f, 0), new Vector3(0.012f, 0.042f, 0.042f), C("#dfe6ee"), new Vector3(45, 0, 0));
     }
 
     /// <summary>
