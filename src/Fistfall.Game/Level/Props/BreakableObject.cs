@@ -28,9 +28,24 @@ public sealed class BreakableObject : Component, IDamagable<DamageObject>
     public static readonly Vector3 PopVelocity = new(0f, 8f, 0f);
 
     private bool broken;
+    private GameObject? readyRemains, readyItem;
+
+    // Made with the level and kept asleep, so a prop breaking mid-fight copies nothing.
+    protected override void OnCreated()
+    {
+        readyRemains = Asleep(destroyedGO);
+        readyItem = Asleep(spawnItem);
+    }
 
     // The attacks' hit checks look for props on this layer.
     protected override void OnFirstFrame() => GameObject.Layer = Layers.NameToLayer("DestroyableObject");
+
+    protected override void OnDestroyed()
+    {
+        // Gone unbroken (or broken without a drop): what was kept for it goes too.
+        World.Destroy(readyRemains);
+        World.Destroy(readyItem);
+    }
 
     public void Hit(DamageObject DO)
     {
@@ -41,7 +56,7 @@ public sealed class BreakableObject : Component, IDamagable<DamageObject>
 
         if (destroyedGO != null)
         {
-            var remains = World.Instantiate(destroyedGO, here);
+            var remains = Wake(ref readyRemains, destroyedGO, here);
             if (orientToImpactDir && DO.inflictor.Exists())
             {
                 var side = DO.inflictor!.Transform.Position.X - here.X >= 0f ? 1f : -1f;
@@ -51,7 +66,7 @@ public sealed class BreakableObject : Component, IDamagable<DamageObject>
 
         if (spawnItem != null && World.Random.Range(0, 100) < spawnChance)
         {
-            var item = World.Instantiate(spawnItem, here);
+            var item = Wake(ref readyItem, spawnItem, here);
             if (item.GetComponent<Rigidbody>() is { } body) body.Velocity = PopVelocity;
             else World.Log.Write("dropped item '" + item.Name + "' from '" + Name + "' has no rigidbody to pop out with");
         }
@@ -61,5 +76,23 @@ public sealed class BreakableObject : Component, IDamagable<DamageObject>
             broken = true;
             World.Destroy(GameObject);
         }
+    }
+
+    private GameObject? Asleep(GameObject? template)
+    {
+        if (template == null) return null;
+        var copy = World.CloneTemplate(template);
+        copy.SetActive(false);
+        return World.Spawn(copy);
+    }
+
+    /// <summary>The copy kept for this moment, put at <paramref name="at"/> and woken; later ones are made as they are needed.</summary>
+    private GameObject Wake(ref GameObject? ready, GameObject template, Vector3 at)
+    {
+        if (ready is not { IsDestroyed: false } copy) return World.Instantiate(template, at);
+        ready = null;
+        copy.Transform.Position = at;
+        copy.SetActive(true);
+        return copy;
     }
 }
