@@ -11,6 +11,7 @@ namespace Fistfall.Content.Pickups;
 /// </summary>
 public static class FoodLooks
 {
+    /// <summary>Whether <paramref name="kind"/> is eaten rather than held.</summary>
     public static bool IsFood(ItemKind kind) => kind is ItemKind.FoodSmall or ItemKind.FoodMedium or ItemKind.FoodLarge;
 
     /// <summary>Hit points each size gives back; fighters have 34 to 48.</summary>

@@ -13,6 +13,7 @@ public static class PickupTemplates
     /// <summary>Metres per second a thrown knife flies at.</summary>
     public const float KnifeSpeed = 16f;
 
+    /// <summary>Binds the weapons' named resources into <paramref name="resources"/>, leaving any already bound.</summary>
     public static void Register(ResourceRegistry resources)
     {
         if (!resources.Contains(ProjectileNames.ThrowingKnife)) resources.AddBuilder(ProjectileNames.ThrowingKnife, ThrowingKnife);

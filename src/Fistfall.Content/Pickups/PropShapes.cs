@@ -12,5 +12,6 @@ internal static class PropShapes
     /// <summary>A builder of parts with one material per colour, for one prop.</summary>
     public static BodyParts Parts() => new(None);
 
+    /// <summary>A colour from "#rrggbb".</summary>
     public static Color C(string hex) => Color.FromHex(hex);
 }

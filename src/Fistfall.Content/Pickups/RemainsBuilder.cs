@@ -40,6 +40,7 @@ internal sealed class RemainsBuilder
     public void Slab(string name, Vector3 at, Vector3 size, Color color, Vector3 eulerDegrees = default) =>
         Parts.Add(Piece(name, at, size.Y * 0.5f, eulerDegrees), name, Mesh.Box, Vector3.Zero, size, color);
 
+    /// <summary>A burst of particles thrown out at <paramref name="at"/> (metres from the centre) when the remains appear.</summary>
     public void Burst(ParticleBurst burst, Vector3 at = default)
     {
         var go = root.CreateChild(root.Name + "Burst", at);

@@ -16,6 +16,7 @@ namespace Fistfall.Content.Pickups;
 /// </summary>
 public static class WeaponKit
 {
+    /// <summary>Whether <paramref name="kind"/> is taken into the hand.</summary>
     public static bool IsWeapon(ItemKind kind) => kind is ItemKind.Bat or ItemKind.Pipe or ItemKind.Knife or ItemKind.Bottle or ItemKind.Thrower;
 
     /// <summary>A fresh weapon record of <paramref name="kind"/>, its hand model still a template.</summary>

@@ -18,12 +18,14 @@ public sealed class FlickerEffect : Component
     public float flickerSpeedEnd = 35f;
     /// <summary>Seconds the blinking lasts.</summary>
     public float Duration = 2f;
+    /// <summary>Removes the object once the blinking is over.</summary>
     public bool DestroyOnFinish;
     /// <summary>The parts switched on and off; never the object carrying this component.</summary>
     public GameObject[] GFX = [];
 
     protected override void OnFirstFrame() => StartRoutine(FlickerCoroutine());
 
+    /// <summary>The wait, the quickening blink, then everything hidden.</summary>
     public IEnumerator FlickerCoroutine()
     {
         yield return new WaitSeconds(pauzeBeforeStart);

@@ -19,7 +19,9 @@ public sealed class SimpleBlobShadow : Component
     public float DistanceScale = 2f;
     /// <summary>Metres above the ground point, so the patch never sinks into the floor.</summary>
     public float Yoffset;
+    /// <summary>Layers that count as ground.</summary>
     public int GroundLayerMask;
+    /// <summary>Tilts the patch to lie on a slope.</summary>
     public bool followTerrainRotation = true;
     /// <summary>Metres below the bone within which ground is looked for.</summary>
     public float rayDist = 10f;
@@ -44,6 +46,7 @@ public sealed class SimpleBlobShadow : Component
         if (followTerrainRotation) setRotation(hit.Normal);
     }
 
+    /// <summary>Puts the patch on the ground point, <see cref="Yoffset"/> above it.</summary>
     public void setPosition(RaycastHit hit) => Transform.Position = hit.Point + Vector3.UnitY * Yoffset;
 
     /// <summary>Grows with <paramref name="floorDistance"/> (metres between the bone and the ground).</summary>

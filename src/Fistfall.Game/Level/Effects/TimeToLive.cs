@@ -10,5 +10,6 @@ public sealed class TimeToLive : Component
 
     protected override void OnFirstFrame() => CallLater(nameof(DestroyGO), LifeTime);
 
+    /// <summary>Removes the object now.</summary>
     public void DestroyGO() => World.Destroy(GameObject);
 }

@@ -11,6 +11,7 @@ public sealed class HealthPickup : Component
     public int RestoreHP = 1;
     /// <summary>Sound played where the food lay; empty plays none.</summary>
     public string pickupSFX = "";
+    /// <summary>Effect shown where the food lay when it is eaten.</summary>
     public GameObject? pickupEffect;
     /// <summary>Metres from the player's position at which the food is taken.</summary>
     public float pickUpRange = 1f;
@@ -34,6 +35,7 @@ public sealed class HealthPickup : Component
         }
     }
 
+    /// <summary>Gives <see cref="RestoreHP"/> to <paramref name="player"/>, shows and sounds it, and the food goes.</summary>
     public void AddHealthToPlayer(GameObject player)
     {
         eaten = true;

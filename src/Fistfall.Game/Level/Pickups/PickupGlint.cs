@@ -11,6 +11,7 @@ public sealed class PickupGlint : Component
 {
     /// <summary>The parts that glow; the item's shadow is left out by not listing it.</summary>
     public MeshRenderer[] Renderers = [];
+    /// <summary>Colour of the glow added at the height of a swell.</summary>
     public Color GlintColor = new(1f, 0.92f, 0.65f);
     /// <summary>Brightest added emission, as a fraction of <see cref="GlintColor"/>.</summary>
     public float Strength = 0.45f;

@@ -8,6 +8,7 @@ namespace Fistfall.Game.Level.Pickups;
 /// </summary>
 public static class PickupLayer
 {
+    /// <summary>The layer's name.</summary>
     public const string Name = "Pickup";
 
     /// <summary>The layer's index, named the first time it is asked for.</summary>

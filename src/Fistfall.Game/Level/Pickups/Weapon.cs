@@ -9,6 +9,7 @@ namespace Fistfall.Game.Level.Pickups;
 /// </summary>
 public sealed class Weapon
 {
+    /// <summary>The weapon's name.</summary>
     public string weaponName = "";
 
     /// <summary>
@@ -23,6 +24,7 @@ public sealed class Weapon
     /// <summary>Uses left, never below 0.</summary>
     public int timesToUse = 1;
 
+    /// <summary>Whether every swing or only every hit wears the weapon.</summary>
     public DEGENERATETYPE degenerateType = DEGENERATETYPE.DEGENERATEONUSE;
 
     /// <summary>The attack a swing makes; its <see cref="DamageObject.inflictor"/> is the player once taken.</summary>

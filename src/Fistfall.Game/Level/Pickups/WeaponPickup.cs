@@ -10,6 +10,7 @@ namespace Fistfall.Game.Level.Pickups;
 /// </summary>
 public sealed class WeaponPickup : Component
 {
+    /// <summary>The weapon handed to the player who takes it.</summary>
     public Weapon? weapon;
     /// <summary>Sound played when taken; empty plays none.</summary>
     public string SFX = "";

@@ -22,6 +22,7 @@ public sealed class BreakableObject : Component, IDamagable<DamageObject>
     public GameObject? spawnItem;
     /// <summary>Drop chance in percent: 0 never, 100 always.</summary>
     public float spawnChance = 100f;
+    /// <summary>Removes the prop when a blow lands on it.</summary>
     public bool destroyOnHit;
 
     /// <summary>Upward speed (metres per second) a dropped item pops out with.</summary>
@@ -47,6 +48,7 @@ public sealed class BreakableObject : Component, IDamagable<DamageObject>
         World.Destroy(readyItem);
     }
 
+    /// <summary>A blow landed: the sound, the broken version, perhaps a drop, and the prop goes if it breaks on a hit.</summary>
     public void Hit(DamageObject DO)
     {
         // Gone at the end of the frame: a second blow in the same frame breaks nothing more and drops nothing more.

@@ -29,6 +29,7 @@ public sealed class ScatteredPieces : Component
     public float Tumble = 600f;
     /// <summary>Metres per second squared; stronger than a body's, as everything in a brawler falls snappily.</summary>
     public float Gravity = -22f;
+    /// <summary>Layers the pieces come to rest on.</summary>
     public int GroundLayerMask = 1 << Layers.Environment;
 
     private Vector3[] velocities = [];
