@@ -20,5 +20,6 @@ public static class GameResources
         EnemyNames.Register(resources);
         EffectTemplates.Register(resources);
         PickupTemplates.Register(resources);
+        MenuSoundsTemplate.Register(resources);
     }
 }
