@@ -90,6 +90,7 @@ public sealed class FightBrain(RandomSource dice)
         var target = Nearest(v, standing: true);
         var down = NearestDown(v);
         if (BackOff(v, pad, keys, now)) return;
+        if (FoodWhenHurt(v, pad, keys)) return;
         if (target >= 0 && JumpKickIntoGroup(v, pad, keys, now, target)) return;
         if (down >= 0 && FinishOnGround(v, pad, keys, now, v.Enemies[down])) return;
         if (target >= 0) { Engage(v, pad, keys, now, v.Enemies[target]); return; }
@@ -158,6 +159,26 @@ public sealed class FightBrain(RandomSource dice)
         backOffUntil = now + 0.7f;
         Steer(pad, keys, backOffSign, 0f);
         Intent = "back off";
+        return true;
+    }
+
+    /// <summary>Badly hurt with food in sight and nobody at arm's length: the food first, the fight after.</summary>
+    private bool FoodWhenHurt(FightView v, BotPad pad, Bindings keys)
+    {
+        if (v.FighterHealth >= 0.35f) return false;
+        foreach (var e in v.Enemies)
+            if (e.Standing && MathF.Abs(e.Position.X - v.Fighter.X) < 1.2f && MathF.Abs(e.Position.Z - v.Fighter.Z) < 1f) return false;
+        var best = -1;
+        var bestDistance = 8f;
+        for (var i = 0; i < v.Things.Count; i++)
+        {
+            if (v.Things[i].Kind != ThingKind.Food) continue;
+            var d = Vector3.Distance(v.Things[i].Position, v.Fighter);
+            if (d < bestDistance) { best = i; bestDistance = d; }
+        }
+        if (best < 0) return false;
+        WalkTo(v, pad, keys, v.Things[best].Position, 0f);
+        Intent = "to food";
         return true;
     }
 

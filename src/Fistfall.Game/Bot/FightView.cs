@@ -2,6 +2,8 @@ using System.Numerics;
 using Fistfall.Engine;
 using Fistfall.Engine.Physics;
 using Fistfall.Game.Enemies;
+using Fistfall.Game.Level.Pickups;
+using Fistfall.Game.Level.Props;
 using Fistfall.Game.Units;
 
 namespace Fistfall.Game.Bot;
@@ -18,7 +20,7 @@ public sealed class FightView
 
     private readonly List<EnemyAI> roster = new();
     private readonly List<HealthSystem?> rosterHealth = new();
-    private readonly List<GameObject> props = new();
+    private readonly List<(GameObject Object, ThingKind Kind)> things = new();
     private GameObject? fighter;
     private PlayerCombat? combat;
     private UnitState? state;
@@ -74,7 +76,7 @@ public sealed class FightView
         }
         ReadFighter();
         ReadEnemies();
-        ReadThings(world);
+        ReadThings();
         if (HasFighter && FighterGrounded)
         {
             GapTowardPlusX = !FloorAt(world, Fighter + new Vector3(LookAhead, 0f, 0f));
@@ -110,9 +112,10 @@ public sealed class FightView
             roster.Add(ai);
             rosterHealth.Add(ai.GetComponent<HealthSystem>());
         }
-        props.Clear();
-        foreach (var d in world.FindAll<IDamagable<DamageObject>>())
-            if (d is Component { GameObject: { Layer: Layers.DestroyableObject } go }) props.Add(go);
+        things.Clear();
+        foreach (var food in world.FindAll<HealthPickup>()) things.Add((food.GameObject, ThingKind.Food));
+        foreach (var weapon in world.FindAll<WeaponPickup>()) things.Add((weapon.GameObject, ThingKind.Weapon));
+        foreach (var prop in world.FindAll<BreakableObject>()) things.Add((prop.GameObject, ThingKind.Breakable));
     }
 
     private void ReadFighter()
@@ -124,7 +127,7 @@ public sealed class FightView
         FighterFacing = combat?.currentDirection ?? DIRECTION.Right;
         FighterDead = combat?.isDead ?? false;
         FighterGrounded = combat?.isGrounded ?? true;
-        ItemInReach = combat?.itemInRange is { IsDestroyed: false };
+        ItemInReach = combat?.HasItemInRange ?? false;
         HoldsWeapon = combat?.currentWeapon != null;
         FighterHealth = fighterHealth is { MaxHp: > 0 } h ? (float)h.CurrentHp / h.MaxHp : 1f;
     }
@@ -149,11 +152,11 @@ public sealed class FightView
         }
     }
 
-    private void ReadThings(World world)
+    private void ReadThings()
     {
         Things.Clear();
-        foreach (var go in props)
+        foreach (var (go, kind) in things)
             if (go is { IsDestroyed: false, ActiveInHierarchy: true })
-                Things.Add(new SeenThing { Object = go, Kind = ThingKind.Breakable, Position = go.Transform.Position });
+                Things.Add(new SeenThing { Object = go, Kind = kind, Position = go.Transform.Position });
     }
 }
