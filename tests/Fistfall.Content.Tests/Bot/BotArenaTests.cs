@@ -4,6 +4,7 @@ using Fistfall.Engine;
 using Fistfall.Engine.Input;
 using Fistfall.Game.Bot;
 using Fistfall.Game.Enemies;
+using Fistfall.Game.Level.Props;
 using Fistfall.Game.Units;
 
 namespace Fistfall.Content.Tests.Bot;
@@ -51,6 +52,34 @@ public sealed class BotArenaTests : IDisposable
         Assert.All(first, e => Assert.True(e.IsDestroyed || e.GetComponent<EnemyAI>()!.isDead, $"{e.Name} still fights"));
         Assert.False(world.FindWithTag(Tags.Player)!.GetComponent<PlayerCombat>()!.isDead);
         Assert.Superset(new HashSet<string> { "line up", "combo" }, intents);
+    }
+
+    [Theory]
+    [InlineData("weapon")]
+    [InlineData("food")]
+    [InlineData("props")]
+    public void With_nobody_to_fight_the_bot_takes_a_weapon_eats_when_hurt_and_breaks_props(string what)
+    {
+        using var world = Arena(2, 1, w => new PlayerBot(w, 2));
+        foreach (var enemy in world.FindAll<EnemyAI>()) enemy.GameObject.SetActive(false);
+        world.FindFirst<ArenaWaves>()!.WakeAtX = -100f;
+        var player = world.FindWithTag(Tags.Player)!;
+        var health = player.GetComponent<HealthSystem>()!;
+        var combat = player.GetComponent<PlayerCombat>()!;
+        var props = world.FindAll<BreakableObject>().Count;
+        var host = new FixedStepHost(world);
+        host.Step();
+        if (what == "food") health.SubstractHealth(health.MaxHp * 7 / 10);
+        var hurt = health.CurrentHp;
+
+        host.RunSeconds(20f);
+
+        switch (what)
+        {
+            case "weapon": Assert.NotNull(combat.currentWeapon); break;
+            case "food": Assert.True(health.CurrentHp > hurt, $"health {health.CurrentHp} of {health.MaxHp}"); break;
+            default: Assert.True(world.FindAll<BreakableObject>().Count < props, "no prop broken"); break;
+        }
     }
 
     [Fact]
