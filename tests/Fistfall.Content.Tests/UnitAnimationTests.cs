@@ -44,7 +44,7 @@ public class UnitAnimationTests
     }
 
     [Fact]
-    public void A_jump_goes_up_through_the_air_and_lands_when_the_game_says_so()
+    public void A_jump_goes_up_through_the_air_and_lands_in_dust_when_the_game_says_so()
     {
         var (h, animator, calls) = Unit(UnitModels.Fighter(FighterLooks.Dex));
         using var _h = h;
@@ -61,7 +61,8 @@ public class UnitAnimationTests
         animator.SetBool(P.JumpInProgress, false);
         h.Frames(2);
         Assert.Equal("Land", animator.CurrentStateName);
-        Assert.Contains("DustJump", calls.Heard);
+        // Dust belongs to landings; a take-off raises none.
+        Assert.DoesNotContain("DustJump", calls.Heard);
         Assert.Contains("DustLand", calls.Heard);
     }
 

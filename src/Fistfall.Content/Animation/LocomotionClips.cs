@@ -44,7 +44,6 @@ public static class LocomotionClips
             .Key(0.08f, Poses.Stance.Drop(0.04f).With(UpperLegL, -5).With(LowerLegL, 5).With(UpperLegR, 10).With(LowerLegR, 8).With(FootL, 40).With(FootR, 40)
                 .With(UpperArmL, -120, 0, 20).With(UpperArmR, -100, 0, -20), Grounding.Feet)
             .Key(0.25f, Poses.Tuck)
-            .Event(0f, ShowDustEffectJump)
             .Event(0.02f, PlaySFX, AnimationSounds.Whoosh)
             .Build();
 

@@ -27,13 +27,14 @@ public sealed class EnemyAI : EnemyActions
 
     protected override void OnFrame()
     {
+        if (isDead) return;
         if (target == null || target.IsDestroyed || !enableAI)
         {
-            Ready();
+            // Stops a walk; an attack, a blow or a fall already under way plays out.
+            if (ActiveAIStates.Contains(enemyState)) Ready();
             return;
         }
         range = GetDistanceToTarget();
-        if (isDead) return;
         if (ActiveAIStates.Contains(enemyState) && targetSpotted) AI();
         else if (distanceToTarget.Length() < sightDistance) targetSpotted = true;
     }
@@ -45,7 +46,8 @@ public sealed class EnemyAI : EnemyActions
     public void AI()
     {
         LookAtTarget(target?.Transform);
-        if (range == RANGE.ATTACKRANGE && !cliffSpotted)
+        // Asked afresh each time: a ledge met on the way says nothing about the ground beside the target now.
+        if (range == RANGE.ATTACKRANGE && !(cliffSpotted = CliffToward(distanceToTarget)))
         {
             if (Time.GameTime - lastAttackTime > attackInterval) ATTACK();
             else Ready();
@@ -99,6 +101,8 @@ public sealed class EnemyAI : EnemyActions
 
     public void Death()
     {
+        // Health calls this once at zero; a second blow on the body (a thrown weapon picks by tag) finds it dead.
+        if (isDead) return;
         StopAllRoutines();
         CancelCalls();
         enableAI = false;

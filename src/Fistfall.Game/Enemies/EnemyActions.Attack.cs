@@ -8,7 +8,7 @@ namespace Fistfall.Game.Enemies;
 // Starting an attack and delivering it at the moment the animation says the blow lands.
 public abstract partial class EnemyActions
 {
-    private readonly Collider[] hitBuffer = new Collider[16];
+    private readonly HitQuery hits = new();
     private PlayerMovement? targetMovement;
     private GameObject? targetMovementOf;
 
@@ -46,15 +46,7 @@ public abstract partial class EnemyActions
     public void CheckForHit()
     {
         if (lastAttack == null) return;
-        var (center, half) = lastAttack.HitBox(Transform.Position, (int)currentDirection, hitZRange);
-        var count = World.Physics.OverlapBox(center, half, hitBuffer, HitLayerMask);
-        for (var n = 0; n < count; n++)
-        {
-            var other = hitBuffer[n].GameObject;
-            hitBuffer[n] = null!;
-            if (other == GameObject) continue;
-            if (other.GetComponent<IDamagable<DamageObject>>() is { } receiver) receiver.Hit(lastAttack);
-        }
+        hits.Strike(World, lastAttack, GameObject, Transform.Position, (int)currentDirection, hitZRange, HitLayerMask);
     }
 
     private PlayerMovement? TargetMovement()

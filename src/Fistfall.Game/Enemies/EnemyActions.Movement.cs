@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fistfall.Engine;
 using Fistfall.Engine.Physics;
+using Fistfall.Game.Units;
 
 namespace Fistfall.Game.Enemies;
 
@@ -14,16 +15,11 @@ public abstract partial class EnemyActions
 
     public void Move(Vector3 vector, float speed)
     {
-        if (NoMovementStates.Contains(enemyState))
-        {
-            fixedVelocity = Vector3.Zero;
-        }
-        else
-        {
-            var vy = rb?.Velocity.Y ?? 0f;
-            // Keep falling while walking: the queued velocity replaces the body's, gravity included.
-            fixedVelocity = new Vector3(vector.X * speed, vy + World.Physics.Gravity.Y * Time.FixedDeltaTime, vector.Z * speed);
-        }
+        // Keep falling, walking or not: the queued velocity replaces the body's, gravity included.
+        var vy = (rb?.Velocity.Y ?? 0f) + World.Physics.Gravity.Y * Time.FixedDeltaTime;
+        fixedVelocity = NoMovementStates.Contains(enemyState)
+            ? new Vector3(0f, vy, 0f)
+            : new Vector3(vector.X * speed, vy, vector.Z * speed);
         updateVelocity = true;
     }
 
@@ -65,13 +61,7 @@ public abstract partial class EnemyActions
         animator?.SetAnimatorFloat("MovementSpeed", 0f);
     }
 
-    public bool IsGrounded()
-    {
-        if (capsule == null) return isGrounded = false;
-        var (c, halfHeight, radius) = CapsuleBounds();
-        isGrounded = World.Physics.CheckCapsule(c, c + new Vector3(0f, -(halfHeight - 0.1f), 0f), radius, CollisionLayer);
-        return isGrounded;
-    }
+    public bool IsGrounded() => isGrounded = capsule != null && Footing.IsGrounded(World.Physics, capsule, CollisionLayer);
 
     public bool WallSpotted()
     {
@@ -82,14 +72,16 @@ public abstract partial class EnemyActions
         return wallspotted;
     }
 
-    public bool PitfallSpotted()
+    /// <summary>A real gap ahead along <see cref="moveDirection"/>; a drop of a step or a loading dock is walked down.</summary>
+    public bool PitfallSpotted() => cliffSpotted = CliffToward(moveDirection);
+
+    /// <summary>True when the ground falls away into a gap just past the body in the direction <paramref name="heading"/>.</summary>
+    public bool CliffToward(Vector3 heading)
     {
-        if (ignoreCliffs) return cliffSpotted = false;
+        if (ignoreCliffs) return false;
         var radius = capsule == null ? 0f : CapsuleBounds().Radius;
-        var d = (radius + lookaheadDistance) * MathX.Normalized(moveDirection).X;
-        var origin = Transform.Position + new Vector3(d, 0.3f, 0f);
-        cliffSpotted = !World.Physics.Raycast(origin, -Vector3.UnitY, 1f, CollisionLayer, out _);
-        return cliffSpotted;
+        var ahead = new Vector3((radius + lookaheadDistance) * MathX.Normalized(heading).X, 0f, 0f);
+        return Footing.IsCliff(World.Physics, Transform.Position, ahead, CollisionLayer);
     }
 
     private (Vector3 Center, float HalfHeight, float Radius) CapsuleBounds()

@@ -139,6 +139,8 @@ public abstract partial class EnemyActions : Component, IDamagable<DamageObject>
 
     public void Ready()
     {
+        // The dead stay dead: a stand-up or a reaction timed before the death must not make the body hittable.
+        if (isDead) return;
         enemyState = UNITSTATE.IDLE;
         animator?.SetAnimatorTrigger("Idle");
         animator?.SetAnimatorFloat("MovementSpeed", 0f);

@@ -41,16 +41,20 @@ public static class EnemyManager
         SetEnemyTactics();
     }
 
-    /// <summary>A waiting enemy that was hit fights back; the first other active enemy steps back to keep the count.</summary>
+    /// <summary>
+    /// A waiting enemy that was hit fights back; an engaging one steps back in its place, so no more than
+    /// the limit ever attack at once.
+    /// </summary>
     public static void setAgressive(GameObject enemy)
     {
         var ai = enemy.GetComponent<EnemyAI>();
-        if (ai != null) ai.enemyTactic = ENEMYTACTIC.ENGAGE;
+        if (ai == null || ai.enemyTactic == ENEMYTACTIC.ENGAGE) return;
+        ai.enemyTactic = ENEMYTACTIC.ENGAGE;
         foreach (var other in activeEnemies)
         {
-            if (other == enemy) continue;
-            var otherAi = other.GetComponent<EnemyAI>();
-            if (otherAi != null) otherAi.enemyTactic = ENEMYTACTIC.KEEPMEDIUMDISTANCE;
+            if (other == enemy || other.IsDestroyed) continue;
+            if (other.GetComponent<EnemyAI>() is not { enemyTactic: ENEMYTACTIC.ENGAGE, isDead: false } otherAi) continue;
+            otherAi.enemyTactic = ENEMYTACTIC.KEEPMEDIUMDISTANCE;
             break;
         }
     }

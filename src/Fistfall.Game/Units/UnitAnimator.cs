@@ -110,6 +110,11 @@ public sealed class UnitAnimator : Component
     // ---- effects ----
 
     public void ShowHitEffect() => ShowEffect(HitEffect, HitEffectHeight);
+    /// <summary>The hit flash at a point of impact in world space.</summary>
+    public void ShowHitEffect(Vector3 at)
+    {
+        if (HitEffect != null) EffectPool.Show(World, ref pool, ref poolLookedFor, HitEffect, at);
+    }
     public void ShowDefendEffect() => ShowEffect(DefendEffect, DefendEffectHeight);
     public void ShowDustEffectLand() => ShowEffect(DustEffectLand, DustHeight);
     public void ShowDustEffectJump() => ShowEffect(DustEffectJump, DustHeight);

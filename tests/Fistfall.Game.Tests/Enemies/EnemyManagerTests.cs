@@ -39,12 +39,15 @@ public sealed class EnemyManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_hit_waiting_enemy_engages_and_the_first_other_active_enemy_steps_back()
+    public void A_hit_waiting_enemy_engages_and_an_engaging_one_steps_back_so_the_limit_holds()
     {
         var e = Five(3);
-        EnemyManager.setAgressive(e[0].GameObject); // the first in the list is itself: the second goes back
+        EnemyManager.setAgressive(e[0].GameObject); // already engaging: nobody is sent back
+        Assert.Equal("E E E W W", Tactics(e));
         EnemyManager.setAgressive(e[4].GameObject);
-        Assert.Equal("W W E W E", Tactics(e)); // e4 sent the first other, e0, back too
+        Assert.Equal("W E E W E", Tactics(e));
+        EnemyManager.setAgressive(e[3].GameObject); // e0 already waits: the next engaging one, e1, goes back
+        Assert.Equal("W W E E E", Tactics(e));
     }
 
     [Fact]
