@@ -1,3 +1,4 @@
+using Fistfall.Content.Animation;
 using Fistfall.Game.Enemies;
 using Fistfall.Game.Units;
 using A = Fistfall.Game.Units.AttackTriggers;
@@ -39,7 +40,8 @@ public static class EnemyKinds
                 ai.attackRangeDistance = 1.5f;
                 ai.hitRecoveryTime = 0.3f;
                 ai.KnockdownTimeout = 0.6f;
-                ai.KnockbackForce = 2.5f;
+                ai.KnockdownUpForce = KnockdownArc.UpSpeed * 0.85f;
+                ai.KnockbackForce = KnockdownArc.BackSpeed * 0.7f;
                 ai.standUpTime = 1.3f;
                 break;
             case Thrower:
@@ -72,6 +74,11 @@ public static class EnemyKinds
                 ai.attackInterval = 1.1f;
                 ai.KnockdownTimeout = 0.8f;
                 break;
+        }
+        if (kind != Brute)
+        {
+            ai.KnockdownUpForce = KnockdownArc.UpSpeed;
+            ai.KnockbackForce = KnockdownArc.BackSpeed;
         }
         ai.CollisionLayer = 1 << Fistfall.Engine.Layers.Environment;
         ai.lookaheadDistance = 0.25f;
