@@ -38,6 +38,8 @@ public static class EnemyStateMachine
         m.Float(P.MovementSpeed);
         foreach (var t in new[] { P.Defend, P.Hit1, P.Hit2, P.KnockDown_Up, P.KnockDown_Down, P.KnockDown_End, P.StandUp, P.GroundHit, P.Death }) m.Trigger(t);
         m.Bool(P.isDead);
+        m.Bool(P.isGrounded, initial: true);
+        m.Trigger(P.JumpUp);
         m.Trigger(P.Idle);
         foreach (var t in AttackTriggers.Enemy) m.Trigger(t);
 
@@ -64,6 +66,14 @@ public static class EnemyStateMachine
             AtEnd(s, "Locomotion", 0.12f);
             m.Any(trigger, 0.06f, true, true, Condition.Trigger(trigger));
         }
+
+        // The hop onto a raised floor: up, through the air, and a landing once the game says the feet are down.
+        m.Any("JumpUp", 0.05f, false, true, Condition.Trigger(P.JumpUp));
+        var jumpUp = m.State("JumpUp", "JumpUp", style.Pace);
+        When(jumpUp, "Land", 0.05f, Condition.IsTrue(P.isGrounded));
+        AtEnd(jumpUp, "Airborne", 0.08f);
+        When(m.State("Airborne", "Airborne"), "Land", 0.05f, Condition.IsTrue(P.isGrounded));
+        AtEnd(m.State("Land", "Land"), "Locomotion", 0.1f);
 
         AtEnd(m.State("Hit1", "Hit1"), "Locomotion", 0.12f);
         AtEnd(m.State("Hit2", "Hit2"), "Locomotion", 0.12f);

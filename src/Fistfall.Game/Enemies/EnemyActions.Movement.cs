@@ -39,12 +39,15 @@ public abstract partial class EnemyActions
         if (distance >= proximityRange || outOfDepth)
         {
             moveDirection = new Vector3(diff.X, 0f, diff.Z);
-            if (IsGrounded() && !WallSpotted() && !PitfallSpotted())
+            var grounded = IsGrounded();
+            if (grounded && !WallSpotted() && !PitfallSpotted())
             {
                 Move(MathX.Normalized(moveDirection), walkSpeed);
                 animator?.SetAnimatorFloat("MovementSpeed", (rb?.Velocity ?? Vector3.Zero).LengthSquared());
                 return;
             }
+            // A raised floor the target stands on is no wall: up it goes.
+            if (grounded && wallspotted && TryClimb(moveDirection)) return;
         }
         else if (distance <= proximityRange - movementMargin)
         {

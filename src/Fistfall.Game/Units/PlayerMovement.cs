@@ -267,7 +267,7 @@ public sealed class PlayerMovement : Component
                     u.SetVelocity(Vector3.Zero);
                     u.animator?.SetAnimatorFloat(AnimatorParameters.MovementSpeed, 0f);
                     u.ClearJumpFlags();
-                    u.animator?.ShowDustEffectLand();
+                    // The landing clip raises its own dust as the feet touch.
                     GlobalAudioPlayer.PlaySFX("FootStep");
                     if (u.jumpLandVoice.Length > 0) GlobalAudioPlayer.PlaySFXAtPosition(u.jumpLandVoice, u.Transform.Position);
                     u.jumpInProgress = false;

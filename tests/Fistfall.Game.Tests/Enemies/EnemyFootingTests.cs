@@ -61,6 +61,24 @@ public sealed class EnemyFootingTests : IDisposable
     }
 
     [Fact]
+    public void An_enemy_hops_up_onto_the_raised_floor_the_target_stands_on_and_attacks_there()
+    {
+        rig.T.Block("dock", new Vector3(-4f, 0.9f, 0f), new Vector3(4f, 0.9f, 6f)); // x -6..-2, 0.9 m high
+        var player = rig.Player(-3.5f);
+        player.Transform.Position = new Vector3(-3.5f, 0.9f, 0f);
+        var e = rig.Enemy(1f, setup: a => { a.lookaheadDistance = 0.25f; a.attackInterval = 0.5f; });
+        var sawJump = false;
+        for (var i = 0; i < 60 * 6 && e.lastAttack == null; i++)
+        {
+            rig.T.Frame();
+            sawJump |= e.enemyState == UNITSTATE.JUMPING;
+        }
+        Assert.True(sawJump);
+        Assert.NotNull(e.lastAttack);
+        Assert.InRange(e.Transform.Position.Y, 0.85f, 1f);
+    }
+
+    [Fact]
     public void A_real_gap_stops_the_enemy_at_its_edge()
     {
         var t = new GameWorld(); // no floor of the rig's: two islands with a drop far below between them
