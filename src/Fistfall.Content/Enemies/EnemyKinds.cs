@@ -8,7 +8,7 @@ namespace Fistfall.Content.Enemies;
 /// <summary>
 /// The three kinds of enemy and how each fights. The thug is quick and light and rarely guards; the brute
 /// is slow, soaks blows, guards often and hits hard enough to floor; the thrower keeps its distance and
-/// punishes from range with a long reach. Each attack lasts as long as its clip plays at the kind's pace, so
+/// throws knives from a few steps away and slashes up close. Each attack lasts as long as its clip plays at the kind's pace, so
 /// the blow lands at the clip's impact and the enemy is free again when the follow-through ends.
 /// </summary>
 public static class EnemyKinds
@@ -49,9 +49,13 @@ public static class EnemyKinds
                 [
                     Attack(A.EnemyAttack1, 2, 0.5f, 1.0f, 1.0f, 1.3f, "KnifeHit"),
                     Attack(A.EnemyAttack2, 3, 0.7f, 1.0f, 1.0f, 1.1f, "KnifeHit"),
-                    // The toss flies: its box reaches twice as far as a slash.
-                    Attack(A.EnemyAttack3, 3, 0.75f, 1.2f, 1.8f, 1.3f, "KnifeHit"),
                 ];
+                // The toss is thrown from a few steps away: the knife flies at chest height along her lane,
+                // to be guarded or stepped out of.
+                ai.rangedAttack = Attack(A.EnemyAttack3, 3, 0.75f, 0.3f, 0f, 1.3f, "KnifeHit");
+                ai.rangedAttackMinDistance = 2.6f;
+                ai.rangedAttackMaxDistance = 6.5f;
+                ai.rangedAttackInterval = 2.2f;
                 ai.PickRandomAttack = true;
                 ai.defendChance = 10f;
                 ai.walkSpeed = 2.2f;

@@ -46,6 +46,7 @@ public sealed class EnemyAI : EnemyActions
     public void AI()
     {
         LookAtTarget(target?.Transform);
+        if (enemyTactic == ENEMYTACTIC.ENGAGE && TryRangedAttack()) return;
         // Asked afresh each time: a ledge met on the way says nothing about the ground beside the target now.
         if (range == RANGE.ATTACKRANGE && !(cliffSpotted = CliffToward(distanceToTarget)))
         {

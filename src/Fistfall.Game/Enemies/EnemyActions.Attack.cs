@@ -34,12 +34,17 @@ public abstract partial class EnemyActions
             i = AttackCounter = (int)((uint)AttackCounter % (uint)AttackList.Length);
         }
 
-        var attack = AttackList[i];
+        if (!PickRandomAttack) AttackCounter = (AttackCounter + 1) % AttackList.Length;
+        StartAttack(AttackList[i]);
+    }
+
+    /// <summary>Plays <paramref name="attack"/> and frees the enemy again when its duration is over.</summary>
+    private void StartAttack(DamageObject attack)
+    {
         animator?.SetAnimatorTrigger(attack.animTrigger);
         lastAttackTime = Time.GameTime;
         lastAttack = attack;
         attack.inflictor = GameObject;
-        if (!PickRandomAttack) AttackCounter = (AttackCounter + 1) % AttackList.Length;
         CallLater(nameof(Ready), attack.duration);
     }
 

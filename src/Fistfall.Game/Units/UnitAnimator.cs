@@ -92,7 +92,22 @@ public sealed class UnitAnimator : Component
         }
         var projectile = World.Instantiate(template);
 
-        // Only the player's fighters throw; anyone else leaves the projectile where it was made.
+        // An enemy's throw is aimed by its behaviour: its attack, its side, its hand, at its target.
+        if (!isplayer && Root?.GetComponent<IProjectileThrower>() is { } thrower)
+        {
+            projectile.Transform.Position = thrower.ThrowOrigin;
+            // Thrown objects are modelled pointing along +x; one flying toward -x is turned about.
+            if (thrower.ThrowDirection == DIRECTION.Right) projectile.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+            if (projectile.GetComponent<Projectile>() is { } thrown)
+            {
+                thrown.direction = thrower.ThrowDirection;
+                thrown.targetTag = thrower.ThrowTargetTag;
+                if (thrower.ThrownAttack is { } attack) thrown.SetDamage(attack);
+            }
+            return;
+        }
+
+        // Only the player's fighters throw otherwise; anyone else leaves the projectile where it was made.
         var combat = Root?.GetComponent<IPlayerUnitLogic>();
         if (combat == null) return;
 

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Fistfall.Engine;
+using Fistfall.Engine.Physics;
+using Fistfall.Game.Enemies;
+using Fistfall.Game.Units;
+
+namespace Fistfall.Game.Tests.Enemies;
+
+/// <summary>The knife thrower's knife: a projectile carrying her attack that can be seen, guarded and dodged.</summary>
+public sealed class ThrownKnifeTests : IDisposable
+{
+    private readonly FightRig rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    private static GameObject Knife()
+    {
+        var knife = new GameObject("knife");
+        knife.AddComponent(new Rigidbody { UseGravity = false, FreezeRotation = true });
+        knife.AddComponent(new SphereCollider { Radius = 0.16f, isTrigger = true });
+        knife.AddComponent(new Projectile { speed = 7f, destroyOnHit = true, lifetime = 1.4f, stoppedByLayers = 1 << Layers.Environment });
+        return knife;
+    }
+
+    [Theory]
+    [InlineData(0f, false, true)]    // in her lane: struck
+    [InlineData(0f, true, false)]    // in her lane, guarding toward her: blocked
+    [InlineData(0.8f, false, false)] // a step out of her lane: it flies past
+    public void The_thrown_knife_carries_her_attack_to_a_fighter_in_her_lane(float playerZ, bool guard, bool struck)
+    {
+        rig.World.Resources.AddBuilder("knife", Knife);
+        var player = rig.Player(0f, playerZ);
+        var e = rig.Enemy(4f, setup: a =>
+        {
+            a.enableAI = false;
+            a.rangedAttack = new DamageObject("Toss", 3, 0.75f) { collHeight = 1.3f, hitSFX = "punch" };
+            a.rangedAttackLane = 1f;
+        });
+        rig.Settle();
+        rig.T.Host.RunSeconds(0.5f);
+        if (guard)
+        {
+            InputManager.defendKeyDown = true;
+            player.GetComponent<PlayerCombat>()!.TurnToDir(DIRECTION.Left); // facing +x, toward her
+            player.GetComponent<PlayerCombat>()!.animator!.SetAnimatorBool(AnimatorParameters.isGrounded, true);
+            rig.T.Frames(2);
+        }
+        e.lastAttackTime = -10f;
+        Assert.True(e.TryRangedAttack());
+        e.animator!.SpawnProjectile("knife"); // the toss clip's release
+        var flying = rig.World.FindFirst<Projectile>()!;
+        Assert.Equal(DIRECTION.Right, flying.direction); // toward the fighter at -x
+        Assert.Equal(Tags.Player, flying.targetTag);
+        rig.T.Host.RunSeconds(1.5f);
+        Assert.Equal(struck ? 17 : 20, player.GetComponent<HealthSystem>()!.CurrentHp);
+        Assert.Null(rig.World.FindFirst<Projectile>()); // gone when it struck, was stopped or flew its time
+    }
+
+    [Fact]
+    public void She_throws_only_from_a_distance_and_in_her_lane()
+    {
+        rig.Player(0f);
+        var e = rig.Enemy(1f, setup: a => { a.enableAI = false; a.rangedAttack = new DamageObject("Toss", 3, 0.75f); });
+        rig.Settle();
+        e.lastAttackTime = -10f;
+        Assert.False(e.TryRangedAttack()); // too close: that is slashing distance
+        e.Transform.Position = new Vector3(4f, 0f, 1.5f);
+        Assert.False(e.TryRangedAttack()); // not lined up
+        e.Transform.Position = new Vector3(4f, 0f, 0.1f);
+        Assert.True(e.TryRangedAttack());
+    }
+}
