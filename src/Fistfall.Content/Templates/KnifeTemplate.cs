@@ -36,8 +36,8 @@ public static class KnifeTemplate
             stoppedByLayers = Layers.MaskOf(Layers.Environment),
             lifetime = 1.4f,
         });
-        Part(knife, "Blade", Blade, new Vector3(0.1f, 0f, 0f), new Vector3(0.32f, 0.03f, 0.08f));
-        Part(knife, "Grip", Grip, new Vector3(-0.12f, 0f, 0f), new Vector3(0.13f, 0.05f, 0.05f));
+        Part(knife, "Blade", Blade, new Vector3(0.12f, 0f, 0f), new Vector3(0.4f, 0.05f, 0.1f));
+        Part(knife, "Grip", Grip, new Vector3(-0.14f, 0f, 0f), new Vector3(0.15f, 0.07f, 0.07f));
         return knife;
     }
 

@@ -48,9 +48,14 @@ public sealed class EnemyAI : EnemyActions
         LookAtTarget(target?.Transform);
         if (enemyTactic == ENEMYTACTIC.ENGAGE && TryRangedAttack()) return;
         // Asked afresh each time: a ledge met on the way says nothing about the ground beside the target now.
-        if (range == RANGE.ATTACKRANGE && !(cliffSpotted = CliffToward(distanceToTarget)))
+        var place = enemyTactic == ENEMYTACTIC.ENGAGE && target != null ? CrowdPlaces.PlaceFor(this, target.Transform.Position) : Transform.Position;
+        // An attacker whose place is on the target's other side goes round before it strikes.
+        var wrongSide = target != null && (place.X >= target.Transform.Position.X) != (Transform.Position.X >= target.Transform.Position.X);
+        if (range == RANGE.ATTACKRANGE && !wrongSide && !(cliffSpotted = CliffToward(distanceToTarget)))
         {
             if (Time.GameTime - lastAttackTime > attackInterval) ATTACK();
+            // Between blows an attacker settles into its own place, so the crowd never stacks up in one spot.
+            else if (enemyTactic == ENEMYTACTIC.ENGAGE) WalkToPlace(place, 0.35f);
             else Ready();
             return;
         }
@@ -59,13 +64,14 @@ public sealed class EnemyAI : EnemyActions
         switch (enemyTactic)
         {
             case ENEMYTACTIC.ENGAGE:
-                if (!inAttackRange) WalkTo(attackRangeDistance, 0f);
+                if (!inAttackRange || wrongSide) WalkToPlace(place);
                 break;
             case ENEMYTACTIC.KEEPCLOSEDISTANCE:
                 WalkTo(closeRangeDistance, inAttackRange ? 0f : RangeMarging);
                 break;
             case ENEMYTACTIC.KEEPMEDIUMDISTANCE:
-                WalkTo(midRangeDistance, RangeMarging);
+                // Waiting its turn where the player can see it, each at its own distance and depth.
+                if (target != null) WalkToPlace(CrowdPlaces.PlaceFor(this, target.Transform.Position), 0.4f);
                 break;
             case ENEMYTACTIC.KEEPFARDISTANCE:
                 WalkTo(farRangeDistance, RangeMarging);

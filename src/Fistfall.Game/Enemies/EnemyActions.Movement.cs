@@ -64,6 +64,76 @@ public abstract partial class EnemyActions
         animator?.SetAnimatorFloat("MovementSpeed", 0f);
     }
 
+    /// <summary>Depth, in metres from the target's lane, at which an enemy passes the target to reach its other side.</summary>
+    private const float PassDepth = 1.1f;
+    /// <summary>Nearer than this, in metres, two enemies step apart.</summary>
+    private const float PersonalSpace = 1f;
+
+    /// <summary>
+    /// Walks to <paramref name="place"/> (a spot of the crowd around the target), passing the target in depth
+    /// rather than through it and keeping clear of the other enemies; stands once there.
+    /// </summary>
+    public void WalkToPlace(Vector3 place, float arriveWithin = 0.25f)
+    {
+        LookAtTarget(target?.Transform);
+        if (target == null) return;
+        var here = Transform.Position;
+        var t = target.Transform.Position;
+        var to = new Vector3(place.X - here.X, 0f, place.Z - here.Z);
+        var placeSide = place.X >= t.X ? 1 : -1;
+        var mySide = here.X >= t.X ? 1 : -1;
+        var passing = mySide != placeSide && MathF.Abs(here.X - t.X) < 1.6f;
+        if (passing)
+        {
+            // Out of the target's lane first, toward the depth the place lies at, then past it in that lane.
+            var zSide = place.Z >= t.Z ? 1f : -1f;
+            var passLane = t.Z + zSide * (PassDepth + 0.1f) - here.Z;
+            to = MathF.Abs(here.Z - t.Z) < PassDepth ? new Vector3(to.X * 0.25f, 0f, passLane) : new Vector3(to.X, 0f, passLane);
+        }
+        to += Separation(here);
+
+        if (!passing && to.LengthSquared() < arriveWithin * arriveWithin)
+        {
+            enemyState = Units.UNITSTATE.IDLE;
+            Move(Vector3.Zero, 0f);
+            animator?.SetAnimatorFloat("MovementSpeed", 0f);
+            return;
+        }
+
+        enemyState = Units.UNITSTATE.WALK;
+        moveDirection = to;
+        var grounded = IsGrounded();
+        if (grounded && !WallSpotted() && !PitfallSpotted())
+        {
+            var dir = MathX.Normalized(to);
+            // Backing off is slower and played as a step back.
+            var backing = Vector3.Dot(dir, new Vector3(t.X - here.X, 0f, t.Z - here.Z)) < 0f;
+            Move(dir, backing ? walkBackwardSpeed : walkSpeed);
+            var speed = (rb?.Velocity ?? Vector3.Zero).LengthSquared();
+            animator?.SetAnimatorFloat("MovementSpeed", backing ? -speed : speed);
+            return;
+        }
+        if (grounded && wallspotted && TryClimb(to)) return;
+        Move(Vector3.Zero, 0f);
+        animator?.SetAnimatorFloat("MovementSpeed", 0f);
+    }
+
+    /// <summary>A step away from every other enemy standing too near, stronger the nearer it is.</summary>
+    private Vector3 Separation(Vector3 here)
+    {
+        var push = Vector3.Zero;
+        foreach (var other in EnemyManager.activeEnemies)
+        {
+            if (other == GameObject || other.IsDestroyed || !other.ActiveInHierarchy) continue;
+            var d = here - other.Transform.Position;
+            d.Y = 0f;
+            var dist = d.Length();
+            if (dist >= PersonalSpace) continue;
+            push += dist < 1e-4f ? new Vector3(0f, 0f, 0.5f) : d / dist * (PersonalSpace - dist);
+        }
+        return push;
+    }
+
     public bool IsGrounded() => isGrounded = capsule != null && Footing.IsGrounded(World.Physics, capsule, CollisionLayer);
 
     public bool WallSpotted()

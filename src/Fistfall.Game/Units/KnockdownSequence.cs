@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fistfall.Engine;
+using Fistfall.Engine.Physics;
 using Fistfall.Game.Level.Audio;
 using Fistfall.Game.Level.Camera;
 using Fistfall.Game.Utilities;
@@ -141,13 +142,21 @@ public sealed class KnockdownSequence(IKnockdownUnit unit) : SteppedRoutine
         }
     }
 
+    // Other bodies count as well as walls: the living by their capsules, the fallen on the default layer,
+    // so that one body never comes to lie inside another.
+    private static readonly int Bodies = (1 << Layers.Player) | (1 << Layers.Enemy) | (1 << Layers.Default);
+
     /// <summary>Free distance from the feet toward where the body flies, up to a little past its lying reach.</summary>
     private float Room()
     {
         var root = unit.Root;
-        var origin = root.Transform.Position + new Vector3(0f, 0.35f, 0f);
-        var reach = LyingReach + 0.5f;
-        return root.World.Physics.Raycast(origin, new Vector3(away, 0f, 0f), reach, unit.GroundMask, out var hit) ? hit.Distance : reach;
+        // From just outside the unit's own capsule, so the ray never finds the body it belongs to.
+        const float skin = 0.36f;
+        var origin = root.Transform.Position + new Vector3(away * skin, 0.35f, 0f);
+        var reach = LyingReach + 0.5f - skin;
+        return root.World.Physics.Raycast(origin, new Vector3(away, 0f, 0f), reach, unit.GroundMask | Bodies, out var hit, QueryTriggers.Ignore)
+            ? hit.Distance + skin
+            : reach + skin;
     }
 
     /// <summary>Less of a throw the nearer the wall behind, so the body lands clear of it.</summary>
