@@ -67,6 +67,28 @@ public class UnitAnimationTests
     }
 
     [Fact]
+    public void An_enemy_block_holds_its_guard_up_until_the_block_is_over()
+    {
+        var model = UnitModels.Enemy(UnitModels.Brute);
+        var (h, animator, _) = Unit(model);
+        using var _h = h;
+        var arm = model.Transform.FindDeep(BoneNames.UpperArmL)!;
+        h.Frames(2);
+        animator.SetTrigger(P.Defend);
+        h.Seconds(0.3f);
+        var guard = arm.LocalRotation;
+        h.Seconds(0.3f);
+        Assert.Equal("Block", animator.CurrentStateName);
+        Assert.True(AngleDegrees(guard, arm.LocalRotation) < 8f, "the arms came down before the block ended");
+        h.Seconds(1f);
+        Assert.Equal("Locomotion", animator.CurrentStateName);
+        Assert.True(AngleDegrees(guard, arm.LocalRotation) > 12f, "back in the stance, the arms are lower");
+    }
+
+    private static float AngleDegrees(System.Numerics.Quaternion a, System.Numerics.Quaternion b) =>
+        2f * MathF.Acos(Math.Clamp(MathF.Abs(System.Numerics.Quaternion.Dot(a, b)), 0f, 1f)) * 180f / MathF.PI;
+
+    [Fact]
     public void An_enemy_told_to_stand_every_frame_still_attacks_when_told_to()
     {
         var (h, animator, calls) = Unit(UnitModels.Enemy(UnitModels.Thug));
