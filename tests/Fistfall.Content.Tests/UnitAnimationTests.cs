@@ -85,6 +85,31 @@ public class UnitAnimationTests
         Assert.True(AngleDegrees(guard, arm.LocalRotation) > 12f, "back in the stance, the arms are lower");
     }
 
+    [Theory]
+    [InlineData("JumpUp")]   // crouch, then up
+    [InlineData("Land")]     // crouch, then stance
+    [InlineData("Kick2")]
+    public void Between_a_crouch_and_a_stance_the_soles_stay_on_the_floor(string trigger)
+    {
+        var model = UnitModels.Fighter(FighterLooks.Juno);
+        var (h, animator, _) = Unit(model);
+        using var _h = h;
+        var soles = new List<(Transform, Fistfall.Engine.Rendering.PrimitiveShape)>();
+        foreach (var t in model.GetComponentsInChildren<Fistfall.Engine.Rendering.MeshRenderer>())
+            if (t.GameObject.Name.StartsWith("Part.Shoe", StringComparison.Ordinal)) soles.Add((t.Transform, t.Mesh!.Shape));
+        h.Frames(2);
+        animator.SetTrigger(trigger == "Land" ? P.JumpUp : trigger);
+        if (trigger == "Land") { animator.SetBool(P.isGrounded, true); animator.SetBool(P.JumpInProgress, false); }
+        var deepest = 0f;
+        for (var i = 0; i < 50; i++)
+        {
+            h.Frames(1);
+            foreach (var (part, shape) in soles)
+                deepest = MathF.Max(deepest, -Fistfall.Content.Animation.PoseGrounding.Bottom(part.WorldMatrix, shape));
+        }
+        Assert.InRange(deepest, 0f, 0.01f);
+    }
+
     private static float AngleDegrees(System.Numerics.Quaternion a, System.Numerics.Quaternion b) =>
         2f * MathF.Acos(Math.Clamp(MathF.Abs(System.Numerics.Quaternion.Dot(a, b)), 0f, 1f)) * 180f / MathF.PI;
 

@@ -6,7 +6,7 @@ using P = Fistfall.Game.Units.AnimatorParameters;
 namespace Fistfall.Content.Animation;
 
 /// <summary>What sets one enemy type's state machine apart: its three attacks and its pace.</summary>
-public sealed record EnemyMotionStyle(string Name, string Attack1, string Attack2, string Attack3, float Pace = 1f);
+public sealed record EnemyMotionStyle(string Name, string Attack1, string Attack2, string Attack3, float Pace = 1f, string Idle = "Idle");
 
 /// <summary>
 /// The enemies' state machines: one shape, three attack clips per type. "Idle" is tried first so that a
@@ -15,9 +15,10 @@ public sealed record EnemyMotionStyle(string Name, string Attack1, string Attack
 /// </summary>
 public static class EnemyStateMachine
 {
-    public static readonly EnemyMotionStyle Thug = new("Thug", "ThugJab", "ThugHook", "ThugKick", 1.1f);
-    public static readonly EnemyMotionStyle Brute = new("Brute", "BruteHaymaker", "BruteSlam", "BruteCharge", 0.85f);
-    public static readonly EnemyMotionStyle Thrower = new("Thrower", "KnifeSlash", "KnifeStab", "KnifeToss", 1f);
+    // Each kind stands its own way, so a still crowd reads kind by kind as well as a moving one.
+    public static readonly EnemyMotionStyle Thug = new("Thug", "ThugJab", "ThugHook", "ThugKick", 1.1f, "ThugIdle");
+    public static readonly EnemyMotionStyle Brute = new("Brute", "BruteHaymaker", "BruteSlam", "BruteCharge", 0.85f, "BruteIdle");
+    public static readonly EnemyMotionStyle Thrower = new("Thrower", "KnifeSlash", "KnifeStab", "KnifeToss", 1f, "ThrowerIdle");
     public static readonly IReadOnlyList<EnemyMotionStyle> Styles = [Thug, Brute, Thrower];
 
     private static readonly Dictionary<EnemyMotionStyle, StateMachineDefinition> built = new();
@@ -45,7 +46,7 @@ public static class EnemyStateMachine
 
         // MovementSpeed is the squared walking speed, negative when backing off.
         m.Blend("Locomotion", P.MovementSpeed, style.Pace,
-            new BlendPoint(-1.44f, "WalkBack"), new BlendPoint(0f, "Idle"), new BlendPoint(3.8f, "Walk"));
+            new BlendPoint(-1.44f, "WalkBack"), new BlendPoint(0f, style.Idle), new BlendPoint(3.8f, "Walk"));
         m.Definition.DefaultState = "Locomotion";
 
         m.Any("Locomotion", 0.12f, toSelf: false, guarded: true, Condition.Trigger(P.Idle));
