@@ -24,14 +24,23 @@ public sealed class Projectile : Component
     public int stoppedByLayers;
     /// <summary>Seconds of flight before it is gone; 0 keeps it until something ends it.</summary>
     public float lifetime;
+    /// <summary>When its flight ends it is switched off rather than destroyed, for its thrower to throw again.</summary>
+    public bool keepForReuse;
 
     private float age;
 
     public void SetDamage(DamageObject d) => damage = d;
 
+    /// <summary>Off it goes from where it is now, along <see cref="direction"/>.</summary>
+    public void Launch()
+    {
+        age = 0f;
+        if (GetComponent<Rigidbody>() is { } rb) rb.Velocity = new Vector3(speed * (int)direction, 0f, 0f);
+    }
+
     protected override void OnFirstFrame()
     {
-        if (GetComponent<Rigidbody>() is { } rb) rb.Velocity = new Vector3(speed * (int)direction, 0f, 0f);
+        Launch();
         if (GetComponent<Collider>() is { } collider) collider.isTrigger = true;
         if (EffectOnSpawn != null) World.Instantiate(EffectOnSpawn, Transform.Position, Quaternion.Identity);
     }
@@ -40,20 +49,26 @@ public sealed class Projectile : Component
     {
         if (lifetime <= 0f) return;
         age += Time.DeltaTime;
-        if (age >= lifetime) World.Destroy(GameObject);
+        if (age >= lifetime) End();
     }
 
     protected override void OnTriggerEntered(Collider other)
     {
         if (stoppedByLayers != 0 && (stoppedByLayers & (1 << other.GameObject.Layer)) != 0)
         {
-            World.Destroy(GameObject);
+            End();
             return;
         }
         if (!other.GameObject.CompareTag(targetTag)) return;
         var receiver = other.GameObject.GetComponent<IDamagable<DamageObject>>();
         if (receiver == null) return;
         receiver.Hit(damage);
-        if (destroyOnHit) World.Destroy(GameObject);
+        if (destroyOnHit) End();
+    }
+
+    private void End()
+    {
+        if (keepForReuse) GameObject.SetActive(false);
+        else World.Destroy(GameObject);
     }
 }

@@ -90,22 +90,14 @@ public sealed class UnitAnimator : Component
             World.Log.Write("no projectile resource found with name: " + name);
             return;
         }
-        var projectile = World.Instantiate(template);
-
         // An enemy's throw is aimed by its behaviour: its attack, its side, its hand, at its target.
         if (!isplayer && Root?.GetComponent<IProjectileThrower>() is { } thrower)
         {
-            projectile.Transform.Position = thrower.ThrowOrigin;
-            // Thrown objects are modelled pointing along +x; one flying toward -x is turned about.
-            if (thrower.ThrowDirection == DIRECTION.Right) projectile.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
-            if (projectile.GetComponent<Projectile>() is { } thrown)
-            {
-                thrown.direction = thrower.ThrowDirection;
-                thrown.targetTag = thrower.ThrowTargetTag;
-                if (thrower.ThrownAttack is { } attack) thrown.SetDamage(attack);
-            }
+            ThrowFor(thrower, template);
             return;
         }
+
+        var projectile = World.Instantiate(template);
 
         // Only the player's fighters throw otherwise; anyone else leaves the projectile where it was made.
         var combat = Root?.GetComponent<IPlayerUnitLogic>();
@@ -120,6 +112,34 @@ public sealed class UnitAnimator : Component
         if (combat.WeaponBone is not { } bone) return;
         var marker = bone.GameObject.GetComponentInChildren<ProjectileSpawnPos>();
         projectile.Transform.Position = marker != null ? marker.Transform.Position : bone.Position;
+    }
+
+    // A thrower throws again and again; the one thrown before is thrown again once its flight is over,
+    // so a fight against throwers makes no new objects after the first few throws.
+    private GameObject? keptThrown, keptThrownTemplate;
+
+    private void ThrowFor(IProjectileThrower thrower, GameObject template)
+    {
+        var reuse = keptThrown is { IsDestroyed: false, ActiveSelf: false } && keptThrownTemplate == template;
+        var projectile = reuse ? keptThrown! : World.Instantiate(template);
+        keptThrown = projectile;
+        keptThrownTemplate = template;
+        projectile.Transform.Position = thrower.ThrowOrigin;
+        // Thrown objects are modelled pointing along +x; one flying toward -x is turned about.
+        projectile.Transform.Rotation = thrower.ThrowDirection == DIRECTION.Right
+            ? Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI)
+            : Quaternion.Identity;
+        if (projectile.GetComponent<Projectile>() is not { } thrown) return;
+        thrown.direction = thrower.ThrowDirection;
+        thrown.targetTag = thrower.ThrowTargetTag;
+        thrown.keepForReuse = true;
+        if (thrower.ThrownAttack is { } attack) thrown.SetDamage(attack);
+        if (reuse)
+        {
+            if (projectile.GetComponent<Rigidbody>() is { } body) body.Position = thrower.ThrowOrigin;
+            projectile.SetActive(true);
+            thrown.Launch();
+        }
     }
 
     // ---- effects ----

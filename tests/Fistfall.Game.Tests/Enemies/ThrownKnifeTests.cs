@@ -57,6 +57,26 @@ public sealed class ThrownKnifeTests : IDisposable
     }
 
     [Fact]
+    public void Her_next_throw_is_the_same_knife_thrown_again_once_its_flight_is_over()
+    {
+        rig.World.Resources.AddBuilder("knife", Knife);
+        rig.Player(-20f);
+        var e = rig.Enemy(0f, setup: a => a.enableAI = false);
+        rig.Settle();
+        e.currentDirection = DIRECTION.Right;
+        e.animator!.SpawnProjectile("knife");
+        var first = rig.World.FindFirst<Projectile>()!.GameObject;
+        rig.T.Host.RunSeconds(1.6f); // flown its time
+        Assert.False(first.ActiveSelf);
+        e.animator.SpawnProjectile("knife");
+        var second = rig.World.FindFirst<Projectile>()!;
+        Assert.Same(first, second.GameObject);
+        rig.T.Frames(3);
+        Assert.True(second.GetComponent<Rigidbody>()!.Velocity.X < -1f); // flying again, toward the fighter
+        Assert.InRange(second.Transform.Position.X, -1f, 0f);
+    }
+
+    [Fact]
     public void She_throws_only_from_a_distance_and_in_her_lane()
     {
         rig.Player(0f);
