@@ -42,6 +42,7 @@ public abstract partial class EnemyActions : IKnockdownUnit
     UnitAnimator? IKnockdownUnit.Bridge => animator;
     Rigidbody? IKnockdownUnit.Body => rb;
     DIRECTION IKnockdownUnit.Facing => currentDirection;
+    float IKnockdownUnit.BodyRadius => capsule == null ? 0.3f : CapsuleBounds().Radius;
     int IKnockdownUnit.GroundMask => CollisionLayer;
     float IKnockdownUnit.KnockbackSpeed => KnockbackForce;
     float IKnockdownUnit.LaunchSpeed => KnockdownUpForce;

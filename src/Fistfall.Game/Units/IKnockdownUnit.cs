@@ -12,6 +12,8 @@ public interface IKnockdownUnit
     Rigidbody? Body { get; }
     /// <summary>The side the unit faces now; a knockdown with no attacker throws it backward from it.</summary>
     DIRECTION Facing { get; }
+    /// <summary>The radius of the unit's body, in metres.</summary>
+    float BodyRadius { get; }
     /// <summary>Layers that are ground and walls to this unit.</summary>
     int GroundMask { get; }
     /// <summary>Speed away from the attacker at launch, in metres per second.</summary>

@@ -151,7 +151,7 @@ public sealed class KnockdownSequence(IKnockdownUnit unit) : SteppedRoutine
     {
         var root = unit.Root;
         // From just outside the unit's own capsule, so the ray never finds the body it belongs to.
-        const float skin = 0.36f;
+        var skin = unit.BodyRadius + 0.05f;
         var origin = root.Transform.Position + new Vector3(away * skin, 0.35f, 0f);
         var reach = LyingReach + 0.5f - skin;
         return root.World.Physics.Raycast(origin, new Vector3(away, 0f, 0f), reach, unit.GroundMask | Bodies, out var hit, QueryTriggers.Ignore)

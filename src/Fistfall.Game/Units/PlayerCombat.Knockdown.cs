@@ -24,6 +24,7 @@ public sealed partial class PlayerCombat : IKnockdownUnit
     UnitAnimator? IKnockdownUnit.Bridge => animator;
     Rigidbody? IKnockdownUnit.Body => rb;
     DIRECTION IKnockdownUnit.Facing => currentDirection;
+    float IKnockdownUnit.BodyRadius => capsule?.Radius ?? 0.3f;
     int IKnockdownUnit.GroundMask => 1 << EnvironmentLayer;
     float IKnockdownUnit.KnockbackSpeed => KnockbackForce;
     float IKnockdownUnit.LaunchSpeed => KnockdownUpForce;

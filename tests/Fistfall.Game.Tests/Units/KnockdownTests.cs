@@ -74,6 +74,23 @@ public sealed class KnockdownTests : IDisposable
         Assert.InRange(room, KnockdownSequence.LyingReach - 0.1f, 1.8f);
     }
 
+    [Fact]
+    public void A_body_thrown_toward_another_lies_clear_of_it_instead_of_inside_it()
+    {
+        rig.Player(-40f);
+        var lying = rig.Enemy(-1.8f, setup: a => a.enableAI = false, name: "lying");
+        var thrown = rig.Enemy(0f, setup: a => { a.enableAI = false; a.KnockbackForce = 2.2f; a.KnockdownUpForce = 3.2f; }, name: "thrown");
+        var attacker = rig.World.Spawn(new GameObject("attacker"));
+        attacker.Transform.Position = new Vector3(1f, 0f, 0f);
+        rig.T.Host.RunSeconds(0.3f);
+        lying.enemyState = UNITSTATE.KNOCKDOWNGROUNDED;
+        thrown.Hit(FightRig.Blow(knockDown: true, inflictor: attacker));
+        rig.T.Host.RunSeconds(1.5f);
+        // Its head and shoulders reach toward the other body; they end short of it.
+        var gap = thrown.Transform.Position.X - (lying.Transform.Position.X + 0.3f);
+        Assert.True(gap >= KnockdownSequence.LyingReach - 0.1f, $"only {gap:0.00} m between them");
+    }
+
     [Theory]
     [InlineData(1f / 30f)]
     [InlineData(1f / 144f)]
