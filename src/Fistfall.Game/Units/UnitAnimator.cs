@@ -187,8 +187,8 @@ public sealed class UnitAnimator : Component
     /// <summary>
     /// Pushes the root along the facing this push began with; a negative force pushes away from it. The
     /// speed eases out from the force to nothing over eight steps' worth of its clock, about 1/8 s, and is set
-    /// at every physics step with vertical and depth speed held at zero, so a pushed unit neither falls
-    /// nor drifts.
+    /// at every physics step with the depth speed held at zero, so a pushed unit does not drift; it never
+    /// rises, and a push off a ledge falls.
     /// </summary>
     public IEnumerator AddForceCoroutine(float force)
     {
@@ -199,7 +199,7 @@ public sealed class UnitAnimator : Component
         while (t < 1f)
         {
             if (rb != null && !rb.IsDestroyed)
-                rb.Velocity = new Vector3(dir * MathUtilities.Sinerp(force, 0f, t), 0f, 0f);
+                rb.Velocity = new Vector3(dir * MathUtilities.Sinerp(force, 0f, t), MathF.Min(rb.Velocity.Y, 0f), 0f);
             t += Time.FixedDeltaTime * 8f;
             yield return WaitForPhysicsStep.Instance;
         }
