@@ -15,7 +15,8 @@ public sealed partial class PlayerCombat
     public void Hit(DamageObject d)
     {
         var now = Time.GameTime;
-        if (now < LastHitTime + hitThreshold || !HitableStates.Contains(State)) return;
+        // A body on the floor after the last blow takes no more: no reaction, no sound, no second death.
+        if (isDead || now < LastHitTime + hitThreshold || !HitableStates.Contains(State)) return;
 
         CancelCalls();
         CamShake.OnMainCamera(World)?.Shake(0.1f);

@@ -228,6 +228,12 @@ public sealed class PlayerCombatTests : IDisposable
         Assert.Empty(EnemyManager.enemyList);
         Press(INPUTACTION.PUNCH);
         Assert.Equal(UNITSTATE.IDLE, state.currentState);
+
+        // Another blow on the body plays nothing at all.
+        rig.T.Host.RunSeconds(0.5f);
+        var played = rig.Played.Count;
+        combat.Hit(FightRig.Blow(damage: 5));
+        Assert.Equal(played, rig.Played.Count);
     }
 
     [Theory]
