@@ -19,5 +19,6 @@ public static class GameResources
         EnemyNames.Register(resources);
         EffectTemplates.Register(resources);
         KnifeTemplate.Register(resources);
+        MenuSoundsTemplate.Register(resources);
     }
 }

@@ -7,6 +7,8 @@ using Fistfall.Desktop.CommandLine;
 using Fistfall.Desktop.Platform;
 using Fistfall.Engine;
 using Fistfall.Engine.Input;
+using Fistfall.Game.Ads.Simulated;
+using Fistfall.Game.Deployment;
 using Fistfall.Game.Units;
 
 namespace Fistfall.Desktop.Running;
@@ -95,8 +97,12 @@ public sealed class GameSession : IDisposable
         log.Write($"Fistfall starting: data in {folder}, seed {seed}");
 
         GameResources.Register(world.Resources);
+        var deployment = DeploymentSettingsFile.Load(DeploymentSettingsFile.ShippedPath, folder, log);
+        world.Resources.Add(DeploymentSettings.ResourceName, deployment);
+        SimulatedAds.Bind(world, SimulatedAdOptions.From(deployment, seed));
         world.Resources.Add(InputProfile.ResourceName, options.TouchControls ? InputProfile.Touch : InputProfile.Desktop);
         DemoScene.Register(world.Scenes);
+        AdsDemoScene.Register(world.Scenes);
         ArenaScene.Register(world.Scenes);
         ViewerScene.Register(world.Scenes, -1);
         ShowcaseScene.Register(world.Scenes);
@@ -106,6 +112,7 @@ public sealed class GameSession : IDisposable
         if (options.Fighter is { } fighter) world.Resources.Add(ArenaSetup.ResourceName, new ArenaSetup(fighter));
 
         if (options.Demo) world.Scenes.LoadNow(DemoScene.Name);
+        else if (options.AdsDemo) world.Scenes.LoadNow(AdsDemoScene.Name);
         else if (options.Viewer) world.Scenes.LoadNow(ViewerScene.Name);
         else if (options.Showcase) world.Scenes.LoadNow(ShowcaseScene.Name);
         // The first scene of the game's chain once it exists; the arena until then.
