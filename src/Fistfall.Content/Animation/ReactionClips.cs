@@ -81,7 +81,7 @@ public static class ReactionClips
             .Key(0.2f, OnFloor(Poses.Lying.Add(Spine, -3).Add(Head, 4)))
             .Key(0.3f, OnFloor(Poses.Lying, 0.02f))
             .Key(0.45f, OnFloor(Poses.Lying))
-            .Event(0f, ShowDustEffectLand)
+            // No dust of its own: the knockdown raises it at the moment the body meets the floor.
             .Build();
 
     public static AnimationClip Lying() =>
