@@ -157,12 +157,5 @@ public abstract partial class EnemyActions
         return Footing.IsCliff(World.Physics, Transform.Position, ahead, CollisionLayer);
     }
 
-    private (Vector3 Center, float HalfHeight, float Radius) CapsuleBounds()
-    {
-        var c = capsule!;
-        var scale = c.Transform.LossyScale;
-        var radius = c.Radius * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z));
-        var halfHeight = MathF.Max(c.Height * MathF.Abs(scale.Y), 2f * radius) * 0.5f;
-        return (c.Transform.TransformPoint(c.Center), halfHeight, radius);
-    }
+    private (Vector3 Center, float HalfHeight, float Radius) CapsuleBounds() => Footing.Bounds(capsule!);
 }

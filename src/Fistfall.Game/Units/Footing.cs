@@ -19,13 +19,19 @@ public static class Footing
     // still finds the top until most of the foot is over the edge.
     private const float ProbeShare = 0.7f;
 
-    /// <summary>The capsule's soles (the bottom of its rounded end) and its radius, in world space.</summary>
-    public static (Vector3 Feet, float Radius) Soles(CapsuleCollider capsule)
+    /// <summary>The capsule in world space, its scale applied: centre, half height and radius, in metres.</summary>
+    public static (Vector3 Center, float HalfHeight, float Radius) Bounds(CapsuleCollider capsule)
     {
         var scale = capsule.Transform.LossyScale;
         var radius = capsule.Radius * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z));
         var halfHeight = MathF.Max(capsule.Height * MathF.Abs(scale.Y), 2f * radius) * 0.5f;
-        var center = capsule.Transform.TransformPoint(capsule.Center);
+        return (capsule.Transform.TransformPoint(capsule.Center), halfHeight, radius);
+    }
+
+    /// <summary>The capsule's soles (the bottom of its rounded end) and its radius, in world space.</summary>
+    public static (Vector3 Feet, float Radius) Soles(CapsuleCollider capsule)
+    {
+        var (center, halfHeight, radius) = Bounds(capsule);
         return (center - new Vector3(0f, halfHeight, 0f), radius);
     }
 
