@@ -91,16 +91,8 @@ public sealed class EnemyFootingTests : IDisposable
             var player = new GameObject("p") { Tag = Tags.Player };
             player.Transform.Position = new Vector3(-4f, 0f, 0f);
             t.World.Spawn(player);
-            var enemy = new GameObject("e") { Layer = Layers.Enemy };
-            enemy.Transform.Position = new Vector3(3f, 0f, 0f);
-            var rb = enemy.AddComponent(new Fistfall.Engine.Physics.Rigidbody { FreezeRotation = true });
-            var capsule = enemy.AddComponent(new Fistfall.Engine.Physics.CapsuleCollider { Radius = 0.3f, Height = 1.8f, Center = new Vector3(0f, 0.9f, 0f) });
-            var ai = enemy.AddComponent(new Fistfall.Game.Enemies.EnemyAI
-            {
-                enableAI = true, randomizeValues = false, rb = rb, capsule = capsule, lookaheadDistance = 0.25f,
-                CollisionLayer = 1 << Layers.Environment, AttackList = [new DamageObject("A", 1, 0.5f)],
-            });
-            t.World.Spawn(enemy);
+            var ai = FightRig.EnemyIn(t.World, new Vector3(3f, 0f, 0f), setup: a => a.lookaheadDistance = 0.25f);
+            var enemy = ai.GameObject;
             t.Host.RunSeconds(3f);
             Assert.True(ai.cliffSpotted);
             Assert.InRange(enemy.Transform.Position.X, 1f, 2f);

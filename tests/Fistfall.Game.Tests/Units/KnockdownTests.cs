@@ -104,15 +104,8 @@ public sealed class KnockdownTests : IDisposable
             var attacker = new GameObject("attacker");
             attacker.Transform.Position = new Vector3(1f, 0f, 0f);
             slow.World.Spawn(attacker);
-            var enemy = new GameObject("e") { Layer = Layers.Enemy };
-            var rb = enemy.AddComponent(new Fistfall.Engine.Physics.Rigidbody { FreezeRotation = true });
-            var capsule = enemy.AddComponent(new Fistfall.Engine.Physics.CapsuleCollider { Radius = 0.3f, Height = 1.8f, Center = new Vector3(0f, 0.9f, 0f) });
-            var ai = enemy.AddComponent(new Fistfall.Game.Enemies.EnemyAI
-            {
-                enableAI = false, randomizeValues = false, rb = rb, capsule = capsule, CollisionLayer = 1 << Layers.Environment,
-                KnockbackForce = 2.2f, KnockdownUpForce = 3.2f,
-            });
-            slow.World.Spawn(enemy);
+            var ai = FightRig.EnemyIn(slow.World, Vector3.Zero, setup: a => { a.enableAI = false; a.KnockbackForce = 2.2f; a.KnockdownUpForce = 3.2f; });
+            var enemy = ai.GameObject;
             slow.Host.RunSeconds(0.3f);
             ai.Hit(FightRig.Blow(knockDown: true, inflictor: attacker));
             slow.Host.RunSeconds(2f);
