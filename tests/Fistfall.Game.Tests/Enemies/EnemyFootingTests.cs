@@ -33,6 +33,7 @@ public sealed class EnemyFootingTests : IDisposable
     [InlineData("switched off")]
     [InlineData("waiting in range")]
     [InlineData("dead")]
+    [InlineData("mid-knockdown when the player dies")]
     public void An_enemy_in_a_state_without_movement_still_falls(string how)
     {
         rig.Player(how == "waiting in range" ? 1f : -30f);
@@ -43,6 +44,13 @@ public sealed class EnemyFootingTests : IDisposable
         });
         e.Transform.Position = new Vector3(0f, 3f, 0f);
         if (how == "dead") { rig.T.Frame(); e.GetComponent<Fistfall.Game.Enemies.HealthSystem>()!.SubstractHealth(100); }
+        if (how.StartsWith("mid-knockdown", StringComparison.Ordinal))
+        {
+            rig.T.Frame();
+            e.Hit(FightRig.Blow(knockDown: true));
+            rig.T.Frames(2);
+            Fistfall.Game.Enemies.EnemyManager.PlayerHasDied();
+        }
         rig.T.Host.RunSeconds(1.2f);
         Assert.InRange(e.Transform.Position.Y, -0.05f, 0.1f);
     }
