@@ -119,7 +119,11 @@ public sealed class EnemyAI : EnemyActions
         EnemyManager.RemoveEnemyFromList(GameObject);
         GameObject.Layer = Layers.NameToLayer("Default");
         if (enemyState == UNITSTATE.KNOCKDOWNGROUNDED) RunGroundHit();
-        else animator?.SetAnimatorTrigger("Death");
+        else
+        {
+            animator?.SetAnimatorTrigger("Death");
+            RunFallClear();
+        }
         GlobalAudioPlayer.PlaySFXAtPosition("EnemyDeath", Transform.Position);
         if (animator != null) RunRoutine(animator.KeptFlicker(this, 2f));
         enemyState = UNITSTATE.DEATH;

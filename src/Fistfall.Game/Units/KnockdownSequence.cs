@@ -147,14 +147,20 @@ public sealed class KnockdownSequence(IKnockdownUnit unit) : SteppedRoutine
     private static readonly int Bodies = (1 << Layers.Player) | (1 << Layers.Enemy) | (1 << Layers.Default);
 
     /// <summary>Free distance from the feet toward where the body flies, up to a little past its lying reach.</summary>
-    private float Room()
+    private float Room() => RoomToLie(unit.Root.World.Physics, unit.Root.Transform.Position, away, unit.BodyRadius, unit.GroundMask);
+
+    /// <summary>
+    /// Free distance, in metres, from <paramref name="feet"/> along the stage toward <paramref name="headSide"/>
+    /// (+1 or −1), up to a little past a lying body's reach: walls on <paramref name="groundMask"/> and other
+    /// bodies count.
+    /// </summary>
+    public static float RoomToLie(PhysicsWorld physics, Vector3 feet, int headSide, float bodyRadius, int groundMask)
     {
-        var root = unit.Root;
         // From just outside the unit's own capsule, so the ray never finds the body it belongs to.
-        var skin = unit.BodyRadius + 0.05f;
-        var origin = root.Transform.Position + new Vector3(away * skin, 0.35f, 0f);
+        var skin = bodyRadius + 0.05f;
+        var origin = feet + new Vector3(headSide * skin, 0.35f, 0f);
         var reach = LyingReach + 0.5f - skin;
-        return root.World.Physics.Raycast(origin, new Vector3(away, 0f, 0f), reach, unit.GroundMask | Bodies, out var hit, QueryTriggers.Ignore)
+        return physics.Raycast(origin, new Vector3(headSide, 0f, 0f), reach, groundMask | Bodies, out var hit, QueryTriggers.Ignore)
             ? hit.Distance + skin
             : reach + skin;
     }

@@ -91,6 +91,21 @@ public sealed class KnockdownTests : IDisposable
         Assert.True(gap >= KnockdownSequence.LyingReach - 0.1f, $"only {gap:0.00} m between them");
     }
 
+    [Fact]
+    public void An_enemy_falling_dead_beside_a_lying_body_slides_clear_of_it()
+    {
+        rig.Player(40f);
+        var lying = rig.Enemy(-1f, setup: a => a.enableAI = false, name: "lying");
+        var victim = rig.Enemy(0f, hp: 1, setup: a => a.enableAI = false, name: "victim");
+        rig.T.Host.RunSeconds(0.3f);
+        lying.enemyState = UNITSTATE.KNOCKDOWNGROUNDED;
+        victim.currentDirection = DIRECTION.Left; // facing +x: it falls back toward the body at -x
+        victim.Hit(FightRig.Blow(damage: 5));
+        rig.T.Host.RunSeconds(1f);
+        var gap = victim.Transform.Position.X - (lying.Transform.Position.X + 0.3f);
+        Assert.True(gap >= KnockdownSequence.LyingReach - 0.1f, $"only {gap:0.00} m between them");
+    }
+
     [Theory]
     [InlineData(1f / 30f)]
     [InlineData(1f / 144f)]

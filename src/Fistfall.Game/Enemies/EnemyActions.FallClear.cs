@@ -1,0 +1,52 @@
+using System.Numerics;
+using Fistfall.Engine;
+using Fistfall.Game.Units;
+
+namespace Fistfall.Game.Enemies;
+
+// Falling dead where it stood, an enemy lies back along the stage; next to a wall or a body already on
+// the floor it would come to lie inside it, so it slides forward until its length fits.
+public abstract partial class EnemyActions
+{
+    private FallClear? keptFallClear;
+
+    /// <summary>Starts the slide that gives a body falling back from its feet room to lie.</summary>
+    protected void RunFallClear()
+    {
+        keptFallClear ??= new FallClear(this);
+        RunRoutine(keptFallClear.Begin());
+    }
+
+    private sealed class FallClear(EnemyActions unit) : SteppedRoutine
+    {
+        private const float Speed = 1.6f;
+        private const float MaxTime = 0.8f;
+        private int back;
+        private float t;
+
+        public FallClear Begin()
+        {
+            // The death throws the body backward from the way it faced.
+            back = unit.currentDirection == DIRECTION.Left ? -1 : 1;
+            t = 0f;
+            Rewind();
+            return this;
+        }
+
+        public override bool MoveNext()
+        {
+            var u = unit;
+            var vy = u.rb?.Velocity.Y ?? 0f;
+            var radius = u.capsule == null ? 0.3f : u.CapsuleBounds().Radius;
+            var room = KnockdownSequence.RoomToLie(u.World.Physics, u.Transform.Position, back, radius, u.CollisionLayer);
+            if (room < KnockdownSequence.LyingReach - 0.05f && t < MaxTime)
+            {
+                u.SetVelocity(new Vector3(-back * Speed, vy, 0f));
+                t += u.Time.FixedDeltaTime;
+                return Yield(WaitForPhysicsStep.Instance);
+            }
+            u.SetVelocity(new Vector3(0f, vy, 0f));
+            return false;
+        }
+    }
+}
