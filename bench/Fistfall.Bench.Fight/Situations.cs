@@ -54,6 +54,7 @@ public sealed class Situations
         var name = $"fighter {fighter} / {kind}";
         EnemyManager.enemyList.Clear();
         EnemyManager.activeEnemies.Clear();
+        LyingRoom.Clear();
         var world = new World(new WorldOptions { Seed = 100 + pairings, Log = new Log(toStandardError: false) });
         GameResources.Register(world.Resources);
         world.Resources.Add(ArenaSetup.ResourceName, new ArenaSetup(fighter));

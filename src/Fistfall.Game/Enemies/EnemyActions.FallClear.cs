@@ -5,7 +5,8 @@ using Fistfall.Game.Units;
 namespace Fistfall.Game.Enemies;
 
 // Falling dead where it stood, an enemy lies back along the stage; next to a wall or a body already on
-// the floor it would come to lie inside it, so it slides forward until its length fits.
+// the floor it would come to lie inside it, so it slides forward until its length fits, and over in depth
+// off a body lying beside it.
 public abstract partial class EnemyActions
 {
     private FallClear? keptFallClear;
@@ -21,8 +22,9 @@ public abstract partial class EnemyActions
     {
         private const float Speed = 1.6f;
         private const float MaxTime = 0.8f;
+        private const float ShiftTime = 0.35f;
         private int back;
-        private float t;
+        private float t, shift;
 
         public FallClear Begin()
         {
@@ -37,16 +39,40 @@ public abstract partial class EnemyActions
         {
             var u = unit;
             var vy = u.rb?.Velocity.Y ?? 0f;
-            var radius = u.capsule == null ? 0.3f : u.CapsuleBounds().Radius;
-            var room = KnockdownSequence.RoomToLie(u.World.Physics, u.Transform.Position, back, radius, u.CollisionLayer);
-            if (room < KnockdownSequence.LyingReach - 0.05f && t < MaxTime)
+            var dt = u.Time.FixedDeltaTime;
+            switch (step)
             {
-                u.SetVelocity(new Vector3(-back * Speed, vy, 0f));
-                t += u.Time.FixedDeltaTime;
-                return Yield(WaitForPhysicsStep.Instance);
+                case 0:
+                {
+                    // First forward, off a wall or a body along the stage behind it.
+                    var radius = u.capsule == null ? 0.3f : u.CapsuleBounds().Radius;
+                    var room = KnockdownSequence.RoomToLie(u.World.Physics, u.Transform.Position, back, radius, u.CollisionLayer);
+                    if (room < KnockdownSequence.LyingReach - 0.05f && t < MaxTime)
+                    {
+                        u.SetVelocity(new Vector3(-back * Speed, vy, 0f));
+                        t += dt;
+                        return Yield(WaitForPhysicsStep.Instance);
+                    }
+                    // Then over in depth, off a body lying beside it or someone's feet.
+                    shift = LyingRoom.ShiftToFit(u, u.Transform.Position, back, u.CollisionLayer);
+                    LyingRoom.Lie(u, back);
+                    t = 0f;
+                    step = 1;
+                    goto case 1;
+                }
+                case 1:
+                    if (shift != 0f && t < ShiftTime)
+                    {
+                        u.SetVelocity(new Vector3(0f, vy, shift / ShiftTime));
+                        t += dt;
+                        return Yield(WaitForPhysicsStep.Instance);
+                    }
+                    u.SetVelocity(new Vector3(0f, vy, 0f));
+                    step = 2;
+                    return false;
+                default:
+                    return false;
             }
-            u.SetVelocity(new Vector3(0f, vy, 0f));
-            return false;
         }
     }
 }

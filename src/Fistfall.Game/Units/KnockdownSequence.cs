@@ -25,11 +25,13 @@ public sealed class KnockdownSequence(IKnockdownUnit unit) : SteppedRoutine
     private const float SlideRate = 3.5f;
     private const float MaxAirTime = 3f;
     private const float ClearWallSpeed = 2f;
+    // Seconds a lying body takes to shift over in depth.
+    private const float ShiftTime = 0.35f;
 
     private GameObject? inflictor;
     private int away, launchSteps;
     private Vector3 landing;
-    private float t;
+    private float t, shift;
     private WaitSeconds? lyingWait, standUpWait;
 
     /// <summary>Starts over for a knockdown dealt by <paramref name="by"/> (null: nobody, thrown backward).</summary>
@@ -125,11 +127,28 @@ public sealed class KnockdownSequence(IKnockdownUnit unit) : SteppedRoutine
                     t += dt * SlideRate;
                     return Yield(WaitForPhysicsStep.Instance);
                 }
+                // Down for good: beside another body, or at someone's feet, it shifts over in depth to lie clear.
+                shift = LyingRoom.ShiftToFit(root, root.Transform.Position, away, unit.GroundMask);
+                LyingRoom.Lie(root, away);
+                t = 0f;
+                step = 51;
+                goto case 51;
+            }
+            case 51:
+            {
+                var vy = unit.Body?.Velocity.Y ?? 0f;
+                if (shift != 0f && t < ShiftTime)
+                {
+                    unit.QueueVelocity(new Vector3(0f, vy, shift / ShiftTime));
+                    t += dt;
+                    return Yield(WaitForPhysicsStep.Instance);
+                }
                 unit.QueueVelocity(new Vector3(0f, vy, 0f));
                 step = 6;
                 return Yield(Waits.Seconds(ref lyingWait, unit.LyingTime));
             }
             case 6:
+                LyingRoom.Rise(root);
                 unit.StandUpBegins();
                 step = 7;
                 return Yield(Waits.Seconds(ref standUpWait, unit.StandUpTime));

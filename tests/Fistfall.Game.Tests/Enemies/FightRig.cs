@@ -48,6 +48,7 @@ public sealed class FightRig : IDisposable
     {
         EnemyManager.enemyList.Clear();
         EnemyManager.activeEnemies.Clear();
+        LyingRoom.Clear();
         GlobalAudioPlayer.audioPlayer = null;
         InputManager.defendKeyDown = false;
     }

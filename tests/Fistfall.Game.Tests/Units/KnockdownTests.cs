@@ -107,6 +107,27 @@ public sealed class KnockdownTests : IDisposable
     }
 
     [Theory]
+    [InlineData("standing")] // its legs would lie inside someone's feet
+    [InlineData("lying")]    // its legs would lie across another body
+    public void A_body_coming_down_beside_another_shifts_over_in_depth(string other)
+    {
+        rig.Player(40f);
+        var near = rig.Enemy(other == "standing" ? 0.6f : 1.2f, setup: a => a.enableAI = false, name: "near");
+        var victim = rig.Enemy(0f, hp: 1, setup: a => a.enableAI = false, name: "victim");
+        rig.T.Host.RunSeconds(0.3f);
+        if (other == "lying")
+        {
+            near.enemyState = UNITSTATE.KNOCKDOWNGROUNDED;
+            LyingRoom.Lie(near, -1); // head toward the victim, legs away
+        }
+        victim.currentDirection = DIRECTION.Left; // falls back toward -x, legs toward +x
+        victim.Hit(FightRig.Blow(damage: 5));
+        rig.T.Host.RunSeconds(1f);
+        Assert.True(MathF.Abs(victim.Transform.Position.Z - near.Transform.Position.Z) >= 2f * LyingRoom.HalfDepth - 0.05f,
+            $"the victim lies at z {victim.Transform.Position.Z:0.00}, the other at {near.Transform.Position.Z:0.00}");
+    }
+
+    [Theory]
     [InlineData(1f / 30f)]
     [InlineData(1f / 144f)]
     public void The_slide_is_stepped_with_the_physics_so_the_frame_rate_does_not_change_where_a_body_lies(float frameTime)
