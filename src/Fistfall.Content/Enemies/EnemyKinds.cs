@@ -56,6 +56,7 @@ public static class EnemyKinds
                 ai.rangedAttackMinDistance = 2.6f;
                 ai.rangedAttackMaxDistance = 6.5f;
                 ai.rangedAttackInterval = 2.2f;
+                ai.rangedProjectile = ProjectileNames.EnemyKnife;
                 ai.PickRandomAttack = true;
                 ai.defendChance = 10f;
                 ai.walkSpeed = 2.2f;

@@ -30,6 +30,9 @@ public abstract partial class EnemyActions : IKnockdownUnit
         // taken here, after the roll, the first knockdown finds it ready.
         Waits.Seconds(ref knockdownWait, KnockdownTimeout);
         keptKnockdown.KeepWaits();
+        keptClimb ??= new Climb(this);
+        keptFallClear ??= new FallClear(this);
+        if (rangedAttack != null && rangedProjectile.Length > 0) animator?.KeepThrown(rangedProjectile);
     }
 
     protected void RunKnockDownSequence(GameObject? inflictor)

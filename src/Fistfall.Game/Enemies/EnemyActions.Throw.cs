@@ -17,6 +17,11 @@ public abstract partial class EnemyActions : IProjectileThrower
     public float rangedAttackInterval = 2.5f;
     /// <summary>How far off the thrower's own lane, in metres of depth, a target may stand to be thrown at.</summary>
     public float rangedAttackLane = 0.3f;
+    /// <summary>
+    /// The resource the ranged attack's animation throws; one is made while the enemy is set up, so that its
+    /// first throw, mid-fight, makes nothing new.
+    /// </summary>
+    public string rangedProjectile = "";
 
     /// <summary>Throws at the target when it stands in the thrower's lane at throwing distance. Returns whether it did.</summary>
     public bool TryRangedAttack()

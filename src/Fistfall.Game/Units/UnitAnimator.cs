@@ -118,6 +118,16 @@ public sealed class UnitAnimator : Component
     // so a fight against throwers makes no new objects after the first few throws.
     private GameObject? keptThrown, keptThrownTemplate;
 
+    /// <summary>Makes, asleep, the object the unit's throws will throw, so the first throw makes nothing.</summary>
+    public void KeepThrown(string name)
+    {
+        if (World.Resources.Load<GameObject>(name) is not { } template) return;
+        if (keptThrown is { IsDestroyed: false } && keptThrownTemplate == template) return;
+        keptThrown = World.Instantiate(template);
+        keptThrown.SetActive(false);
+        keptThrownTemplate = template;
+    }
+
     private void ThrowFor(IProjectileThrower thrower, GameObject template)
     {
         var reuse = keptThrown is { IsDestroyed: false, ActiveSelf: false } && keptThrownTemplate == template;

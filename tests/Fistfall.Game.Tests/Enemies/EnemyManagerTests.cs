@@ -30,6 +30,19 @@ public sealed class EnemyManagerTests : IDisposable
         Assert.Equal(expected, Tactics(Five(maxAttackers)));
 
     [Fact]
+    public void Enemies_that_have_seen_the_fighter_get_the_turns_first_and_one_dealt_a_turn_unseen_comes_to_fight()
+    {
+        var e = Five(2);
+        e[0].targetSpotted = e[1].targetSpotted = false; // far off, out of sight
+        e[2].targetSpotted = true;
+        e[3].targetSpotted = e[4].targetSpotted = false;
+        EnemyManager.SetEnemyTactics();
+        Assert.Equal("E W E W W", Tactics(e)); // the one at hand first, then the first of the rest in start order
+        Assert.True(e[0].targetSpotted);
+        Assert.False(e[1].targetSpotted);
+    }
+
+    [Fact]
     public void A_death_moves_a_waiting_enemy_up_into_the_free_place()
     {
         var e = Five(3);

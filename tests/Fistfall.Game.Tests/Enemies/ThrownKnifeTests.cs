@@ -77,6 +77,26 @@ public sealed class ThrownKnifeTests : IDisposable
     }
 
     [Fact]
+    public void Her_knife_is_made_while_she_is_set_up_and_her_first_throw_makes_none()
+    {
+        rig.World.Resources.AddBuilder("knife", Knife);
+        rig.Player(-20f);
+        var e = rig.Enemy(0f, setup: a =>
+        {
+            a.enableAI = false;
+            a.rangedAttack = new DamageObject("Toss", 3, 0.75f);
+            a.rangedProjectile = "knife";
+        });
+        rig.Settle();
+        Assert.Null(rig.World.FindFirst<Projectile>()); // made, asleep
+        var asleep = rig.World.Roots.Where(r => r.GetComponent<Projectile>() != null).ToList();
+        Assert.Single(asleep);
+        e.currentDirection = DIRECTION.Right;
+        e.animator!.SpawnProjectile("knife");
+        Assert.Same(asleep[0], rig.World.FindFirst<Projectile>()!.GameObject);
+    }
+
+    [Fact]
     public void She_throws_only_from_a_distance_and_in_her_lane()
     {
         rig.Player(0f);
