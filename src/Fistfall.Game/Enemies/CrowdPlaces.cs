@@ -10,13 +10,15 @@ namespace Fistfall.Game.Enemies;
 /// </summary>
 public static class CrowdPlaces
 {
-    /// <summary>Depth offsets of the attackers on one side, in metres from the target's lane.</summary>
-    private static readonly float[] AttackLanes = [0f, 0.75f, -0.75f, 0.4f];
+    /// <summary>
+    /// The attackers' spots on one side, nearest first: along the stage from the target and in depth from its
+    /// lane, in metres. The second stands a little further out and behind, the third further out still and in
+    /// front, so that from the camera each of them, and the fighter between them, shows whole.
+    /// </summary>
+    private static readonly (float Along, float Depth)[] AttackSpots = [(0.85f, 0f), (1.1f, -0.7f), (1.2f, 0.7f), (1.3f, -0.35f)];
     /// <summary>Depth offsets of the waiting enemies, in metres from the target's lane.</summary>
     private static readonly float[] WaitLanes = [0.9f, -0.9f, 1.6f, -1.5f, 0.2f];
 
-    /// <summary>How far from the target, along the stage, an attacker stands: well inside its reach, in metres.</summary>
-    public const float AttackStandOff = 0.85f;
     /// <summary>The space between two waiting enemies along the stage, in metres.</summary>
     public const float WaitSpacing = 0.9f;
 
@@ -24,7 +26,7 @@ public static class CrowdPlaces
     public static Vector3 PlaceFor(EnemyAI me, Vector3 target)
     {
         var engaging = me.enemyTactic == ENEMYTACTIC.ENGAGE;
-        int attackers = 0, rank = -1, waitRank = -1, waiters = 0, sideSum = 0, sameSideBefore = 0, sameSide = 0;
+        int attackers = 0, rank = -1, waitRank = -1, waiters = 0, sideSum = 0, sameSideBefore = 0;
         var mySide = SideOf(me, target);
         foreach (var go in EnemyManager.activeEnemies)
         {
@@ -34,11 +36,7 @@ public static class CrowdPlaces
                 if (ai == me) rank = attackers;
                 var side = SideOf(ai, target);
                 sideSum += side;
-                if (side == mySide)
-                {
-                    if (rank < 0) sameSideBefore++;
-                    sameSide++;
-                }
+                if (side == mySide && rank < 0) sameSideBefore++;
                 attackers++;
             }
             else
@@ -50,17 +48,12 @@ public static class CrowdPlaces
 
         if (engaging)
         {
-            if (rank < 0) return target + new Vector3(mySide * AttackStandOff, 0f, 0f);
-            if (attackers <= 2)
-            {
-                // One or two: each closes in from where it comes, side by side in depth when both come from one side.
-                var lane = sameSide == 1 ? 0f : (sameSideBefore == 0 ? 0.6f : -0.6f);
-                return target + new Vector3(mySide * AttackStandOff, 0f, Lane(me, lane));
-            }
-            // More than two: they share out the sides, the first on the side most of them come from.
+            if (rank < 0) return Spot(me, target, mySide, 0);
+            // One or two close in from where they come, side by side in depth when both come from one side;
+            // more than two share out the sides, the first on the side most of them come from.
+            if (attackers <= 2) return Spot(me, target, mySide, sameSideBefore);
             var majority = sideSum >= 0 ? 1 : -1;
-            var sideOfRank = rank % 2 == 0 ? majority : -majority;
-            return target + new Vector3(sideOfRank * AttackStandOff, 0f, Lane(me, AttackLanes[(rank / 2) % AttackLanes.Length]));
+            return Spot(me, target, rank % 2 == 0 ? majority : -majority, rank / 2);
         }
 
         var w = Math.Max(waitRank, 0);
@@ -71,10 +64,13 @@ public static class CrowdPlaces
     /// <summary>Which side of the target along the stage the enemy is on: +1 toward +x, −1 toward −x.</summary>
     public static int SideOf(EnemyAI ai, Vector3 target) => ai.Transform.Position.X >= target.X ? 1 : -1;
 
-    // An attacker's lane stays inside its blows' depth, or it would stand beside the target and never land one.
-    private static float Lane(EnemyAI me, float lane)
+    // An attacker's spot stays inside its blows' reach, along the stage and in depth, or it would stand beside
+    // the target and never land one.
+    private static Vector3 Spot(EnemyAI me, Vector3 target, int side, int index)
     {
+        var (along, depth) = AttackSpots[index % AttackSpots.Length];
         var reach = MathF.Max(0f, me.hitZRange * 0.5f - 0.2f);
-        return Math.Clamp(lane, -reach, reach);
+        along = MathF.Min(along, me.attackRangeDistance * 0.9f);
+        return target + new Vector3(side * along, 0f, Math.Clamp(depth, -reach, reach));
     }
 }
