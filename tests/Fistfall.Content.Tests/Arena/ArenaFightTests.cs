@@ -11,6 +11,7 @@ using Fistfall.Game.Units;
 namespace Fistfall.Content.Tests.Arena;
 
 /// <summary>The arena as a fight: attacks the state machines can play, and the second group held back.</summary>
+[Collection(Fistfall.Content.Tests.Arena.FightRegistries.Name)]
 public sealed class ArenaFightTests : IDisposable
 {
     private readonly Headless t = new();

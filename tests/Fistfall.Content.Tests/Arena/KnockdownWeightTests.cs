@@ -9,6 +9,7 @@ using Fistfall.Game.Units;
 namespace Fistfall.Content.Tests.Arena;
 
 /// <summary>Knockdowns of the shipped fighters and enemies read as heavy: a low arc and a short way.</summary>
+[Collection(Fistfall.Content.Tests.Arena.FightRegistries.Name)]
 public sealed class KnockdownWeightTests : IDisposable
 {
     private readonly Headless t = new();
