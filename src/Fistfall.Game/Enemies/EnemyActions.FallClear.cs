@@ -22,7 +22,6 @@ public abstract partial class EnemyActions
     {
         private const float Speed = 1.6f;
         private const float MaxTime = 0.8f;
-        private const float ShiftTime = 0.35f;
         private int back;
         private float t, shift;
 
@@ -61,9 +60,9 @@ public abstract partial class EnemyActions
                     goto case 1;
                 }
                 case 1:
-                    if (shift != 0f && t < ShiftTime)
+                    if (shift != 0f && t < LyingRoom.ShiftSeconds)
                     {
-                        u.SetVelocity(new Vector3(0f, vy, shift / ShiftTime));
+                        u.SetVelocity(LyingRoom.ShiftVelocity(shift, vy));
                         t += dt;
                         return Yield(WaitForPhysicsStep.Instance);
                     }

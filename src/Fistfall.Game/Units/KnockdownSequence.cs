@@ -25,8 +25,6 @@ public sealed class KnockdownSequence(IKnockdownUnit unit) : SteppedRoutine
     private const float SlideRate = 3.5f;
     private const float MaxAirTime = 3f;
     private const float ClearWallSpeed = 2f;
-    // Seconds a lying body takes to shift over in depth.
-    private const float ShiftTime = 0.35f;
 
     private GameObject? inflictor;
     private int away, launchSteps;
@@ -137,9 +135,9 @@ public sealed class KnockdownSequence(IKnockdownUnit unit) : SteppedRoutine
             case 51:
             {
                 var vy = unit.Body?.Velocity.Y ?? 0f;
-                if (shift != 0f && t < ShiftTime)
+                if (shift != 0f && t < LyingRoom.ShiftSeconds)
                 {
-                    unit.QueueVelocity(new Vector3(0f, vy, shift / ShiftTime));
+                    unit.QueueVelocity(LyingRoom.ShiftVelocity(shift, vy));
                     t += dt;
                     return Yield(WaitForPhysicsStep.Instance);
                 }

@@ -18,6 +18,11 @@ public static class LyingRoom
     public const float FrontReach = 0.8f;
     /// <summary>Half the width of a lying body in depth, arms included, in metres.</summary>
     public const float HalfDepth = 0.4f;
+    /// <summary>Seconds a lying body takes to shift over in depth.</summary>
+    public const float ShiftSeconds = 0.35f;
+
+    /// <summary>The velocity that shifts a lying body by <paramref name="shift"/> metres of depth in <see cref="ShiftSeconds"/>, keeping its fall.</summary>
+    public static Vector3 ShiftVelocity(float shift, float verticalSpeed) => new(0f, verticalSpeed, shift / ShiftSeconds);
 
     // Depth shifts tried in turn, nearest first; beyond these a body stays where it fell.
     private static readonly float[] Shifts = [0f, 0.85f, -0.85f, 1.7f, -1.7f];
