@@ -33,7 +33,8 @@ public sealed class FightBrain(RandomSource dice)
     private GameObject? lastAttackSeenBy;
     private float lastAttackSeenAt = -1f;
     private float backOffUntil;
-    private float backOffSign;
+    private float backOffX;
+    private float backOffZ;
     private float nextPress;
     private int combo;
     private int comboStep;
@@ -141,23 +142,30 @@ public sealed class FightBrain(RandomSource dice)
     {
         if (now < backOffUntil)
         {
-            Steer(pad, keys, backOffSign, 0f);
+            Steer(pad, keys, backOffX, backOffZ);
             Intent = "back off";
             return true;
         }
-        int close = 0, left = 0;
+        int close = 0, plusSide = 0, minusSide = 0;
+        var depth = 0f;
         foreach (var e in v.Enemies)
         {
             if (!e.Standing) continue;
             var d = e.Position - v.Fighter;
-            if (MathF.Abs(d.X) < 2.2f && MathF.Abs(d.Z) < 1.5f) { close++; if (d.X > 0f) left++; }
+            if (MathF.Abs(d.X) >= 2.2f || MathF.Abs(d.Z) >= 1.5f) continue;
+            close++;
+            depth += d.Z;
+            if (d.X > 0f) plusSide++; else minusSide++;
         }
-        // Surrounded, or three on a hurt fighter: step out to the side with fewer of them and fight them in a line.
-        var crowded = close >= 3 && (left > 0 && left < close || v.FighterHealth < 0.5f);
-        if (!crowded || !dice.Chance(0.05f)) return false;
-        backOffSign = left * 2 >= close ? -1f : 1f;
-        backOffUntil = now + 0.7f;
-        Steer(pad, keys, backOffSign, 0f);
+        // Caught between two, or three on a hurt fighter: out to the side with fewer of them, and out of their
+        // lane in depth, to fight them from one side in a line.
+        var between = plusSide > 0 && minusSide > 0;
+        var crowded = close >= 3 && (between || v.FighterHealth < 0.5f);
+        if (!(between && dice.Chance(0.15f)) && !(crowded && dice.Chance(0.05f))) return false;
+        backOffX = plusSide > minusSide ? -1f : 1f;
+        backOffZ = MathF.Abs(v.Fighter.Z) > 1.5f ? -MathF.Sign(v.Fighter.Z) : depth > 0f ? -1f : 1f;
+        backOffUntil = now + 0.6f;
+        Steer(pad, keys, backOffX, backOffZ);
         Intent = "back off";
         return true;
     }
