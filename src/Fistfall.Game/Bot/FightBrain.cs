@@ -30,6 +30,7 @@ public sealed class FightBrain(RandomSource dice)
     ];
 
     private float guardUntil;
+    private float guardToward;
     private GameObject? lastAttackSeenBy;
     private float lastAttackSeenAt = -1f;
     private float backOffUntil;
@@ -129,10 +130,21 @@ public sealed class FightBrain(RandomSource dice)
             {
                 lastAttackSeenBy = e.Object;
                 lastAttackSeenAt = e.AttackStartedAt;
-                if (dice.Chance(GuardChance)) guardUntil = now + 0.45f;
+                if (dice.Chance(GuardChance))
+                {
+                    guardUntil = now + 0.45f;
+                    guardToward = MathF.Sign(d.X);
+                }
             }
         }
         if (now >= guardUntil || v.FighterState is not (UNITSTATE.IDLE or UNITSTATE.WALK or UNITSTATE.DEFEND)) return false;
+        // A guard holds the way the fighter faces: turn to the blow first (out of the guard, if need be).
+        if (!Faces(v, guardToward))
+        {
+            if (v.FighterState != UNITSTATE.DEFEND) Steer(pad, keys, guardToward, 0f);
+            Intent = "turn to guard";
+            return true;
+        }
         pad.Hold(keys.Defend);
         Intent = "guard";
         return true;
