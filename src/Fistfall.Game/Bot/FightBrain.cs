@@ -119,12 +119,14 @@ public sealed class FightBrain(RandomSource dice)
 
     private bool Guard(FightView v, BotPad pad, Bindings keys, float now)
     {
+        var sides = 0;
         foreach (var e in v.Enemies)
         {
             if (e.State != UNITSTATE.ATTACK || now - e.AttackStartedAt > 0.3f) continue;
             var d = e.Position - v.Fighter;
             var facingUs = MathF.Sign(d.X) == -(int)e.Facing || MathF.Abs(d.X) < 0.2f;
             if (!facingUs || MathF.Abs(d.X) > 2.4f || MathF.Abs(d.Z) > 1.1f) continue;
+            sides |= d.X > 0f ? 1 : 2;
             // One roll per attack seen, so holding the guard is a decision and not a flicker.
             if (!ReferenceEquals(lastAttackSeenBy, e.Object) || lastAttackSeenAt != e.AttackStartedAt)
             {
@@ -137,6 +139,8 @@ public sealed class FightBrain(RandomSource dice)
                 }
             }
         }
+        // Blows coming from both sides: a guard covers one of them, so stepping out is the better answer.
+        if (sides == 3) guardUntil = now;
         if (now >= guardUntil || v.FighterState is not (UNITSTATE.IDLE or UNITSTATE.WALK or UNITSTATE.DEFEND)) return false;
         // A guard holds the way the fighter faces: turn to the blow first (out of the guard, if need be).
         if (!Faces(v, guardToward))
