@@ -29,7 +29,7 @@ public static class Soak
         UnitState? playerState = null;
         Animator? playerAnimator = null;
         var results = new List<TrialResult>();
-        long heapAtStart = 0, processAtStart = 0;
+        long heapAtStart = 0, processAtStart = 0, committedAtStart = 0;
         var frames = 0L;
         var clock = new Stopwatch();
         var limit = gameMinutes * 60f;
@@ -47,6 +47,7 @@ public static class Soak
                 // Measured from the end of the first level: the first load builds what every later one reuses.
                 heapAtStart = Heap();
                 processAtStart = Process.GetCurrentProcess().WorkingSet64;
+                committedAtStart = GC.GetGCMemoryInfo().TotalCommittedBytes;
                 clock.Start();
                 frames = 0;
             }
@@ -54,6 +55,7 @@ public static class Soak
         clock.Stop();
         var heapAtEnd = Heap();
         var processAtEnd = Process.GetCurrentProcess().WorkingSet64;
+        var committedAtEnd = GC.GetGCMemoryInfo().TotalCommittedBytes;
 
         Console.WriteLine();
         Console.WriteLine($"game time: {world.Time.GameTime / 60f:0.0} minutes over {results.Count} levels ({results.Count(r => r.Outcome == Outcome.Cleared)} cleared, {results.Count(r => r.Outcome == Outcome.Lost)} lost, {results.Count(r => r.Outcome == Outcome.OutOfTime)} out of time)");
@@ -61,7 +63,7 @@ public static class Soak
         Console.WriteLine($"exceptions: {exceptions.Count}");
         foreach (var e in exceptions.Distinct().Take(5)) Console.WriteLine("  " + e.Split('\n')[0]);
         Console.WriteLine($"managed heap: {Mb(heapAtStart)} at the start, {Mb(heapAtEnd)} at the end");
-        Console.WriteLine($"process memory: {Mb(processAtStart)} at the start, {Mb(processAtEnd)} at the end");
+        Console.WriteLine($"process memory: {Mb(processAtStart)} at the start, {Mb(processAtEnd)} at the end (of which the collector holds {Mb(committedAtStart)}, then {Mb(committedAtEnd)})");
         Console.WriteLine(watch.Stuck.Count == 0 ? "stuck states (> 10 s): none" : "stuck states (> 10 s):\n  " + string.Join("\n  ", watch.Stuck.Distinct().Take(20)));
         return exceptions.Count == 0 && watch.Stuck.Count == 0 ? 0 : 1;
 
