@@ -5,19 +5,6 @@ using Fistfall.Game.Units;
 
 namespace Fistfall.Bench.Bot;
 
-/// <summary>One go of the bot at a level: how it ended, in how many seconds of game time, with how much health left (0 … 1).</summary>
-public sealed record TrialResult(int Level, int Fighter, int Seed, Outcome Outcome, float Seconds, float HealthLeft)
-{
-    public string ToLine() => $"{Level}\t{Fighter}\t{Seed}\t{Outcome}\t{Seconds:0.0}\t{HealthLeft:0.000}";
-
-    public static TrialResult Parse(string line)
-    {
-        var f = line.Split('\t');
-        return new(int.Parse(f[0]), int.Parse(f[1]), int.Parse(f[2]), Enum.Parse<Outcome>(f[3]),
-            float.Parse(f[4], System.Globalization.CultureInfo.InvariantCulture), float.Parse(f[5], System.Globalization.CultureInfo.InvariantCulture));
-    }
-}
-
 /// <summary>Plays one level with the bot in a world at the fixed frame until it is cleared, lost or the time is up.</summary>
 public static class Trial
 {

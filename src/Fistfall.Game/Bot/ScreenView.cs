@@ -4,9 +4,6 @@ using Fistfall.Engine.UI;
 
 namespace Fistfall.Game.Bot;
 
-/// <summary>A button on the screen as the bot sees it: its name, where to click it, and whether a click would reach it.</summary>
-public readonly record struct SeenButton(UiButton Button, string Name, Vector2 Centre, bool Reachable);
-
 /// <summary>
 /// The buttons a player could press now: shown, accepting presses, with the window position of their middle
 /// and whether the pointer there would reach them rather than something drawn over them. Looked up a few

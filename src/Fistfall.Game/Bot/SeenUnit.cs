@@ -23,20 +23,3 @@ public struct SeenUnit
     /// <summary>Up and able to fight, or being hit: worth walking up to.</summary>
     public readonly bool Standing => State is not (UNITSTATE.KNOCKDOWN or UNITSTATE.KNOCKDOWNGROUNDED or UNITSTATE.DEATH);
 }
-
-/// <summary>Something on the street the fighter can use: food, a weapon, or a prop that breaks.</summary>
-public enum ThingKind
-{
-    Food,
-    Weapon,
-    Breakable,
-}
-
-/// <summary>A pickup or prop as the bot sees it.</summary>
-public struct SeenThing
-{
-    public GameObject Object;
-    public ThingKind Kind;
-    /// <summary>World position, metres.</summary>
-    public Vector3 Position;
-}

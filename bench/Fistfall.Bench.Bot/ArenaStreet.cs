@@ -6,29 +6,6 @@ using Fistfall.Game.Units;
 
 namespace Fistfall.Bench.Bot;
 
-/// <summary>How a trial ended; null while it goes on.</summary>
-public enum Outcome
-{
-    Cleared,
-    Lost,
-    OutOfTime,
-}
-
-/// <summary>Where the bot plays: opens a level with a fighter, and tells when it is won or lost.</summary>
-public interface IStreet
-{
-    string Name { get; }
-
-    /// <summary>Registers what the street needs in a new world.</summary>
-    void Register(World world);
-
-    /// <summary>Loads level <paramref name="level"/> with fighter <paramref name="fighter"/> (from 1), now.</summary>
-    void Open(World world, int level, int fighter);
-
-    /// <summary>Cleared or lost, or null while it is still being played.</summary>
-    Outcome? Judge(World world);
-}
-
 /// <summary>The test yard: two groups of enemies; the same street whatever the level number.</summary>
 public sealed class ArenaStreet : IStreet
 {
