@@ -4,6 +4,7 @@ using Fistfall.Bench.Bot;
 // The bot's benches. "soak": an hour of game time over changing levels and fighters, headless, in one world.
 // "balance": every level of the curve with several fighters and seeds, as a table and a chart.
 //   soak    [--minutes M] [--seed N] [--arena]
+//   trace   [--level N] [--fighter N] [--seed N] [--every FRAMES] [--hits] [--arena]: one level, what the bot sees and does
 //   balance [--seeds N] [--fighters 1,4,7] [--workers N] [--chart FILE.png] [--arena]
 var mode = args.Length > 0 ? args[0] : "balance";
 var street = Flag("--arena") ? new ArenaStreet() : Streets.Default();
@@ -11,6 +12,8 @@ switch (mode)
 {
     case "soak":
         return Soak.Run(street, Number("--minutes", 60f), (int)Number("--seed", 1f));
+    case "trace":
+        return Tracing.Run(street, (int)Number("--level", 1f), (int)Number("--fighter", 1f), (int)Number("--seed", 1f), (int)Number("--every", 60f), Flag("--hits"));
     case "balance":
     {
         var fighters = Text("--fighters") is { } list ? list.Split(',').Select(int.Parse).ToArray() : [1, 4, 7];
@@ -26,7 +29,7 @@ switch (mode)
         return Balance.Run(street, plan, workers, Text("--chart") ?? "balance.png", passOn);
     }
     default:
-        Console.Error.WriteLine("usage: soak [--minutes M] [--seed N] [--arena] | balance [--seeds N] [--fighters 1,4,7] [--workers N] [--chart FILE.png] [--arena]");
+        Console.Error.WriteLine("usage: soak [--minutes M] [--seed N] [--arena] | trace [--level N] [--fighter N] [--seed N] [--every FRAMES] [--hits] | balance [--seeds N] [--fighters 1,4,7] [--workers N] [--chart FILE.png] [--arena]");
         return 2;
 }
 
