@@ -19,9 +19,14 @@ public static class Tracing
         street.Register(world);
         world.Audio.Device = new SilentAudioDevice();
         world.Log.LineWritten += line => Console.WriteLine($"{world.Time.GameTime,6:0.0} log: {line.Split('\n')[0]}");
+        var before = 1f;
         Action<float, GameObject> onHit = (left, unit) =>
         {
             if (!hits || !unit.CompareTag(Tags.Player) || world.Input.Source is not PlayerBot bot) return;
+            // Every change is announced, the first frame's and food's too; only a loss is a blow.
+            var blow = left < before;
+            before = left;
+            if (!blow) return;
             var v = bot.View;
             Console.WriteLine($"{world.Time.GameTime,6:0.0} blow, health {left:P0}, {v.FighterState} facing {v.FighterFacing}, {bot.Fight.Intent}: "
                 + string.Join(" ", v.Enemies.Where(e => Vector3.Distance(e.Position, v.Fighter) < 3.5f)
