@@ -241,6 +241,7 @@ public static class OptionsParser
         if (o.Fighter != null && o.Demo) return Fail("--fighter chooses who fights in the arena; the demo has no fighter.");
         if (o.Fighter != null && o.AdsDemo) return Fail("--fighter chooses who fights in the arena; the advertising demo has no fighter.");
         if (o.RecordPath != null && o.ReplayPath != null) return Fail("--record and --replay cannot be used together.");
+        if (o.Autoplay && o.TouchControls) return Fail("--autoplay plays with the keys and the pointer; --touch-controls leaves the fighter only the on-screen controls.");
         if (o.Autoplay && o.ReplayPath != null) return Fail("--autoplay and --replay cannot be used together: a replay plays the recorded input, the bot's included.");
         if (captureFrame != null && o.CapturePath == null) return Fail("--capture-at-frame needs --capture FILE.");
         if (o.CapturePath != null)

@@ -93,6 +93,7 @@ public class OptionsParserTests
     [InlineData("--viewer --demo", "--demo and --viewer open different scenes")]
     [InlineData("--demo --ads-demo", "--demo and --ads-demo open different scenes")]
     [InlineData("--autoplay --replay bot.rec", "--autoplay and --replay cannot be used together")]
+    [InlineData("--autoplay --touch-controls", "--touch-controls leaves the fighter only the on-screen controls")]
     [InlineData("--attract-after 0.5", "--attract-after wants seconds from 1")]
     [InlineData("--attract-after soon", "'soon'")]
     public void BadCommandLinesAreRefusedWithAMessage(string commandLine, string expectedInMessage)
