@@ -16,8 +16,11 @@ public sealed class ScreenBrain
     /// <summary>The prefix of a level selection button's name, followed by its level number.</summary>
     public const string LevelButtonPrefix = "Level ";
 
-    /// <summary>Frames the bot looks at a button before pressing it, and waits after a press.</summary>
+    /// <summary>Frames the bot looks at a button before pressing it.</summary>
     public int Patience = 24;
+
+    /// <summary>Frames the bot waits after a press before it presses a button still there again, as a person whose press did not take.</summary>
+    public int PressAgainAfter = 90;
 
     private int pressAt = -1;
     private string? aimedAt;
@@ -46,7 +49,7 @@ public sealed class ScreenBrain
         pad.Click(button.Centre);
         LastPressed = button.Name;
         Presses++;
-        pressAt = frame + Patience;
+        pressAt = frame + PressAgainAfter;
         aimedAt = null;
         return true;
     }
