@@ -13,6 +13,9 @@ public sealed class ScreenBrain
     /// <summary>The buttons that keep the game going, most wanted first.</summary>
     public static readonly string[] GoOn = ["Close", "Resume", "Next", "Restart", "Fight", "Play"];
 
+    /// <summary>What the log calls an advertisement's close button.</summary>
+    public const string AdvertClose = "close the advertisement";
+
     /// <summary>The prefix of a level selection button's name, followed by its level number.</summary>
     public const string LevelButtonPrefix = "Level ";
 
@@ -38,6 +41,7 @@ public sealed class ScreenBrain
     public bool Decide(ScreenView v, BotPad pad, int frame)
     {
         if (pad.Clicking) return true;
+        if (v.AdvertUp) return Advert(v, pad, frame);
         var wanted = Choose(v);
         if (wanted is not { } button) { aimedAt = null; return false; }
         if (aimedAt != button.Name)
@@ -48,6 +52,24 @@ public sealed class ScreenBrain
         if (frame < pressAt) return true;
         pad.Click(button.Centre);
         LastPressed = button.Name;
+        Presses++;
+        pressAt = frame + PressAgainAfter;
+        aimedAt = null;
+        return true;
+    }
+
+    /// <summary>An advertisement holds every input until it is closed: wait for its close button, then click it.</summary>
+    private bool Advert(ScreenView v, BotPad pad, int frame)
+    {
+        if (v.AdvertClose is not { } close) { aimedAt = null; return true; }
+        if (aimedAt != AdvertClose)
+        {
+            aimedAt = AdvertClose;
+            pressAt = Math.Max(pressAt, frame + Patience);
+        }
+        if (frame < pressAt) return true;
+        pad.Click(close);
+        LastPressed = AdvertClose;
         Presses++;
         pressAt = frame + PressAgainAfter;
         aimedAt = null;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fistfall.Engine;
 using Fistfall.Engine.UI;
+using Fistfall.Game.Ads.Simulated;
 
 namespace Fistfall.Game.Bot;
 
@@ -18,6 +19,12 @@ public sealed class ScreenView
 
     public List<SeenButton> Buttons { get; } = new();
 
+    /// <summary>A full-screen advertisement is over everything.</summary>
+    public bool AdvertUp { get; private set; }
+
+    /// <summary>Where the advertisement's close button is, once it shows (window pixels); null before.</summary>
+    public Vector2? AdvertClose { get; private set; }
+
     /// <summary>The name of the scene on show.</summary>
     public string Scene { get; private set; } = "";
 
@@ -27,6 +34,9 @@ public sealed class ScreenView
         if (frame - lookedAt < LookEvery) return;
         lookedAt = frame;
         Scene = world.Scenes.CurrentName;
+        var advert = world.FindFirst<SimulatedAdScreen>()?.Stage.Current;
+        AdvertUp = advert != null;
+        AdvertClose = advert is { CanClose: true } ? AdLayout.CloseButton(world.Ui.ScreenWidth, world.Ui.ScreenHeight).Center : null;
         Buttons.Clear();
         foreach (var b in world.FindAll<UiButton>())
         {
