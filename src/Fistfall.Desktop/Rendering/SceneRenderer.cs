@@ -20,16 +20,23 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Curves whose round cross-section is under this many pixels in radius are drawn with fewer facets.</summary>
     public const float ReducedDetailBelowPixels = 28f;
 
+    /// <summary>The most point lights a view draws: each costs every lit pixel a little, so the nearest and brightest are kept.</summary>
+    public const int PointLightCapacity = 6;
+
     // rlgl's names for the two faces.
     private const int CullFront = 0;
     private const int CullBack = 1;
 
     // Big occluders first, the floor last: what is hidden behind props is never shaded.
     private static readonly PrimitiveShape[] OpaqueOrder =
-        [PrimitiveShape.Box, PrimitiveShape.Cylinder, PrimitiveShape.Capsule, PrimitiveShape.Sphere, PrimitiveShape.Quad, PrimitiveShape.Plane];
+        [PrimitiveShape.Box, PrimitiveShape.Stairs, PrimitiveShape.Ramp, PrimitiveShape.Awning, PrimitiveShape.Railing,
+         PrimitiveShape.Cylinder, PrimitiveShape.Capsule, PrimitiveShape.Sphere, PrimitiveShape.Quad, PrimitiveShape.Plane];
 
-    private readonly LitShader lit = new();
-    private readonly LitShader litTextured = new(textured: true);
+    private readonly LitShader lit = new(PointLightCapacity);
+    private readonly LitShader litTextured = new(PointLightCapacity, textured: true);
+    private readonly LightBudget lightBudget = new(PointLightCapacity);
+    private readonly Vector4[] pointPlaces = new Vector4[PointLightCapacity];
+    private readonly Vector3[] pointColors = new Vector3[PointLightCapacity];
     private readonly DepthShader depth = new();
     private readonly SkyShader sky = new();
     private readonly PrimitiveMeshes meshes = new();
@@ -126,6 +133,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetCullFace(CullFront);
         Rlgl.EnableShader(lit.Shader.Id);
         var viewProjection = CameraMatrices.ViewProjection(camera, aspect);
+        PickPointLights(world, camera, viewProjection);
         SetSceneUniforms(lit, settings, t.Position, viewProjection);
         // Opaque surfaces replace what is behind them; blending them would only cost a read per pixel.
         Rlgl.DisableColorBlend();
@@ -199,6 +207,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             var m = r.SharedMaterial;
             if (m.MainTexture == null) continue;
             Rlgl.EnableTexture(Textures.Get(m.MainTexture).Id);
+            Uniforms.Set(litTextured.TileSize, m.TileSize);
             single.Clear();
             single.Add(r.Mesh.Shape, new InstanceData(r.Transform.WorldMatrix, m.Color, m.Emission, m.Unlit));
             single.Draw(meshes, OpaqueOrder);
@@ -242,8 +251,28 @@ public sealed unsafe class SceneRenderer : IDisposable
         return n;
     }
 
+    /// <summary>Lets the budget choose among the point lights whose reach the view can see, for the point the camera looks at.</summary>
+    private void PickPointLights(World world, Camera camera, in Matrix4x4 viewProjection)
+    {
+        lightBudget.Clear();
+        var view = new Frustum(viewProjection);
+        var all = Scene.PointLights;
+        for (var i = 0; i < all.Count; i++)
+            if (view.Touches(all[i].Transform.Position, all[i].Range)) lightBudget.Offer(all[i]);
+        lightBudget.Pick(ShadowFocus(camera.Transform, world.Render.ShadowDistance), world.Time.GameTime);
+        for (var i = 0; i < lightBudget.Count; i++)
+        {
+            ref readonly var p = ref lightBudget.Picked[i];
+            pointPlaces[i] = new Vector4(p.Position, 1f / (p.Range * p.Range));
+            pointColors[i] = new Vector3(p.Color.R, p.Color.G, p.Color.B) * p.Intensity;
+        }
+    }
+
     private void SetSceneUniforms(LitShader lit, RenderSettings settings, Vector3 eye, Matrix4x4 viewProjection)
     {
+        Uniforms.Set(lit.PointCount, lightBudget.Count);
+        Uniforms.Set(lit.PointPlace, pointPlaces, lightBudget.Count);
+        Uniforms.Set(lit.PointColor, pointColors, lightBudget.Count);
         Uniforms.Set(lit.ViewProjection, viewProjection);
         Uniforms.Set(lit.CameraPosition, eye);
         Uniforms.SetRgb(lit.Ambient, settings.AmbientColor);

@@ -5,6 +5,7 @@ in vec3 vNormal;
 in vec2 vTexCoord;
 #endif
 in vec3 vShadowPosition;
+in vec3 vWorld;
 in vec2 vFogAndRim;             // fog amount, rim glow
 flat in vec4 vColor;
 flat in vec4 vEmission;
@@ -17,6 +18,11 @@ uniform vec3 uLightDirection;   // the way the light travels
 uniform vec3 uLightColor;       // colour times intensity
 uniform vec3 uAmbient;
 uniform vec3 uFogColor;
+
+// The lights the view's budget picked: position and 1 / range², colour times intensity.
+uniform int uPointCount;
+uniform vec4 uPointPlace[MAX_POINT_LIGHTS];
+uniform vec3 uPointColor[MAX_POINT_LIGHTS];
 
 uniform sampler2DShadow uShadowMap;
 uniform float uShadowEnabled;
@@ -35,17 +41,37 @@ float sunVisibility(float facing)
     return texture(uShadowMap, vec3(p.xy, z));
 }
 
+// Lamps, neon and fires: each fades smoothly to nothing at its range, and lights what faces it.
+vec3 pointLight(vec3 n)
+{
+    vec3 sum = vec3(0.0);
+    for (int i = 0; i < uPointCount; i++)
+    {
+        vec3 d = uPointPlace[i].xyz - vWorld;
+        float d2 = dot(d, d);
+        float reach = max(1.0 - d2 * uPointPlace[i].w, 0.0);
+        // A little light wraps past the side turned away, so a lamp's pool never ends in a hard line.
+        float facing = clamp(dot(n, d) * inversesqrt(max(d2, 1e-4)) * 0.8 + 0.2, 0.0, 1.0);
+        sum += uPointColor[i] * (reach * reach * facing);
+    }
+    return sum;
+}
+
 void main()
 {
     vec4 base = vColor;
+    vec3 glow = vEmission.rgb;
 #ifdef TEXTURED
-    base *= texture(texture0, vTexCoord);
+    vec4 texel = texture(texture0, vTexCoord);
+    base *= texel;
+    // A sign glows in its own colours: the lettering bright, the board dimmer.
+    glow *= texel.rgb;
 #endif
 
     vec3 color;
     if (vEmission.a > 0.5)
     {
-        color = base.rgb + vEmission.rgb;
+        color = base.rgb + glow;
     }
     else
     {
@@ -61,7 +87,7 @@ void main()
 
         // Sky-ish from above, a little bounce from below.
         vec3 ambient = uAmbient * (0.85 + 0.15 * n.y);
-        color = base.rgb * (ambient + uLightColor * sun) + uLightColor * (vFogAndRim.y * 0.6) + vEmission.rgb;
+        color = base.rgb * (ambient + uLightColor * sun + pointLight(n)) + uLightColor * (vFogAndRim.y * 0.6) + glow;
     }
 
     finalColor = vec4(mix(color, uFogColor, vFogAndRim.x), base.a);

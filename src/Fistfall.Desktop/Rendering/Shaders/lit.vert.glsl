@@ -12,12 +12,16 @@ uniform mat4 uShadowViewProjection;
 uniform vec3 uCameraPosition;
 uniform vec2 uFogRange;         // start, end; end <= start turns fog off
 uniform float uRim;
+#ifdef TEXTURED
+uniform vec2 uTileSize;         // metres per repeat; zero keeps the mesh's own coordinates
+#endif
 
 out vec3 vNormal;
 #ifdef TEXTURED
 out vec2 vTexCoord;
 #endif
 out vec3 vShadowPosition;
+out vec3 vWorld;
 out vec2 vFogAndRim;
 flat out vec4 vColor;
 flat out vec4 vEmission;
@@ -35,8 +39,20 @@ void main()
     vColor = instanceColor;
     vEmission = instanceEmission;
 #ifdef TEXTURED
-    vTexCoord = vertexTexCoord;
+    if (uTileSize.x > 0.0)
+    {
+        // Laid by the object's size on each face, so a brick is the same size on a short wall and a long one.
+        vec3 p = vertexPosition * vec3(length(m[0]), length(m[1]), length(m[2]));
+        vec3 a = abs(vertexNormal);
+        vec2 uv = a.y > max(a.x, a.z) ? p.xz : (a.x > a.z ? vec2(p.z, -p.y) : vec2(p.x, -p.y));
+        vTexCoord = uv / uTileSize;
+    }
+    else
+    {
+        vTexCoord = vertexTexCoord;
+    }
 #endif
+    vWorld = world.xyz;
     // The sun's projection is orthographic, so its coordinates interpolate exactly across a triangle.
     vShadowPosition = (uShadowViewProjection * world).xyz * 0.5 + 0.5;
     // Fog changes slowly with distance; per vertex is indistinguishable and saves a square root per pixel.
