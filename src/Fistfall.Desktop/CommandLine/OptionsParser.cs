@@ -36,6 +36,8 @@ public static class OptionsParser
           --demo                  show the rendering demo scene
           --arena                 open the test arena (the default until the menus exist)
           --viewer                open the clip viewer: each fighter and enemy, each clip, its events
+          --stage THEME           open a street of THEME with a fighter in it (downtown, docks, subway,
+                                  rooftops, factory, neon-market)
           --touch-controls        play with the on-screen controls only, as on a touch screen
           --fighter N             fight in the arena as fighter N (1 to 6)
           --help                  show this text
@@ -186,6 +188,16 @@ public static class OptionsParser
                     }
                     break;
                 }
+                case "--stage":
+                {
+                    var v = Value("a theme");
+                    if (error == null)
+                    {
+                        if (Fistfall.Content.Stages.StageShowcase.ThemeNamed(v) is { } theme) o = o with { Stage = theme };
+                        else error = $"--stage wants one of {Fistfall.Content.Stages.StageShowcase.ThemeWords}, not '{v}'.";
+                    }
+                    break;
+                }
                 case "--record":
                 {
                     var v = Value("a file name");
@@ -205,7 +217,7 @@ public static class OptionsParser
             if (error != null) return Fail(error);
         }
 
-        var scenes = new[] { (o.Demo, "--demo"), (o.Arena, "--arena"), (o.Viewer, "--viewer") }.Where(s => s.Item1).Select(s => s.Item2).ToArray();
+        var scenes = new[] { (o.Demo, "--demo"), (o.Arena, "--arena"), (o.Viewer, "--viewer"), (o.Stage != null, "--stage") }.Where(s => s.Item1).Select(s => s.Item2).ToArray();
         if (scenes.Length > 1) return Fail($"{string.Join(" and ", scenes)} open different scenes; choose one.");
         if (windowed && fullscreen) return Fail("--windowed and --fullscreen contradict each other; choose one.");
         if (o.Fighter != null && o.Demo) return Fail("--fighter chooses who fights in the arena; the demo has no fighter.");
