@@ -54,8 +54,27 @@ internal sealed partial class StageBuilder
     {
         var len = Math.Abs(fromX - toX);
         if (len < 0.01f) return;
-        var floor = Solid("Floor", new Vector3((fromX + toX) / 2f, -SlabThickness / 2f, MidZ), new Vector3(len, SlabThickness, Depth));
-        floor.AddComponent(new MeshRenderer { Mesh = Mesh.Box, SharedMaterial = new Material(Color.White, "Floor") { MainTexture = texture, TileSize = FloorTile }, CastShadows = false });
+        Solid("Floor", new Vector3((fromX + toX) / 2f, -SlabThickness / 2f, MidZ), new Vector3(len, SlabThickness, Depth));
+        FloorTop(Math.Max(fromX, toX), Math.Min(fromX, toX), 0f, texture, Color.White);
+        // The slab's front edge, seen where the floor ends at a track, a quay or a drop.
+        Piece("Floor Edge", Mesh.Box, look.Floor * 0.6f, new Vector3((fromX + toX) / 2f, -SlabThickness / 2f - 0.005f, plan.NearZ - 0.05f), new Vector3(len, SlabThickness, 0.1f), shadows: false);
+    }
+
+    /// <summary>
+    /// The walking surface from <paramref name="hi"/> down to <paramref name="lo"/> at height <paramref name="y"/>:
+    /// grids of a metre or so, because lamps light the street per corner and a pool of light needs corners to fall on.
+    /// </summary>
+    private void FloorTop(float hi, float lo, float y, Texture texture, Color tint)
+    {
+        var material = new Material(tint, "Floor") { MainTexture = texture, TileSize = FloorTile };
+        var pieces = Math.Max(1, (int)MathF.Ceiling((hi - lo) / 9f));
+        var step = (hi - lo) / pieces;
+        for (var i = 0; i < pieces; i++)
+        {
+            var x = hi - step * (i + 0.5f);
+            // The plane is 10 m square: scaled, its ten cells a side become about a metre along and 0.6 m across.
+            Piece("Floor", Mesh.Plane, material, new Vector3(x, y, MidZ), new Vector3(step / 10f, 1f, Depth / 10f), shadows: false);
+        }
     }
 
     /// <summary>A raised floor across the whole depth, with a ramp (drawn as steps) at each end that has floor in front of it.</summary>
@@ -64,8 +83,9 @@ internal sealed partial class StageBuilder
         var lo = Math.Min(raise.FromX, raise.ToX);
         var hi = Math.Max(raise.FromX, raise.ToX);
         var h = Math.Max(0.05f, raise.Height);
-        var block = Solid("Raised", new Vector3((lo + hi) / 2f, h / 2f, MidZ), new Vector3(hi - lo, h, Depth));
-        block.AddComponent(new MeshRenderer { Mesh = Mesh.Box, SharedMaterial = new Material(Color.White, "Raised") { MainTexture = texture, TileSize = FloorTile, Color = new Color(1.08f, 1.05f, 1f) } });
+        Solid("Raised", new Vector3((lo + hi) / 2f, h / 2f, MidZ), new Vector3(hi - lo, h, Depth));
+        Surface("Raised Sides", texture, FloorTile, new Vector3((lo + hi) / 2f, (h - 0.01f) / 2f, MidZ), new Vector3(hi - lo, h - 0.01f, Depth), new Color(0.85f, 0.83f, 0.8f));
+        FloorTop(hi, lo, h, texture, new Color(1.08f, 1.05f, 1f));
         // A painted lip along both edges, so the drop reads from across the street.
         Piece("Raised Edge", Mesh.Box, look.FloorTrim, new Vector3(lo + 0.06f, h + 0.005f, MidZ), new Vector3(0.12f, 0.01f, Depth), shadows: false);
         Piece("Raised Edge", Mesh.Box, look.FloorTrim, new Vector3(hi - 0.06f, h + 0.005f, MidZ), new Vector3(0.12f, 0.01f, Depth), shadows: false);
@@ -95,7 +115,7 @@ internal sealed partial class StageBuilder
         var mid = new Vector3((edgeX + footX) / 2f, height / 2f, MidZ) - normal * (thick / 2f);
         Solid("Ramp", mid, new Vector3(along + 0.1f, thick, Depth), q);
         // The stairs mesh rises towards +x; the steps on the +x side face the other way.
-        Piece("Steps", Mesh.Stairs, look.FloorTrim * 0.85f, new Vector3((edgeX + footX) / 2f, height / 2f, MidZ), new Vector3(run, height, Depth - 0.02f), side > 0f ? 180f : 0f);
+        Piece("Steps", Mesh.Stairs, Color.Lerp(look.Floor * 1.25f, look.FloorTrim, 0.3f), new Vector3((edgeX + footX) / 2f, height / 2f, MidZ), new Vector3(run, height, Depth - 0.02f), side > 0f ? 180f : 0f);
         Piece("Handrail", Mesh.Railing, Flat(look.Accents[^1] * 0.7f), new Vector3((edgeX + footX) / 2f, height / 2f + 0.45f, plan.FarZ + 0.1f), new Vector3(run, 0.9f, 0.06f), shadows: false)
             .Transform.LocalRotation = q;
     }

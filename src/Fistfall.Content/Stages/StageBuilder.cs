@@ -16,6 +16,9 @@ internal sealed partial class StageBuilder
     /// <summary>How deep the pavement behind the band is, metres: the back props and lamps stand on it, behind the band's back wall.</summary>
     public const float PavementDepth = 1.6f;
 
+    /// <summary>Pieces thinner than this on any side, metres, cast no shadow.</summary>
+    private const float MinShadowThickness = 0.12f;
+
     private readonly Scene scene;
     private readonly StageLook look;
     private readonly StagePlan plan;
@@ -63,6 +66,8 @@ internal sealed partial class StageBuilder
         r.FogEnd = look.FogEnd;
         r.ShadowStrength = look.ShadowStrength;
         r.RimStrength = look.Rim;
+        // The square the sun's shadows cover: a little more than the street a view shows.
+        r.ShadowDistance = 16f;
         var sun = Child("Sun", Vector3.Zero, Vector3.One);
         sun.Transform.Rotation = MathX.LookRotation(Vector3.Normalize(look.SunDirection));
         sun.AddComponent(new DirectionalLight { Color = look.SunColor, Intensity = look.SunIntensity });
@@ -109,7 +114,10 @@ internal sealed partial class StageBuilder
     {
         var go = Child(name, position, scale);
         if (yaw != 0f) go.Transform.LocalRotation = MathX.FromEulerDegrees(0f, yaw, 0f);
-        go.AddComponent(new MeshRenderer { Mesh = mesh, SharedMaterial = material, CastShadows = shadows });
+        // Flat things on walls (windows, sills, boards) and wires cast shadows too thin to see, and every caster
+        // is drawn a second time each frame for the sun.
+        var thin = MathF.Min(scale.X, MathF.Min(scale.Y, scale.Z)) < MinShadowThickness;
+        go.AddComponent(new MeshRenderer { Mesh = mesh, SharedMaterial = material, CastShadows = shadows && !thin });
         return go;
     }
 
@@ -138,7 +146,7 @@ internal sealed partial class StageBuilder
     }
 
     private void Light(Vector3 at, Color color, float intensity, float range, float flicker = 0f) =>
-        Child("Light", at, Vector3.One).AddComponent(new PointLight { Color = color, Intensity = intensity, Range = range, Flicker = flicker });
+        Child("Light", at, Vector3.One).AddComponent(new PointLight { Color = color, Intensity = intensity * look.LampStrength, Range = range, Flicker = flicker });
 
     /// <summary>A sign board with words on it, facing the street, <paramref name="height"/> metres tall and as wide as the words need.</summary>
     private float Sign(string words, Vector3 centre, float height, Color ground, Color ink, bool lit)

@@ -41,6 +41,9 @@ public sealed record StageLook
     public required Color WindowLight { get; init; }
     public required Color LampLight { get; init; }
 
+    /// <summary>How strongly this street's lamps, fires and neon shine, against its sun: night streets want pools of light.</summary>
+    public float LampStrength { get; init; } = 1f;
+
     /// <summary>Words the shop signs and boards of this street carry.</summary>
     public required string[] Signs { get; init; }
 

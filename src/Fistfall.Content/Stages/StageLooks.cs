@@ -22,6 +22,7 @@ public static class StageLooks
     public static readonly StageLook Downtown = new()
     {
         Theme = StageThemeId.Downtown,
+        LampStrength = 1.3f,
         SkyTop = C("#3b2f6b"), SkyHorizon = C("#f59a4a"), SkyBottom = C("#7a4a5a"), Clouds = 0.35f,
         Ambient = new Color(0.42f, 0.36f, 0.44f), Fog = C("#d9906a"), FogStart = 26f, FogEnd = 90f,
         SunDirection = new Vector3(-0.75f, -0.32f, -0.55f), SunColor = C("#ffb46b"), SunIntensity = 1.15f, ShadowStrength = 0.8f,
@@ -37,6 +38,7 @@ public static class StageLooks
     public static readonly StageLook Docks = new()
     {
         Theme = StageThemeId.Docks,
+        LampStrength = 2f,
         SkyTop = C("#59616e"), SkyHorizon = C("#a8adb3"), SkyBottom = C("#5d6670"), Clouds = 0.7f,
         Ambient = new Color(0.40f, 0.44f, 0.50f), Fog = C("#8f99a3"), FogStart = 18f, FogEnd = 70f,
         SunDirection = new Vector3(0.3f, -0.8f, -0.5f), SunColor = C("#c9d3de"), SunIntensity = 0.8f, ShadowStrength = 0.5f,
@@ -52,6 +54,7 @@ public static class StageLooks
     public static readonly StageLook Subway = new()
     {
         Theme = StageThemeId.Subway,
+        LampStrength = 1.2f,
         SkyTop = C("#0c0f12"), SkyHorizon = C("#1a1f24"), SkyBottom = C("#0a0c0e"), Clouds = 0f,
         Ambient = new Color(0.46f, 0.50f, 0.48f), Fog = C("#2b3431"), FogStart = 20f, FogEnd = 60f,
         SunDirection = new Vector3(0.1f, -1f, -0.35f), SunColor = C("#e6f2ea"), SunIntensity = 0.55f, ShadowStrength = 0.45f,
@@ -68,6 +71,7 @@ public static class StageLooks
     public static readonly StageLook Rooftops = new()
     {
         Theme = StageThemeId.Rooftops,
+        LampStrength = 2.2f,
         SkyTop = C("#070b26"), SkyHorizon = C("#3b3a78"), SkyBottom = C("#b0507a"), Clouds = 0.2f,
         Ambient = new Color(0.24f, 0.26f, 0.42f), Fog = C("#2a2d5a"), FogStart = 24f, FogEnd = 95f,
         SunDirection = new Vector3(0.45f, -0.6f, -0.65f), SunColor = C("#9fb4ff"), SunIntensity = 0.6f, ShadowStrength = 0.6f, Rim = 0.45f,
@@ -84,6 +88,7 @@ public static class StageLooks
     public static readonly StageLook Factory = new()
     {
         Theme = StageThemeId.Factory,
+        LampStrength = 2f,
         SkyTop = C("#141310"), SkyHorizon = C("#2b2618"), SkyBottom = C("#100f0c"), Clouds = 0f,
         Ambient = new Color(0.34f, 0.34f, 0.28f), Fog = C("#3b3626"), FogStart = 18f, FogEnd = 65f,
         SunDirection = new Vector3(-0.2f, -0.9f, -0.4f), SunColor = C("#d8d0b0"), SunIntensity = 0.55f, ShadowStrength = 0.6f,
@@ -100,6 +105,7 @@ public static class StageLooks
     public static readonly StageLook NeonMarket = new()
     {
         Theme = StageThemeId.NeonMarket,
+        LampStrength = 2.4f,
         SkyTop = C("#100822"), SkyHorizon = C("#4a1f5c"), SkyBottom = C("#2a1030"), Clouds = 0.45f,
         Ambient = new Color(0.32f, 0.26f, 0.40f), Fog = C("#4a2a5c"), FogStart = 16f, FogEnd = 70f,
         SunDirection = new Vector3(-0.3f, -0.85f, -0.45f), SunColor = C("#b0a0ff"), SunIntensity = 0.45f, ShadowStrength = 0.5f, Rim = 0.4f,

@@ -36,7 +36,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly LitShader litTextured = new(PointLightCapacity, textured: true);
     private readonly LightBudget lightBudget = new(PointLightCapacity);
     private readonly Vector4[] pointPlaces = new Vector4[PointLightCapacity];
-    private readonly Vector3[] pointColors = new Vector3[PointLightCapacity];
+    private readonly Vector4[] pointColors = new Vector4[PointLightCapacity];
     private readonly DepthShader depth = new();
     private readonly SkyShader sky = new();
     private readonly PrimitiveMeshes meshes = new();
@@ -55,6 +55,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private bool shadowsThisFrame;
     private float[] sortKeys = new float[256];
     private int[] drawOrder = new int[256];
+    private bool[] texturedDone = new bool[256];
 
     public SceneRenderer(TextureCache textures, Log log)
     {
@@ -198,19 +199,28 @@ public sealed unsafe class SceneRenderer : IDisposable
         opaqueReduced.Draw(reducedMeshes, OpaqueOrder, pacer);
         if (textured == 0) return;
 
-        // Textured surfaces are rare (signs, posters): one call each, with their texture bound.
+        // Textured surfaces (floors, fronts, signs) are drawn a texture at a time: every copy laid with the same
+        // texture and tiling goes in one call, nearest first, since a software GL pays dearly per call.
         Rlgl.EnableShader(litTextured.Shader.Id);
         SetSceneUniforms(litTextured, settings, eye, viewProjection);
+        if (texturedDone.Length < n) texturedDone = new bool[n * 2];
+        Array.Clear(texturedDone, 0, n);
         for (var i = 0; i < n; i++)
         {
-            var r = renderers[drawOrder[i]];
-            var m = r.SharedMaterial;
-            if (m.MainTexture == null) continue;
-            Rlgl.EnableTexture(Textures.Get(m.MainTexture).Id);
-            Uniforms.Set(litTextured.TileSize, m.TileSize);
+            var lead = renderers[drawOrder[i]].SharedMaterial;
+            if (lead.MainTexture == null || texturedDone[i]) continue;
             single.Clear();
-            single.Add(r.Mesh.Shape, new InstanceData(r.Transform.WorldMatrix, m.Color, m.Emission, m.Unlit));
-            single.Draw(meshes, OpaqueOrder);
+            for (var j = i; j < n; j++)
+            {
+                var r = renderers[drawOrder[j]];
+                var m = r.SharedMaterial;
+                if (texturedDone[j] || !ReferenceEquals(m.MainTexture, lead.MainTexture) || m.TileSize != lead.TileSize) continue;
+                texturedDone[j] = true;
+                single.Add(r.Mesh.Shape, new InstanceData(r.Transform.WorldMatrix, m.Color, m.Emission, m.Unlit));
+            }
+            Rlgl.EnableTexture(Textures.Get(lead.MainTexture).Id);
+            Uniforms.Set(litTextured.TileSize, lead.TileSize);
+            single.Draw(meshes, OpaqueOrder, pacer);
         }
         Rlgl.EnableTexture(Rlgl.GetTextureIdDefault());
         Rlgl.EnableShader(lit.Shader.Id);
@@ -260,19 +270,21 @@ public sealed unsafe class SceneRenderer : IDisposable
         for (var i = 0; i < all.Count; i++)
             if (view.Touches(all[i].Transform.Position, all[i].Range)) lightBudget.Offer(all[i]);
         lightBudget.Pick(ShadowFocus(camera.Transform, world.Render.ShadowDistance), world.Time.GameTime);
+        // The shader lights every pixel with all its slots: the empty ones stay black.
+        Array.Clear(pointPlaces);
+        Array.Clear(pointColors);
         for (var i = 0; i < lightBudget.Count; i++)
         {
             ref readonly var p = ref lightBudget.Picked[i];
             pointPlaces[i] = new Vector4(p.Position, 1f / (p.Range * p.Range));
-            pointColors[i] = new Vector3(p.Color.R, p.Color.G, p.Color.B) * p.Intensity;
+            pointColors[i] = new Vector4(new Vector3(p.Color.R, p.Color.G, p.Color.B) * p.Intensity, 0.45f / p.Range);
         }
     }
 
     private void SetSceneUniforms(LitShader lit, RenderSettings settings, Vector3 eye, Matrix4x4 viewProjection)
     {
-        Uniforms.Set(lit.PointCount, lightBudget.Count);
-        Uniforms.Set(lit.PointPlace, pointPlaces, lightBudget.Count);
-        Uniforms.Set(lit.PointColor, pointColors, lightBudget.Count);
+        Uniforms.Set(lit.PointPlace, pointPlaces, PointLightCapacity);
+        Uniforms.Set(lit.PointColor, pointColors, PointLightCapacity);
         Uniforms.Set(lit.ViewProjection, viewProjection);
         Uniforms.Set(lit.CameraPosition, eye);
         Uniforms.SetRgb(lit.Ambient, settings.AmbientColor);

@@ -14,7 +14,7 @@ public sealed class LitShader : IDisposable
     public readonly int LightDirection, LightColor, Ambient, CameraPosition, Rim;
     public readonly int FogColor, FogRange;
     public readonly int ShadowMap, ShadowEnabled, ShadowStrength;
-    public readonly int PointCount, PointPlace, PointColor, TileSize;
+    public readonly int PointPlace, PointColor, TileSize;
 
     /// <param name="pointLights">The most point lights a pixel is lit by; the arrays in the shader are this long.</param>
     public LitShader(int pointLights, bool textured = false)
@@ -28,7 +28,7 @@ public sealed class LitShader : IDisposable
         LightDirection = L("uLightDirection"); LightColor = L("uLightColor"); Ambient = L("uAmbient"); CameraPosition = L("uCameraPosition"); Rim = L("uRim");
         FogColor = L("uFogColor"); FogRange = L("uFogRange");
         ShadowMap = L("uShadowMap"); ShadowEnabled = L("uShadowEnabled"); ShadowStrength = L("uShadowStrength");
-        PointCount = L("uPointCount"); PointPlace = L("uPointPlace"); PointColor = L("uPointColor"); TileSize = L("uTileSize");
+        PointPlace = L("uPointPlace"); PointColor = L("uPointColor"); TileSize = L("uTileSize");
     }
 
     /// <summary>Puts <paramref name="define"/> right after the version line, where GLSL wants it.</summary>

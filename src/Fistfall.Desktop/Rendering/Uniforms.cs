@@ -14,23 +14,11 @@ public static unsafe class Uniforms
         if (location >= 0) Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Float, 1);
     }
 
-    public static void Set(int location, int value)
-    {
-        if (location >= 0) Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Int, 1);
-    }
-
     /// <summary>The first <paramref name="count"/> entries of a vec4 array uniform.</summary>
     public static void Set(int location, Vector4[] values, int count)
     {
         if (location < 0 || count <= 0) return;
         fixed (Vector4* p = values) Rlgl.SetUniform(location, p, (int)ShaderUniformDataType.Vec4, count);
-    }
-
-    /// <summary>The first <paramref name="count"/> entries of a vec3 array uniform.</summary>
-    public static void Set(int location, Vector3[] values, int count)
-    {
-        if (location < 0 || count <= 0) return;
-        fixed (Vector3* p = values) Rlgl.SetUniform(location, p, (int)ShaderUniformDataType.Vec3, count);
     }
 
     public static void Set(int location, Vector2 value)

@@ -5,7 +5,7 @@ in vec3 vNormal;
 in vec2 vTexCoord;
 #endif
 in vec3 vShadowPosition;
-in vec3 vWorld;
+in vec3 vPointLight;         // lamps, neon and fires, summed per vertex
 in vec2 vFogAndRim;             // fog amount, rim glow
 flat in vec4 vColor;
 flat in vec4 vEmission;
@@ -18,11 +18,6 @@ uniform vec3 uLightDirection;   // the way the light travels
 uniform vec3 uLightColor;       // colour times intensity
 uniform vec3 uAmbient;
 uniform vec3 uFogColor;
-
-// The lights the view's budget picked: position and 1 / range², colour times intensity.
-uniform int uPointCount;
-uniform vec4 uPointPlace[MAX_POINT_LIGHTS];
-uniform vec3 uPointColor[MAX_POINT_LIGHTS];
 
 uniform sampler2DShadow uShadowMap;
 uniform float uShadowEnabled;
@@ -39,22 +34,6 @@ float sunVisibility(float facing)
     // The map compares and filters: the 2×2 texels around the point are tested against it and weighed by
     // where it falls between them, so an edge slides smoothly instead of stepping texel by texel.
     return texture(uShadowMap, vec3(p.xy, z));
-}
-
-// Lamps, neon and fires: each fades smoothly to nothing at its range, and lights what faces it.
-vec3 pointLight(vec3 n)
-{
-    vec3 sum = vec3(0.0);
-    for (int i = 0; i < uPointCount; i++)
-    {
-        vec3 d = uPointPlace[i].xyz - vWorld;
-        float d2 = dot(d, d);
-        float reach = max(1.0 - d2 * uPointPlace[i].w, 0.0);
-        // A little light wraps past the side turned away, so a lamp's pool never ends in a hard line.
-        float facing = clamp(dot(n, d) * inversesqrt(max(d2, 1e-4)) * 0.8 + 0.2, 0.0, 1.0);
-        sum += uPointColor[i] * (reach * reach * facing);
-    }
-    return sum;
 }
 
 void main()
@@ -87,7 +66,7 @@ void main()
 
         // Sky-ish from above, a little bounce from below.
         vec3 ambient = uAmbient * (0.85 + 0.15 * n.y);
-        color = base.rgb * (ambient + uLightColor * sun + pointLight(n)) + uLightColor * (vFogAndRim.y * 0.6) + glow;
+        color = base.rgb * (ambient + uLightColor * sun + vPointLight) + uLightColor * (vFogAndRim.y * 0.6) + glow;
     }
 
     finalColor = vec4(mix(color, uFogColor, vFogAndRim.x), base.a);
