@@ -77,7 +77,7 @@ public static class ProceduralTextures
         return t;
     });
 
-    /// <summary>Poured concrete: mottled patches, grit, a slab joint along two edges (so one repeat is one slab). 128 × 128.</summary>
+    /// <summary>Poured concrete: mottled patches, grit, and a slab joint on the edges, half a joint each side, so one repeat is one slab. 128 × 128.</summary>
     public static Texture Concrete(Color concrete) => Cached(Key("concrete", concrete), () =>
     {
         const int s = 128;
@@ -87,7 +87,7 @@ public static class ProceduralTextures
             {
                 var n = PeriodicNoise.Layered(x, y, s, s, 4, 7);
                 var speck = PeriodicNoise.Hash(x, y, 19) > 0.97f ? 0.85f : 1f;
-                var joint = x == 0 || y == 0 ? 0.7f : x == 1 || y == 1 ? 0.85f : 1f;
+                var joint = x == 0 || y == 0 || x == s - 1 || y == s - 1 ? 0.75f : 1f;
                 t.SetPixel(x, y, (concrete * ((0.8f + 0.35f * n) * speck * joint)).WithAlpha(1f));
             }
         return t;
