@@ -97,36 +97,38 @@ internal sealed partial class StageBuilder
             {
                 case StageThemeId.Docks:
                     GuardHut(new Vector3(x, 0f, back - 0.6f));
-                    Beam(x, Hazard(), 3.6f, "CUSTOMS");
+                    Beam(x, Hazard(), 3.2f, "CUSTOMS");
                     break;
                 case StageThemeId.Subway:
                     for (var k = 0; k < 3; k++) Turnstile(new Vector3(x - 1.2f + k * 1.2f, 0.12f, back));
-                    Beam(x, Flat(Color.FromHex("#1b1f1d")), 3.7f, "EXIT");
+                    Beam(x, Flat(Color.FromHex("#1b1f1d")), 3.25f, "EXIT");
                     break;
                 case StageThemeId.Rooftops:
                     for (var k = 0; k < 3; k++) FencePanel(new Vector3(x - 1.3f + k * 1.3f, 0.12f, back + 0.2f));
                     break;
                 case StageThemeId.Factory:
-                    Beam(x, Hazard(), 3.5f, "HALL 4");
+                    Beam(x, Hazard(), 3.2f, "HALL 4");
                     for (var k = 0; k < 3; k++)
                         Piece("Chain", Mesh.Box, Color.FromHex("#5a5a50"), new Vector3(x - 0.6f + k * 0.6f, 3.2f, back + 0.3f), new Vector3(0.05f, 0.9f, 0.05f), shadows: false);
                     break;
                 case StageThemeId.NeonMarket:
-                    Beam(x, Flat(Color.FromHex("#b8202a")), 3.8f, "NIGHT MARKET");
+                    Beam(x, Flat(Color.FromHex("#b8202a")), 3.3f, "NIGHT MARKET");
                     break;
                 default:
                     Truck(new Vector3(x, 0f, back - 1f));
                     break;
             }
-            // Low markers along the front edge, under the clearance: the way on is closed for now.
-            for (var k = -1; k <= 1; k++)
-                Cone(new Vector3(x + k * 0.9f, 0f, plan.NearZ + 1.25f));
+            // A low barrier along the front edge, under the clearance: the way on is closed for now.
+            Barrier(new Vector3(x, 0f, plan.NearZ + 1.3f));
         }
     }
 
     private Material Hazard() => new(Color.White, "Hazard") { MainTexture = ProceduralTextures.Hazard(look.FloorTrim, Color.FromHex("#1c1c1c")), TileSize = new Vector2(0.6f, 0.6f) };
 
-    /// <summary>A beam across the whole street high over the fighters, from a post behind the band, with a board on it.</summary>
+    /// <summary>
+    /// A beam across the whole street over the fighters, from a post behind the band, with a board on it. It hangs
+    /// above the camera's eye, so no sight line down to a fighter ever crosses it, and low enough to be seen.
+    /// </summary>
     private void Beam(float x, Material material, float height, string words)
     {
         var back = plan.FarZ - 0.5f;
@@ -137,16 +139,20 @@ internal sealed partial class StageBuilder
         Sign(words, new Vector3(x, height - 0.5f, plan.FarZ + 0.3f), 0.45f, Color.FromHex("#141414"), look.Theme == StageThemeId.NeonMarket ? look.Accents[0] : look.FloorTrim, lit: look.Night);
     }
 
-    private void Cone(Vector3 foot)
+    private void Barrier(Vector3 foot)
     {
         // Kept low: it stands in front of the band, and must never hide a fighter's feet.
-        Piece("Cone", Mesh.Cylinder, Color.FromHex("#f26a1b"), foot + new Vector3(0f, 0.14f, 0f), new Vector3(0.26f, 0.14f, 0.26f));
-        Piece("Cone Band", Mesh.Cylinder, Color.FromHex("#f4f4ee"), foot + new Vector3(0f, 0.2f, 0f), new Vector3(0.22f, 0.03f, 0.22f), shadows: false);
+        Piece("Barrier", Mesh.Box, Hazard(), foot + new Vector3(0f, 0.2f, 0f), new Vector3(2.6f, 0.13f, 0.05f));
+        foreach (var dx in (ReadOnlySpan<float>)[-1.1f, 1.1f])
+            Piece("Barrier Foot", Mesh.Box, Color.FromHex("#2a2a2a"), foot + new Vector3(dx, 0.1f, 0f), new Vector3(0.07f, 0.2f, 0.35f));
     }
+
+    private int trucks;
 
     private void Truck(Vector3 at)
     {
-        var body = Accent();
+        var index = trucks++;
+        var body = look.Accents[index % 2 == 0 ? 0 : 3];
         Piece("Truck Box", Mesh.Box, Color.FromHex("#e8e4da"), at + new Vector3(0f, 1.7f, -2f), new Vector3(2.3f, 2.6f, 4f));
         Sign(Pick(look.Signs), at + new Vector3(0f, 2.2f, 0.02f), 0.4f, Color.FromHex("#e8e4da"), body, lit: false);
         Piece("Truck Cab", Mesh.Box, body, at + new Vector3(0f, 1.2f, 0.9f), new Vector3(2.3f, 1.8f, 1.6f));

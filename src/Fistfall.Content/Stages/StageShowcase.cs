@@ -10,7 +10,7 @@ namespace Fistfall.Content.Stages;
 
 /// <summary>
 /// A street of one theme with a fighter standing in it and nobody to fight: for judging a stage's look without
-/// the level. Its plan puts a raised floor with its steps, a gap and an area's end close to where the fighter
+/// the level. Its plan puts a raised floor with its steps, an area's end and a gap close to where the fighter
 /// starts, so they are seen at once or after a short walk to the right.
 /// </summary>
 public static class StageShowcase
@@ -23,8 +23,8 @@ public static class StageShowcase
         StartX = 8f,
         EndX = -60f,
         Raised = [new StageRaise(-3f, -7f, 0.8f)],
-        Gaps = [new StageGap(-12f, -14.5f)],
-        AreaEnds = [-20f, -40f],
+        Gaps = [new StageGap(-18f, -20.5f)],
+        AreaEnds = [-13f, -40f],
         Seed = 3,
     };
 
