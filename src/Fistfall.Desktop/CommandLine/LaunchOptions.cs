@@ -30,6 +30,9 @@ public sealed record LaunchOptions
 
     public bool Demo { get; init; }
 
+    /// <summary>Open the advertising demo: the banner layouts, an interstitial, rewarded videos and the sound switch.</summary>
+    public bool AdsDemo { get; init; }
+
     /// <summary>Open the test arena (also what a start with no scene to open does).</summary>
     public bool Arena { get; init; }
 
@@ -38,6 +41,9 @@ public sealed record LaunchOptions
 
     /// <summary>Open the clip viewer: every figure, every clip, played and stepped by hand.</summary>
     public bool Viewer { get; init; }
+
+    /// <summary>Open the garage with the three showcase rides.</summary>
+    public bool Showcase { get; init; }
 
     /// <summary>The input profile "touch": on-screen controls only, as on a phone.</summary>
     public bool TouchControls { get; init; }

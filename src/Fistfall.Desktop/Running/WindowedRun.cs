@@ -1,3 +1,4 @@
+using Fistfall.Desktop.Ads;
 using Fistfall.Desktop.Platform;
 using Fistfall.Desktop.Capture;
 using Fistfall.Desktop.Rendering;
@@ -37,7 +38,8 @@ public static class WindowedRun
         world.RenderDevice = new RaylibRenderDevice(frames);
 
         world.Ui.TextMeasurer = fonts;
-        frames.UiSource = () => world.Ui.DrawList;
+        var ads = new AdPainter(world);
+        frames.UiSource = () => ads.Over(world.Ui.DrawList);
         world.Input.Source = session.InputFrom(new RaylibInputSource());
         var fixedFrame = session.FixedFrameTime;
         using var audio = new RaylibAudioDevice(session.Log);
@@ -47,7 +49,7 @@ public static class WindowedRun
         var frame = 0;
         var drawFailures = 0;
         var paceApplied = int.MinValue;
-        while (!window.CloseRequested && !world.QuitRequested)
+        while (!window.CloseRequested && !session.StopRequested)
         {
             // The game sets its frame rate at level start; vsync holds the pace until then.
             if (world.Time.TargetFrameRate != paceApplied)

@@ -9,6 +9,9 @@ public sealed class WorldOptions
     public Log? Log { get; init; }
     public KeyValueStore? Store { get; init; }
     public float FixedDeltaTime { get; init; } = 0.02f;
+
+    /// <summary>What the web client sends its requests through; the network when null. Tests script answers here.</summary>
+    public HttpMessageHandler? WebHandler { get; init; }
 }
 
 /// <summary>
@@ -16,7 +19,7 @@ public sealed class WorldOptions
 /// resources, the store, the log and the random source.
 ///
 /// A frame runs: (1) scene loads that were asked for complete, and components that became live get
-/// their before-first-frame hook; (2) physics steps, as many as game time has advanced, each running the
+/// their before-first-frame hook, then work handed over from other threads runs; (2) physics steps, as many as game time has advanced, each running the
 /// physics-step hooks, the physics world, trigger events and routines waiting for a physics step;
 /// (3) per-frame hooks, routines whose wait is over, timed calls that are due; (4) animation;
 /// (5) after-update hooks; (6) the GUI pass, then destroyed objects leave.
@@ -60,6 +63,8 @@ public sealed class World : IDisposable
         Audio = new Audio.AudioSystem(Log);
         Ui = new UI.UiSystem(this);
         GuiPass = Ui.Gui;
+        MainThread = new MainThreadQueue(Log);
+        webHandler = options.WebHandler;
         current = this;
     }
 
@@ -76,6 +81,15 @@ public sealed class World : IDisposable
     public Audio.AudioSystem Audio { get; }
     public UI.UiSystem Ui { get; }
     public Rendering.RenderSettings Render { get; } = new();
+
+    /// <summary>Work other threads hand to this world's frame loop; it runs right after the frame's scene loads and starts.</summary>
+    public MainThreadQueue MainThread { get; }
+
+    private readonly HttpMessageHandler? webHandler;
+    private Net.WebClient? web;
+
+    /// <summary>HTTP GETs for online features, made on first use.</summary>
+    public Net.WebClient Web => web ??= new Net.WebClient(Log, webHandler);
 
     /// <summary>The desktop's renderer, for off-screen rendering and readback; null when headless.</summary>
     public Rendering.IRenderDevice? RenderDevice { get; set; }
@@ -331,6 +345,7 @@ public sealed class World : IDisposable
             Input.BeginFrame(Time.UnscaledDeltaTime);
             Scenes.CompletePending();
             RunStarts();
+            MainThread.RunArrived();
             Ui.RoutePointer();
 
             var step = Time.FixedDeltaTime;
@@ -557,6 +572,7 @@ public sealed class World : IDisposable
     {
         foreach (var root in roots.ToArray()) DestroyNow(root);
         Store.Flush();
+        web?.Dispose();
         Physics.Dispose();
         if (ownsLog) Log.Dispose();
         if (current == this) current = null;

@@ -35,9 +35,11 @@ public class OptionsParserTests
         { "--seed -7", o => o.Seed == -7 },
         { "--frames 10", o => o.Frames == 10 },
         { "--headless --frames 3", o => o.Headless && o.Frames == 3 },
+        { "--headless --replay run.rec", o => o.Headless && o.Frames == null },
         { "--record run.rec", o => o.RecordPath == "run.rec" && o.ReplayPath == null },
         { "--replay run.rec", o => o.ReplayPath == "run.rec" && o.RecordPath == null },
         { "--demo", o => o.Demo },
+        { "--ads-demo --seed 4", o => o.AdsDemo && o.Seed == 4 && !o.Demo },
         { "--arena --fighter 6", o => o.Arena && o.Fighter == 6 },
         { "--fighter=1", o => o.Fighter == 1 },
         { "--viewer", o => o.Viewer && !o.Demo && !o.Arena },
@@ -79,6 +81,10 @@ public class OptionsParserTests
     [InlineData("--capture x.png --headless", "--capture needs a window")]
     [InlineData("--windowed --fullscreen", "contradict")]
     [InlineData("--record a --replay b", "cannot be used together")]
+    [InlineData("--record= --frames 5", "--record needs a file name, not an empty word")]
+    [InlineData("--replay=", "--replay needs a file name")]
+    [InlineData("--headless", "--headless needs an end")]
+    [InlineData("--headless --demo --record run.rec", "--headless needs an end")]
     [InlineData("--demo=yes", "--demo takes no value")]
     [InlineData("--fighter 0", "fighter number from 1 to 6")]
     [InlineData("--fighter 7", "fighter number from 1 to 6")]
@@ -87,6 +93,7 @@ public class OptionsParserTests
     [InlineData("--stage moon", "--stage wants one of downtown, docks, subway, rooftops, factory, neon-market, not 'moon'")]
     [InlineData("--stage", "--stage needs a theme")]
     [InlineData("--arena --stage docks", "--arena and --stage open different scenes")]
+    [InlineData("--demo --ads-demo", "--demo and --ads-demo open different scenes")]
     public void BadCommandLinesAreRefusedWithAMessage(string commandLine, string expectedInMessage)
     {
         var result = OptionsParser.Parse(Split(commandLine));
@@ -96,9 +103,19 @@ public class OptionsParserTests
     }
 
     [Fact]
+    public void A_refused_word_is_quoted_cut_short_and_with_its_control_characters_escaped()
+    {
+        var result = OptionsParser.Parse(["--size", "\u001b[2J" + new string('9', 1 << 20)]);
+        Assert.False(result.Ok);
+        Assert.True(result.Error!.Length < 400, $"{result.Error.Length} characters");
+        Assert.DoesNotContain(result.Error, char.IsControl);
+        Assert.Contains("--help", result.Error);
+    }
+
+    [Fact]
     public void HelpNamesEveryOption()
     {
-        string[] flags = ["--windowed", "--fullscreen", "--size", "--data-dir", "--seed", "--frames", "--capture", "--capture-at-frame", "--headless", "--record", "--replay", "--demo", "--viewer", "--help"];
+        string[] flags = ["--windowed", "--fullscreen", "--size", "--data-dir", "--seed", "--frames", "--capture", "--capture-at-frame", "--headless", "--record", "--replay", "--demo", "--ads-demo", "--viewer", "--help"];
         foreach (var flag in flags) Assert.Contains(flag + " ", OptionsParser.Usage);
     }
 }
