@@ -19,11 +19,14 @@ var measured = 600;
 var antiAliasing = AntiAliasing.EdgeSmoothing;
 var shadows = true;
 var level = false;
+string? shot = null;
 var theme = Fistfall.Bench.Render.BenchStreet.Busiest;
-const string usage = "use --props N --warmup N --frames N --msaa --no-aa --no-shadows --level --theme WORD";
+const string usage = "use --props N --warmup N --frames N --msaa --no-aa --no-shadows --level --theme WORD --shot FILE.png";
 for (var i = 0; i < args.Length; i++)
 {
     if (args[i] == "--level") { level = true; continue; }
+    // A picture of the last measured frame, to see what was measured.
+    if (args[i] == "--shot" && i + 1 < args.Length) { shot = args[++i]; continue; }
     if (args[i] == "--theme" && i + 1 < args.Length && Fistfall.Content.Stages.StageShowcase.ThemeNamed(args[i + 1]) is { } named)
     {
         theme = named;
@@ -104,6 +107,8 @@ for (var f = 0; f < warmup + measured; f++)
     Rlgl.DrawRenderBatchActive();
     FinishGl();
     var t2 = clock.Elapsed.TotalMilliseconds;
+    if (shot != null && f == warmup + measured - 1)
+        File.WriteAllBytes(shot, Fistfall.Engine.Rendering.ImageEncoding.EncodePng(PixelReadback.ReadScreen(window.Width, window.Height), window.Width, window.Height));
     Raylib.EndDrawing();
     var t3 = clock.Elapsed.TotalMilliseconds;
     if (f < warmup) continue;

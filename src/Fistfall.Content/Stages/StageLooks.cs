@@ -38,7 +38,7 @@ public static class StageLooks
     public static readonly StageLook Docks = new()
     {
         Theme = StageThemeId.Docks,
-        LampStrength = 2f,
+        LampStrength = 1.6f,
         SkyTop = C("#59616e"), SkyHorizon = C("#a8adb3"), SkyBottom = C("#5d6670"), Clouds = 0.7f,
         Ambient = new Color(0.40f, 0.44f, 0.50f), Fog = C("#8f99a3"), FogStart = 18f, FogEnd = 70f,
         SunDirection = new Vector3(0.3f, -0.8f, -0.5f), SunColor = C("#c9d3de"), SunIntensity = 0.8f, ShadowStrength = 0.5f,
@@ -71,7 +71,7 @@ public static class StageLooks
     public static readonly StageLook Rooftops = new()
     {
         Theme = StageThemeId.Rooftops,
-        LampStrength = 2.2f,
+        LampStrength = 1.8f,
         SkyTop = C("#070b26"), SkyHorizon = C("#3b3a78"), SkyBottom = C("#b0507a"), Clouds = 0.2f,
         Ambient = new Color(0.24f, 0.26f, 0.42f), Fog = C("#2a2d5a"), FogStart = 24f, FogEnd = 95f,
         SunDirection = new Vector3(0.45f, -0.6f, -0.65f), SunColor = C("#9fb4ff"), SunIntensity = 0.6f, ShadowStrength = 0.6f, Rim = 0.45f,
@@ -88,7 +88,7 @@ public static class StageLooks
     public static readonly StageLook Factory = new()
     {
         Theme = StageThemeId.Factory,
-        LampStrength = 2f,
+        LampStrength = 1.6f,
         SkyTop = C("#141310"), SkyHorizon = C("#2b2618"), SkyBottom = C("#100f0c"), Clouds = 0f,
         Ambient = new Color(0.34f, 0.34f, 0.28f), Fog = C("#3b3626"), FogStart = 18f, FogEnd = 65f,
         SunDirection = new Vector3(-0.2f, -0.9f, -0.4f), SunColor = C("#d8d0b0"), SunIntensity = 0.55f, ShadowStrength = 0.6f,
@@ -105,7 +105,7 @@ public static class StageLooks
     public static readonly StageLook NeonMarket = new()
     {
         Theme = StageThemeId.NeonMarket,
-        LampStrength = 2.4f,
+        LampStrength = 1.5f,
         SkyTop = C("#100822"), SkyHorizon = C("#4a1f5c"), SkyBottom = C("#2a1030"), Clouds = 0.45f,
         Ambient = new Color(0.32f, 0.26f, 0.40f), Fog = C("#4a2a5c"), FogStart = 16f, FogEnd = 70f,
         SunDirection = new Vector3(-0.3f, -0.85f, -0.45f), SunColor = C("#b0a0ff"), SunIntensity = 0.45f, ShadowStrength = 0.5f, Rim = 0.4f,
