@@ -126,6 +126,27 @@ public sealed class StageSetTests : IDisposable
     }
 
     [Fact]
+    public void An_enemy_follows_the_fighter_up_the_ramp_onto_a_raised_floor()
+    {
+        GameResources.Register(t.World.Resources);
+        StageShowcase.Register(t.World.Scenes, StageThemeId.Docks);
+        t.World.Scenes.LoadNow(StageShowcase.Name);
+        var raise = StageShowcase.Plan.Raised[0];
+        var top = (raise.FromX + raise.ToX) / 2f;
+        var player = t.World.FindWithTag(Tags.Player)!;
+        player.GetComponent<Rigidbody>()!.Position = new Vector3(top, raise.Height + 0.05f, 0f);
+        // Close enough to see him: it comes for him along the street and up the steps.
+        var enemy = t.World.Scenes.Current!.Add(Enemies.EnemyUnit.Build(Enemies.EnemyKinds.Thug, new Vector3(0.5f, 0f, 0.5f), t.World.Resources));
+        var highest = float.MinValue;
+        for (var frame = 0; frame < 60 * 12 && highest < raise.Height - 0.1f; frame++)
+        {
+            t.Frames(1);
+            highest = MathF.Max(highest, enemy.Transform.Position.Y);
+        }
+        Assert.True(highest > raise.Height - 0.1f, $"the enemy got no higher than {highest:0.00} m");
+    }
+
+    [Fact]
     public void A_raised_floor_against_the_street_end_still_gets_its_ramp()
     {
         var plan = Plan with { Raised = [new StageRaise(-66f, -70f, 0.8f)], Gaps = [] };
