@@ -50,6 +50,3 @@ public sealed record StageLook
     /// <summary>What lies below the floor where it is missing.</summary>
     public required GapKind Gap { get; init; }
 }
-
-/// <summary>What a hole in the street shows: water off a pier, a sunken track, or a dark drop.</summary>
-public enum GapKind { Water, Track, Pit }

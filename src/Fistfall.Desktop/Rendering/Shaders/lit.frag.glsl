@@ -5,7 +5,7 @@ in vec3 vNormal;
 in vec2 vTexCoord;
 #endif
 in vec3 vShadowPosition;
-in vec3 vPointLight;         // lamps, neon and fires, summed per vertex
+in vec3 vPointLight;             // lamps, neon and fires, summed per vertex
 in vec2 vFogAndRim;             // fog amount, rim glow
 flat in vec4 vColor;
 flat in vec4 vEmission;
