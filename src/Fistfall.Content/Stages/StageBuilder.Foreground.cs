@@ -2,6 +2,7 @@ using System.Numerics;
 using Fistfall.Engine;
 using Fistfall.Engine.Rendering;
 using Fistfall.Engine.Rendering.Textures;
+using Fistfall.Game.Scenery;
 
 namespace Fistfall.Content.Stages;
 
@@ -32,6 +33,10 @@ internal sealed partial class StageBuilder
                     Piece("Sleeper", Mesh.Box, Color.FromHex("#5d4a36"), new Vector3(x, -0.77f, near + 1.6f), new Vector3(0.25f, 0.08f, 2.2f), shadows: false);
                 foreach (var z in (ReadOnlySpan<float>)[near + 0.9f, near + 2.3f])
                     Piece("Rail", Mesh.Box, Color.FromHex("#d8d8d8"), new Vector3(midX, -0.68f, z), new Vector3(length, 0.1f, 0.08f), shadows: false);
+                // Now and then a train runs through below the edge: only its glow climbs onto the platform.
+                var train = Child("Passing Train", new Vector3(Hi + 15f, 0.4f, near + 1.6f), Vector3.One);
+                train.AddComponent(new PointLight { Color = Color.FromHex("#dfe8ff"), Intensity = 0f, Range = 6f });
+                train.AddComponent(new PassingLight { FromX = Hi + 15f, ToX = Lo - 15f, Intensity = 1.3f * look.LampStrength });
                 break;
             case StageThemeId.Rooftops:
                 Surface("Roof Edge", ProceduralTextures.Concrete(look.Floor), new Vector2(3f, 3f), new Vector3(midX, -0.5f, near + 0.55f), new Vector3(length, 1f, 1.1f), shadows: false);

@@ -60,7 +60,7 @@ public static class StageLooks
         SunDirection = new Vector3(0.1f, -1f, -0.35f), SunColor = C("#e6f2ea"), SunIntensity = 0.55f, ShadowStrength = 0.45f,
         Indoor = true,
         Floor = C("#8b8a84"), FloorTrim = C("#f2c81f"),
-        Walls = [C("#e9ece4"), C("#d9e4d6"), C("#f0efe6")], Mortar = C("#3f6b4f"),
+        Walls = [C("#d5d9cf"), C("#c5d2c2"), C("#dcdbd0")], Mortar = C("#3f6b4f"),
         Accents = [C("#2f7a52"), C("#1f5c3c"), C("#d8432e"), C("#f2c81f")],
         WindowLight = C("#fff6d8"), LampLight = C("#e8fff0"),
         Signs = ["CANAL ST", "UPTOWN", "EXIT", "LINE 4", "DOWNTOWN", "TOKENS", "PLATFORM 2"],
