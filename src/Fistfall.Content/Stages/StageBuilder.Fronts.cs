@@ -122,7 +122,8 @@ internal sealed partial class StageBuilder
     /// <summary>A taller building set back behind a front, seen over its roof; its lit windows show at night.</summary>
     private void BackBlock(float cx, float width, int index)
     {
-        if (index % 3 != 0) return;
+        // Only now and then, so the dusk sky shows over the low shops between them.
+        if (index % 4 != 0) return;
         var h = dice.Range(7f, 10f);
         var z = FrontZ - dice.Range(6f, 9f);
         var color = Pick(look.Walls) * 0.7f;

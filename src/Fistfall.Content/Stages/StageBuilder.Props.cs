@@ -18,7 +18,7 @@ internal sealed partial class StageBuilder
             var w = dice.Range(6f, 12f);
             var z = FrontZ - dice.Range(18f, 30f);
             // Low enough that a band of sky shows over them: the camera looks only a little above level.
-            var top = roof ? dice.Range(-4f, 4f) : dice.Range(4f, 7.5f);
+            var top = roof ? dice.Range(-4f, 4f) : dice.Range(3f, 6.5f);
             const float bottom = -14f;
             var color = Color.Lerp(Pick(look.Walls) * 0.5f, look.Fog, 0.35f);
             Piece("Far Block", Mesh.Box, color, new Vector3(x - w / 2f, (top + bottom) / 2f, z), new Vector3(w - 0.6f, top - bottom, 6f), shadows: false);
