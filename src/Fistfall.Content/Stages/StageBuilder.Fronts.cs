@@ -31,11 +31,14 @@ internal sealed partial class StageBuilder
     private void BuildFronts()
     {
         // The pavement the back props stand on, and its kerb along the band's back edge.
-        var length = Hi - Lo + 8f;
-        var midX = (Hi + Lo) / 2f;
         var pave = look.Theme == StageThemeId.Subway ? ProceduralTextures.Tile(Color.Lerp(look.Floor, look.FloorTrim, 0.4f), look.Floor * 0.6f, 2) : ProceduralTextures.Concrete(look.FloorTrim * 0.8f);
-        Surface("Pavement", pave, new Vector2(1.5f, 1.5f), new Vector3(midX, 0.06f, plan.FarZ - PavementDepth / 2f - 0.2f), new Vector3(length, 0.12f, PavementDepth + 0.4f), shadows: false);
-        Piece("Kerb", Mesh.Box, look.FloorTrim * 0.9f, new Vector3(midX, 0.07f, plan.FarZ - 0.06f), new Vector3(length, 0.14f, 0.12f), shadows: false);
+        foreach (var (hi, lo) in Stretches(Hi + 4f, Lo - 4f))
+        {
+            var length = hi - lo;
+            var midX = (hi + lo) / 2f;
+            Surface("Pavement", pave, new Vector2(1.5f, 1.5f), new Vector3(midX, 0.06f, plan.FarZ - PavementDepth / 2f - 0.2f), new Vector3(length, 0.12f, PavementDepth + 0.4f), shadows: false);
+            Piece("Kerb", Mesh.Box, look.FloorTrim * 0.9f, new Vector3(midX, 0.07f, plan.FarZ - 0.06f), new Vector3(length, 0.14f, 0.12f), shadows: false);
+        }
 
         var x = Hi + 4f;
         var i = 0;
@@ -44,7 +47,7 @@ internal sealed partial class StageBuilder
             var width = dice.Range(4.5f, 7.5f);
             var right = x - width;
             // Leave the mouth of a side street where an area ends.
-            foreach (var end in plan.AreaEnds)
+            foreach (var end in NarrowsPlaces())
                 if (end < x + NarrowsWidth / 2f && end > right - NarrowsWidth / 2f)
                 {
                     if (x - (end + NarrowsWidth / 2f) > 1.5f) Front(x, end + NarrowsWidth / 2f, i++);

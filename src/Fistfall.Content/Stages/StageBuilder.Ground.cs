@@ -28,15 +28,8 @@ internal sealed partial class StageBuilder
     {
         var floorTexture = FloorTexture();
         // Floor pieces run from the start down to the end, stopping at each gap.
-        var from = Hi;
-        foreach (var gap in plan.Gaps.OrderByDescending(g => Math.Max(g.FromX, g.ToX)))
-        {
-            var top = Math.Min(Math.Max(gap.FromX, gap.ToX), from);
-            FloorPiece(from, top, floorTexture);
-            BuildGap(Math.Min(gap.FromX, gap.ToX), top);
-            from = Math.Min(from, Math.Min(gap.FromX, gap.ToX));
-        }
-        FloorPiece(from, Lo, floorTexture);
+        foreach (var (hi, lo) in Stretches(Hi, Lo)) FloorPiece(hi, lo, floorTexture);
+        foreach (var gap in plan.Gaps) BuildGap(Math.Max(Lo, Math.Min(gap.FromX, gap.ToX)), Math.Min(Hi, Math.Max(gap.FromX, gap.ToX)));
 
         foreach (var raise in plan.Raised) BuildRaise(raise, floorTexture);
 

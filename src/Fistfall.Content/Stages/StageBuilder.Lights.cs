@@ -16,7 +16,7 @@ internal sealed partial class StageBuilder
         var first = Hi - 3f;
         for (var x = first; x > Lo; x -= LampSpacing)
         {
-            if (NearNarrows(x, 1f)) continue;
+            if (NearNarrows(x, 1f) || OverGap(x, 0.8f)) continue;
             switch (look.Theme)
             {
                 case StageThemeId.Subway:

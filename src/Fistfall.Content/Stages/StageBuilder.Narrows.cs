@@ -20,7 +20,7 @@ internal sealed partial class StageBuilder
     /// <summary>At each area's end: the theme's narrowing at the back, a high beam across the street, and low markers at the front.</summary>
     private void BuildNarrows()
     {
-        foreach (var x in plan.AreaEnds)
+        foreach (var x in NarrowsPlaces())
         {
             var back = plan.FarZ - 0.8f;
             switch (look.Theme)
@@ -121,13 +121,15 @@ internal sealed partial class StageBuilder
         Glow("Warning Light", Mesh.Sphere, Color.FromHex("#ff2a2a"), foot + new Vector3(-0.6f, 2.3f, 0f), new Vector3(0.1f));
     }
 
-    /// <summary>A warning board on the pavement a few metres before each gap, so it is seen coming.</summary>
+    /// <summary>A warning board on the pavement a few metres before each gap (past it, where an area's narrowing stands before it), so it is seen coming.</summary>
     private void BuildGapWarnings()
     {
         foreach (var gap in plan.Gaps)
         {
             var hi = Math.Max(gap.FromX, gap.ToX);
-            var x = Math.Min(hi + 3f, Hi - 0.5f);
+            var lo = Math.Min(gap.FromX, gap.ToX);
+            var x = NearNarrows(hi + 3f, 0.5f) ? lo - 2.5f : Math.Min(hi + 3f, Hi - 0.5f);
+            if (x < Lo + 0.5f) continue;
             var words = look.Gap switch { GapKind.Water => "DEEP WATER", GapKind.Track => "KEEP BACK", _ => "DANGER" };
             Piece("Warning Post", Mesh.Box, Color.FromHex("#2a2a2a"), new Vector3(x, 0.8f, plan.FarZ - 0.35f), new Vector3(0.08f, 1.6f, 0.08f));
             Sign(words, new Vector3(x, 1.65f, plan.FarZ - 0.3f), 0.35f, Color.FromHex("#f2c81f"), Color.FromHex("#1c1c1c"), lit: false);

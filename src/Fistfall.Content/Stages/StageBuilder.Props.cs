@@ -185,7 +185,7 @@ internal sealed partial class StageBuilder
 
     private bool NearNarrows(float x, float margin)
     {
-        foreach (var end in plan.AreaEnds)
+        foreach (var end in NarrowsPlaces())
             if (MathF.Abs(x - end) < NarrowsWidth / 2f + margin) return true;
         return false;
     }

@@ -13,8 +13,7 @@ namespace Fistfall.Content.Stages;
 /// </summary>
 internal sealed partial class StageBuilder
 {
-    /// <summary>How deep the pavement behind the band is, metres: the back props and lamps stand on it, behind the band's back wall.</summary>
-    public const float PavementDepth = 1.6f;
+    private const float PavementDepth = StageSet.PavementDepth;
 
     /// <summary>Pieces thinner than this on any side, metres, cast no shadow.</summary>
     private const float MinShadowThickness = 0.12f;
@@ -79,6 +78,40 @@ internal sealed partial class StageBuilder
         foreach (var g in plan.Gaps)
             if (x >= Math.Min(g.FromX, g.ToX) - margin && x <= Math.Max(g.FromX, g.ToX) + margin) return true;
         return false;
+    }
+
+    /// <summary>
+    /// Where each area's narrowing stands, in walking order: at the area's end, or, where a gap lies across that end,
+    /// on the near side of the gap, so the truck or the gate stands on solid pavement and the gap is left open to view.
+    /// </summary>
+    private IEnumerable<float> NarrowsPlaces()
+    {
+        foreach (var end in plan.AreaEnds)
+        {
+            var x = end;
+            foreach (var g in plan.Gaps)
+                if (x >= Math.Min(g.FromX, g.ToX) - NarrowsWidth / 2f && x <= Math.Max(g.FromX, g.ToX) + NarrowsWidth / 2f)
+                    x = Math.Max(g.FromX, g.ToX) + NarrowsWidth / 2f + 0.3f;
+            yield return x;
+        }
+    }
+
+    /// <summary>
+    /// The stretches of street between the gaps, from <paramref name="hi"/> down to <paramref name="lo"/> in world x,
+    /// each as its (high, low) ends: where the floor and everything laid along it run.
+    /// </summary>
+    private List<(float Hi, float Lo)> Stretches(float hi, float lo)
+    {
+        var stretches = new List<(float, float)>();
+        var from = hi;
+        foreach (var gap in plan.Gaps.OrderByDescending(g => Math.Max(g.FromX, g.ToX)))
+        {
+            var top = Math.Min(Math.Max(gap.FromX, gap.ToX), from);
+            if (from - top > 0.01f) stretches.Add((from, top));
+            from = Math.Min(from, Math.Min(gap.FromX, gap.ToX));
+        }
+        if (from - lo > 0.01f) stretches.Add((from, lo));
+        return stretches;
     }
 
     /// <summary>Whether world x is on a raised floor or its ramps (with a margin).</summary>

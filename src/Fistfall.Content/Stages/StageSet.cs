@@ -1,3 +1,4 @@
+using Fistfall.Content.Templates;
 using Fistfall.Engine;
 
 namespace Fistfall.Content.Stages;
@@ -12,8 +13,11 @@ namespace Fistfall.Content.Stages;
 public static class StageSet
 {
     /// <summary>The level camera's eye above the fighter's feet and in front of them, metres: what the foreground clearance is worked out from.</summary>
-    public const float CameraHeight = 2.6f;
-    public const float CameraDistance = 8.5f;
+    public const float CameraHeight = GameCameraTemplate.EyeHeight;
+    public const float CameraDistance = GameCameraTemplate.EyeDistance;
+
+    /// <summary>How deep the pavement behind the band is, metres: the back props and lamps stand on it, behind the band's back wall.</summary>
+    public const float PavementDepth = 1.6f;
 
     /// <summary>
     /// Metres of ramp along the street for each metre of height. Gentle enough that a walk carries anybody up: a

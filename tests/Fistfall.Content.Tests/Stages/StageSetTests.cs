@@ -67,6 +67,23 @@ public sealed class StageSetTests : IDisposable
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Themes))]
+    public void Nothing_stands_on_thin_air_where_a_gap_lies_across_an_area_end(StageThemeId theme)
+    {
+        // As a level lays them: the gap under the area's box.
+        var plan = Plan with { Gaps = [new StageGap(-23.1f, -24.9f)] };
+        BuildStreet(theme, plan);
+        foreach (var r in t.World.FindAll<MeshRenderer>())
+        {
+            var (lo, hi) = Bounds(r);
+            var overGap = lo.X > -24.9f && hi.X < -23.1f;
+            var atFloorLevel = lo.Y > -0.3f && lo.Y < 0.5f;
+            var alongStreet = hi.Z > plan.FarZ - StageSet.PavementDepth && lo.Z < plan.NearZ + 2f;
+            Assert.False(overGap && atFloorLevel && alongStreet, $"{theme}: {r.GameObject.Name} at {r.Transform.Position} stands over the gap");
+        }
+    }
+
     [Fact]
     public void Nothing_solid_stands_in_the_walking_band_but_floors_and_their_ramps()
     {
