@@ -77,8 +77,11 @@ internal sealed partial class StageBuilder
 
     private void DockProp(Vector3 at)
     {
-        switch (dice.Range(0, 3))
+        switch (dice.Range(0, 4))
         {
+            case 3:
+                FireBarrel(at);
+                break;
             case 0:
                 Surface("Crate", ProceduralTextures.Wood(Color.FromHex("#9a7446")), new Vector2(0.8f, 0.4f), at + new Vector3(0f, 0.45f, -0.1f), new Vector3(0.9f, 0.9f, 0.9f));
                 if (dice.Chance(0.5f)) Surface("Crate", ProceduralTextures.Wood(Color.FromHex("#8a6a40")), new Vector2(0.8f, 0.4f), at + new Vector3(0.1f, 1.2f, -0.1f), new Vector3(0.6f, 0.6f, 0.6f));
@@ -113,8 +116,11 @@ internal sealed partial class StageBuilder
 
     private void RoofProp(Vector3 at)
     {
-        switch (dice.Range(0, 3))
+        switch (dice.Range(0, 4))
         {
+            case 3:
+                FireBarrel(at);
+                break;
             case 0:
                 Piece("Air Unit", Mesh.Box, Color.FromHex("#8c8f96"), at + new Vector3(0f, 0.45f, -0.1f), new Vector3(1.1f, 0.9f, 0.8f));
                 Piece("Fan", Mesh.Cylinder, Color.FromHex("#2a2a30"), at + new Vector3(0f, 0.92f, -0.1f), new Vector3(0.6f, 0.03f, 0.6f));
@@ -173,6 +179,15 @@ internal sealed partial class StageBuilder
                 Surface("Crate", ProceduralTextures.Wood(Color.FromHex("#a57a4a")), new Vector2(0.8f, 0.4f), at + new Vector3(0f, 0.3f, 0f), new Vector3(0.7f, 0.6f, 0.6f));
                 break;
         }
+    }
+
+    /// <summary>An oil drum with a fire in it: a warm, wavering pool of light on the street around it.</summary>
+    private void FireBarrel(Vector3 at)
+    {
+        Piece("Fire Barrel", Mesh.Cylinder, Color.FromHex("#5a3a2a"), at + new Vector3(0f, 0.45f, 0f), new Vector3(0.6f, 0.45f, 0.6f));
+        Glow("Embers", Mesh.Cylinder, Color.FromHex("#ff8a2a"), at + new Vector3(0f, 0.91f, 0f), new Vector3(0.5f, 0.02f, 0.5f));
+        Glow("Flame", Mesh.Sphere, Color.FromHex("#ffb040"), at + new Vector3(0f, 1.05f, 0f), new Vector3(0.35f, 0.4f, 0.35f));
+        Light(at + new Vector3(0f, 1.3f, 0.6f), Color.FromHex("#ff9a40"), 2.2f, 4.5f, flicker: 0.4f);
     }
 
     private void Bench(Vector3 at, Color wood)
