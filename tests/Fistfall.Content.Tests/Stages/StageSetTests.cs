@@ -9,6 +9,7 @@ using Fistfall.Game.Enemies;
 namespace Fistfall.Content.Tests.Stages;
 
 /// <summary>The street as the fight meets it: floor where the plan has floor, none over its gaps, raised floors a walk gets onto, nothing else in the way.</summary>
+[Collection(Fistfall.Content.Tests.Arena.FightRegistries.Name)]
 public sealed class StageSetTests : IDisposable
 {
     private static readonly int Ground = Layers.MaskOf(Layers.Environment);
