@@ -27,7 +27,11 @@ internal sealed partial class StageBuilder
         _ => ProceduralTextures.BrickTile,
     };
 
-    /// <summary>The row of fronts behind the pavement, with room left at each area's end for its narrows.</summary>
+    /// <summary>
+    /// The row of fronts behind the pavement, with room left at each area's end for its narrows. Every theme's sun
+    /// shines away from the camera, so the fronts' own shadows would fall behind them: they cast none, and the sun's
+    /// pass is spared their size.
+    /// </summary>
     private void BuildFronts()
     {
         // The pavement the back props stand on, and its kerb along the band's back edge.
@@ -84,7 +88,7 @@ internal sealed partial class StageBuilder
         var h = index % 3 == 1 ? dice.Range(5.6f, 6.5f) : dice.Range(3.5f, 3.8f);
         var z = FrontZ - dice.Range(0f, 0.4f);
         var wall = Pick(look.Walls);
-        Surface("Front", ProceduralTextures.Brick(wall, look.Mortar), ProceduralTextures.BrickTile, new Vector3(cx, h / 2f, z - 0.5f), new Vector3(width - 0.1f, h, 1f));
+        Surface("Front", ProceduralTextures.Brick(wall, look.Mortar), ProceduralTextures.BrickTile, new Vector3(cx, h / 2f, z - 0.5f), new Vector3(width - 0.1f, h, 1f), shadows: false);
         Piece("Cornice", Mesh.Box, look.Accents[2] * 0.9f, new Vector3(cx, h + 0.1f, z + 0.05f), new Vector3(width, 0.22f, 0.3f));
         Piece("Sill", Mesh.Box, look.Accents[2] * 0.8f, new Vector3(cx, 0.35f, z + 0.05f), new Vector3(width - 0.3f, 0.12f, 0.2f));
         ShopWindowAndDoor(cx, width, z);
@@ -148,7 +152,7 @@ internal sealed partial class StageBuilder
         }
         var h = dice.Range(5f, 6.5f);
         var wall = look.Walls[index % look.Walls.Length];
-        Surface("Warehouse", ProceduralTextures.Corrugated(wall, Color.FromHex("#7a3b1f")), new Vector2(1.2f, 1.2f), new Vector3(cx, h / 2f, z - 1f), new Vector3(width - 0.1f, h, 2f));
+        Surface("Warehouse", ProceduralTextures.Corrugated(wall, Color.FromHex("#7a3b1f")), new Vector2(1.2f, 1.2f), new Vector3(cx, h / 2f, z - 1f), new Vector3(width - 0.1f, h, 2f), shadows: false);
         Piece("Roof Edge", Mesh.Box, Color.FromHex("#3a3f45"), new Vector3(cx, h + 0.08f, z + 0.1f), new Vector3(width + 0.2f, 0.16f, 0.4f));
         var doorW = Math.Min(3.2f, width * 0.5f);
         Surface("Roller Door", ProceduralTextures.Corrugated(Color.FromHex("#8c9096"), Color.FromHex("#6b4a2a")), new Vector2(0.8f, 0.4f), new Vector3(cx - width * 0.15f, 1.6f, z + 0.02f), new Vector3(doorW, 3.2f, 0.08f), shadows: false);
@@ -175,7 +179,7 @@ internal sealed partial class StageBuilder
     {
         const float h = 4.6f;
         var z = FrontZ;
-        Surface("Tiled Wall", ProceduralTextures.Tile(look.Walls[index % look.Walls.Length], look.Mortar * 1.6f, 4), new Vector2(0.8f, 0.8f), new Vector3(cx, h / 2f, z - 0.5f), new Vector3(width + 0.05f, h, 1f));
+        Surface("Tiled Wall", ProceduralTextures.Tile(look.Walls[index % look.Walls.Length], look.Mortar * 1.6f, 4), new Vector2(0.8f, 0.8f), new Vector3(cx, h / 2f, z - 0.5f), new Vector3(width + 0.05f, h, 1f), shadows: false);
         Surface("Tile Band", ProceduralTextures.Tile(look.Accents[0], look.Accents[1], 4), new Vector2(0.4f, 0.4f), new Vector3(cx, 2.55f, z + 0.01f), new Vector3(width + 0.05f, 0.4f, 0.04f), shadows: false);
         Surface("Wainscot", ProceduralTextures.Tile(look.Accents[1], look.Mortar, 4), new Vector2(0.4f, 0.4f), new Vector3(cx, 0.3f, z + 0.01f), new Vector3(width + 0.05f, 0.6f, 0.04f), shadows: false);
         if (index % 2 == 0) Sign(look.Signs[index / 2 % look.Signs.Length], new Vector3(cx, 3.25f, z + 0.03f), 0.5f, Color.FromHex("#1b1f1d"), Color.FromHex("#f4f4ee"), lit: false);
@@ -195,13 +199,13 @@ internal sealed partial class StageBuilder
     private void RoofFront(float cx, float width, int index)
     {
         var z = FrontZ + 0.8f;
-        Surface("Parapet", ProceduralTextures.Concrete(look.Walls[0]), new Vector2(2.5f, 2.5f), new Vector3(cx, 0.55f, z - 0.15f), new Vector3(width + 0.02f, 1.1f, 0.3f));
+        Surface("Parapet", ProceduralTextures.Concrete(look.Walls[0]), new Vector2(2.5f, 2.5f), new Vector3(cx, 0.55f, z - 0.15f), new Vector3(width + 0.02f, 1.1f, 0.3f), shadows: false);
         Piece("Coping", Mesh.Box, look.FloorTrim, new Vector3(cx, 1.13f, z - 0.15f), new Vector3(width + 0.02f, 0.06f, 0.4f));
         switch (index % 3)
         {
             case 0:
                 var h = dice.Range(2.8f, 3.4f);
-                Surface("Stair House", ProceduralTextures.Brick(look.Walls[1], look.Mortar), ProceduralTextures.BrickTile, new Vector3(cx, h / 2f, z - 2.2f), new Vector3(Math.Min(3.6f, width - 0.8f), h, 3f));
+                Surface("Stair House", ProceduralTextures.Brick(look.Walls[1], look.Mortar), ProceduralTextures.BrickTile, new Vector3(cx, h / 2f, z - 2.2f), new Vector3(Math.Min(3.6f, width - 0.8f), h, 3f), shadows: false);
                 Piece("Roof Door", Mesh.Box, Color.FromHex("#3a3f4a"), new Vector3(cx - 0.6f, 1.05f, z - 0.68f), new Vector3(0.95f, 2.1f, 0.06f));
                 Glow("Door Lamp", Mesh.Sphere, look.WindowLight, new Vector3(cx - 0.6f, 2.35f, z - 0.6f), new Vector3(0.18f));
                 Light(new Vector3(cx - 0.6f, 2.3f, z - 0.2f), look.WindowLight, 2.42f, 4f);
@@ -230,7 +234,7 @@ internal sealed partial class StageBuilder
     {
         const float h = 6f;
         var z = FrontZ;
-        Surface("Shed Wall", WallTexture(index), new Vector2(1.2f, 1.2f), new Vector3(cx, h / 2f, z - 0.5f), new Vector3(width + 0.05f, h, 1f));
+        Surface("Shed Wall", WallTexture(index), new Vector2(1.2f, 1.2f), new Vector3(cx, h / 2f, z - 0.5f), new Vector3(width + 0.05f, h, 1f), shadows: false);
         Surface("Hazard Dado", ProceduralTextures.Hazard(look.Accents[0], look.Accents[1]), new Vector2(0.6f, 0.6f), new Vector3(cx, 0.25f, z + 0.01f), new Vector3(width + 0.05f, 0.5f, 0.04f), shadows: false);
         Glow("High Window", Mesh.Box, look.WindowLight * 0.45f, new Vector3(cx, 3.9f, z + 0.01f), new Vector3(width * 0.7f, 0.9f, 0.04f));
         Piece("Girder", Mesh.Box, Color.FromHex("#3c3d33"), new Vector3(cx + width / 2f, h / 2f, z + 0.15f), new Vector3(0.3f, h, 0.3f));
@@ -250,7 +254,7 @@ internal sealed partial class StageBuilder
     {
         var z = FrontZ;
         var h = dice.Range(6f, 8f);
-        Surface("Market Front", ProceduralTextures.Concrete(look.Walls[index % look.Walls.Length]), new Vector2(2.5f, 2.5f), new Vector3(cx, h / 2f, z - 1f), new Vector3(width - 0.1f, h, 2f));
+        Surface("Market Front", ProceduralTextures.Concrete(look.Walls[index % look.Walls.Length]), new Vector2(2.5f, 2.5f), new Vector3(cx, h / 2f, z - 1f), new Vector3(width - 0.1f, h, 2f), shadows: false);
         var ink = look.Accents[index % 2];
         Sign(Pick(look.Signs), new Vector3(cx, 3.5f, z + 0.05f), 0.6f, Color.FromHex("#140c1c"), ink, lit: true);
         // The stall: a back shelf lit warm, a counter at the pavement's edge, an awning over it.

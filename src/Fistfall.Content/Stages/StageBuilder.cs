@@ -66,7 +66,7 @@ internal sealed partial class StageBuilder
         r.ShadowStrength = look.ShadowStrength;
         r.RimStrength = look.Rim;
         // The square the sun's shadows cover: a little more than the street a view shows.
-        r.ShadowDistance = 16f;
+        r.ShadowDistance = 12f;
         var sun = Child("Sun", Vector3.Zero, Vector3.One);
         sun.Transform.Rotation = MathX.LookRotation(Vector3.Normalize(look.SunDirection));
         sun.AddComponent(new DirectionalLight { Color = look.SunColor, Intensity = look.SunIntensity });

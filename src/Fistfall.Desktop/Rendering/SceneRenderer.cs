@@ -20,6 +20,12 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Curves whose round cross-section is under this many pixels in radius are drawn with fewer facets.</summary>
     public const float ReducedDetailBelowPixels = 28f;
 
+    /// <summary>
+    /// Metres in front of the camera where the near band of drawing ends: a little past a street's fronts as the
+    /// level camera sees them, so what stands beyond (the city, the blocks behind) is drawn after what hides it.
+    /// </summary>
+    public const float NearBandDepth = 15f;
+
     /// <summary>The most point lights a view draws: each costs every lit pixel a little, so the nearest and brightest are kept.</summary>
     public const int PointLightCapacity = 6;
 
@@ -175,13 +181,26 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     private void DrawOpaque(RenderSettings settings, Vector3 eye, Vector3 forward, Matrix4x4 viewProjection, float pixelsPerMetre)
     {
-        // Near to far within each shape: a software GL then skips shading most hidden pixels.
+        // Near to far within each shape: a software GL then skips shading most hidden pixels. Textured surfaces
+        // (floors, fronts) have a program of their own; drawn after all the plain ones they would let the far
+        // city behind the fronts be shaded in full and then covered. So the view goes in two bands: everything
+        // nearer than the band's edge, plain then textured, then everything beyond it.
         var renderers = Scene.Renderers;
         var n = SortVisibleByDistance(renderers, eye, forward, new Frustum(viewProjection));
+        var split = 0;
+        while (split < n && sortKeys[split] <= NearBandDepth) split++;
+        DrawBand(settings, eye, viewProjection, pixelsPerMetre, 0, split);
+        DrawBand(settings, eye, viewProjection, pixelsPerMetre, split, n);
+    }
+
+    /// <summary>Draws the sorted visible renderers from <paramref name="from"/> up to <paramref name="to"/>: the plain ones instanced by shape, then the textured ones a texture at a time.</summary>
+    private void DrawBand(RenderSettings settings, Vector3 eye, Matrix4x4 viewProjection, float pixelsPerMetre, int from, int to)
+    {
+        var renderers = Scene.Renderers;
         opaque.Clear();
         opaqueReduced.Clear();
         var textured = 0;
-        for (var i = 0; i < n; i++)
+        for (var i = from; i < to; i++)
         {
             var r = renderers[drawOrder[i]];
             var m = r.SharedMaterial;
@@ -199,18 +218,18 @@ public sealed unsafe class SceneRenderer : IDisposable
         opaqueReduced.Draw(reducedMeshes, OpaqueOrder, pacer);
         if (textured == 0) return;
 
-        // Textured surfaces (floors, fronts, signs) are drawn a texture at a time: every copy laid with the same
-        // texture and tiling goes in one call, nearest first, since a software GL pays dearly per call.
+        // Textured surfaces are drawn a texture at a time: every copy laid with the same texture and tiling goes
+        // in one call, nearest first, since a software GL pays dearly per call.
         Rlgl.EnableShader(litTextured.Shader.Id);
         SetSceneUniforms(litTextured, settings, eye, viewProjection);
-        if (texturedDone.Length < n) texturedDone = new bool[n * 2];
-        Array.Clear(texturedDone, 0, n);
-        for (var i = 0; i < n; i++)
+        if (texturedDone.Length < to) texturedDone = new bool[to * 2];
+        Array.Clear(texturedDone, from, to - from);
+        for (var i = from; i < to; i++)
         {
             var lead = renderers[drawOrder[i]].SharedMaterial;
             if (lead.MainTexture == null || texturedDone[i]) continue;
             single.Clear();
-            for (var j = i; j < n; j++)
+            for (var j = i; j < to; j++)
             {
                 var r = renderers[drawOrder[j]];
                 var m = r.SharedMaterial;
