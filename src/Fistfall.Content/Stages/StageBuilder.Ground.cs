@@ -66,7 +66,7 @@ internal sealed partial class StageBuilder
         {
             var x = hi - step * (i + 0.5f);
             // The plane is 10 m square: scaled, its ten cells a side become about a metre along and 0.6 m across.
-            Piece("Floor", Mesh.Plane, material, new Vector3(x, y, MidZ), new Vector3(step / 10f, 1f, Depth / 10f), shadows: false);
+            Piece("Floor Top", Mesh.Plane, material, new Vector3(x, y, MidZ), new Vector3(step / 10f, 1f, Depth / 10f), shadows: false);
         }
     }
 
