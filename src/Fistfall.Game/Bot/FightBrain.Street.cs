@@ -1,4 +1,5 @@
 using System.Numerics;
+using Fistfall.Engine;
 using Fistfall.Game.Units;
 
 namespace Fistfall.Game.Bot;
@@ -33,7 +34,7 @@ public sealed partial class FightBrain
                 ThingKind.Weapon => !v.HoldsWeapon,
                 _ => true,
             };
-            if (!wanted) continue;
+            if (!wanted || givenUp.Contains(t.Object)) continue;
             var d = Vector3.Distance(t.Position, v.Fighter);
             if (d < bestDistance && d < 14f) { best = i; bestDistance = d; }
         }
@@ -48,6 +49,7 @@ public sealed partial class FightBrain
             return;
         }
         var thing = v.Things[best];
+        if (GiveUp(thing.Object, now)) return;
         if (thing.Kind != ThingKind.Breakable && v.ItemInReach)
         {
             if (now >= nextPress) { pad.Tap(keys.Punch); nextPress = now + 0.4f; }
@@ -70,6 +72,26 @@ public sealed partial class FightBrain
         }
         WalkTo(v, pad, keys, thing.Position, 0f);
         Intent = thing.Kind == ThingKind.Food ? "to food" : "to a weapon";
+    }
+
+    /// <summary>
+    /// Something the fighter has gone after for <see cref="GiveUpAfter"/> seconds without getting it is out of
+    /// reach (behind a prop, on a ledge): leave it, as a player would.
+    /// </summary>
+    private bool GiveUp(GameObject thing, float now)
+    {
+        if (!ReferenceEquals(thing, chasing))
+        {
+            chasing = thing;
+            chasingSince = now;
+            return false;
+        }
+        if (now - chasingSince < GiveUpAfter) return false;
+        // A new street brings new things; the old ones are gone with their scene.
+        givenUp.RemoveAll(static g => g.IsDestroyed);
+        givenUp.Add(thing);
+        chasing = null;
+        return true;
     }
 
     private void WalkTo(FightView v, BotPad pad, Bindings keys, Vector3 at, float stopShort)

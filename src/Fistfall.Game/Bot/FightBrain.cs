@@ -19,6 +19,8 @@ public sealed partial class FightBrain(RandomSource dice)
     public float GuardChance = 0.7f;
     /// <summary>Seconds between two presses of a combo: inside every chain's window, past its one-press buffer.</summary>
     public float ComboCadence = 0.16f;
+    /// <summary>Seconds the bot goes after a pickup or a prop before it leaves it as out of reach.</summary>
+    public float GiveUpAfter = 8f;
 
     // The chains the bot strings together: true is a punch, false a kick.
     private static readonly bool[][] Combos =
@@ -46,6 +48,9 @@ public sealed partial class FightBrain(RandomSource dice)
     private float unstickUntil;
     private float unstickDepth;
     private float airborneSince = -1f;
+    private GameObject? chasing;
+    private float chasingSince;
+    private readonly List<GameObject> givenUp = new();
 
     /// <summary>What the bot last set out to do, for a trace or a test to read.</summary>
     public string Intent { get; private set; } = "";
