@@ -1,10 +1,12 @@
 using Fistfall.Content;
 using Fistfall.Content.Arena;
 using Fistfall.Content.Demo;
+using Fistfall.Content.Level;
 using Fistfall.Content.Viewer;
 using Fistfall.Desktop.CommandLine;
 using Fistfall.Engine;
 using Fistfall.Engine.Input;
+using Fistfall.Game.Menus;
 using Fistfall.Game.Units;
 
 namespace Fistfall.Desktop.Running;
@@ -73,6 +75,7 @@ public sealed class GameSession : IDisposable
         DemoScene.Register(world.Scenes);
         ArenaScene.Register(world.Scenes);
         ViewerScene.Register(world.Scenes, -1);
+        LevelScene.Register(world.Scenes);
         // The game's own scenes register here once they exist.
 
         if (replay != null) log.Write($"Replaying input from {options.ReplayPath} ({replay.Events.Count} changes up to frame {replay.LastFrame})");
@@ -80,10 +83,18 @@ public sealed class GameSession : IDisposable
 
         if (options.Demo) world.Scenes.LoadNow(DemoScene.Name);
         else if (options.Viewer) world.Scenes.LoadNow(ViewerScene.Name);
-        // The first scene of the game's chain once it exists; the arena until then.
-        else if (options.Arena || !world.Scenes.Has(0)) world.Scenes.LoadNow(ArenaScene.Name);
+        else if (options.Arena) world.Scenes.LoadNow(ArenaScene.Name);
+        else if (options.Level is { } level) OpenLevel(world, level);
+        // The first scene of the game's chain once it exists; level 1 until then.
+        else if (!world.Scenes.Has(0)) OpenLevel(world, 1);
         else world.Scenes.Load(0);
         return new GameSession(options, log, store, world, replay);
+    }
+
+    private static void OpenLevel(World world, int level)
+    {
+        GuiManagers.lvlNumber = level;
+        world.Scenes.LoadNow(LevelScene.Name);
     }
 
     public void Dispose()
