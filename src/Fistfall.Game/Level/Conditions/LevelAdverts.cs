@@ -28,6 +28,9 @@ public static class LevelAdverts
         }
     }
 
+    /// <summary>Raised each time the set is asked for, after the facade was asked (the facade may be absent).</summary>
+    public static event Action? ResultSetShown;
+
     /// <summary>The interstitial, then the banners of a result screen, in this order.</summary>
     public static void ShowResultSet(AdsManager? ads)
     {
@@ -39,5 +42,6 @@ public static class LevelAdverts
         ads?.hideBannerbottomCentre();
         ads?.hideBannerbottomLeft();
         ads?.hideBannertopCentre();
+        ResultSetShown?.Invoke();
     }
 }
