@@ -26,6 +26,9 @@ public sealed class StreetLayout : Component
     public const float FarZ = -3f;
     public const float GapWidth = 1.8f;
 
+    /// <summary>How far a level's enemies see, metres: across the longest area.</summary>
+    public const float AreaSight = 40f;
+
     // Half the width the level camera sees along the fighting plane; the bounds keep the street's ends and a
     // closed area's box just at the picture's edge.
     public const float HalfView = 5.6f;
@@ -36,6 +39,19 @@ public sealed class StreetLayout : Component
     /// <summary>The wave system this layout built; null until then.</summary>
     public EnemyWaveSystem? Waves { get; private set; }
 
+    // Each opened box's wall behind it, made solid once the fighter has walked through. The walls stand from the
+    // start as triggers nobody listens to, so that closing one mid-fight adds nothing to the physics world.
+    private readonly List<(BoxCollider Box, BoxCollider Wall)> wayBack = new();
+
+    protected override void OnFrame()
+    {
+        for (var i = 0; i < wayBack.Count; i++)
+            if (wayBack[i].Box.IsDestroyed && wayBack[i].Wall.isTrigger) wayBack[i].Wall.isTrigger = false;
+    }
+
+    /// <summary>The wall that closes the way back behind area box <paramref name="index"/>; solid once the box is passed.</summary>
+    public BoxCollider WayBackWall(int index) => wayBack[index].Wall;
+
     protected override void OnCreated()
     {
         var layout = LevelLayouts.At(Index);
@@ -43,6 +59,8 @@ public sealed class StreetLayout : Component
         var plan = Plan(layout, Index);
         StageSet.Build(scene, layout.Theme, plan);
         foreach (var gap in plan.Gaps) KillBoxUnder(gap);
+        // Whatever slips out of the street anywhere else falls onto this one, instead of forever.
+        KillBox("KillBoxBelow", new Vector3((plan.StartX + plan.EndX) / 2f, -30f, 0f), new Vector3(layout.Length + 40f, 2f, 60f));
         Waves = BuildWaves(layout, plan);
         PlacePickups(layout, plan);
         SetCamera(plan);
@@ -57,14 +75,16 @@ public sealed class StreetLayout : Component
         for (var i = 0; i < areaEnds.Length; i++) areaEnds[i] = StartX - 4f - (i + 1) * section;
         areaEnds[^1] = endX + 1f;
 
+        // A gap lies where an area ends, under its box: the closed box fills it, so nobody falls in while the wave
+        // is fought, and once the wave is beaten the way on is a jump. It is in sight the whole fight before it and
+        // never where an area is entered; once crossed, the way back closes.
         var gaps = new List<StageGap>();
         foreach (var f in layout.GapsAt)
         {
-            var mid = StartX - f * layout.Length;
-            // Never at an area's entrance: a gap right behind an opened box would swallow whoever walks through.
-            foreach (var end in areaEnds)
-                if (MathF.Abs(mid - end) < 5f) mid = end - 5.5f;
-            gaps.Add(new StageGap(mid + GapWidth / 2f, mid - GapWidth / 2f));
+            var at = StartX - f * layout.Length;
+            var area = 0;
+            while (area < areaEnds.Length - 2 && at < areaEnds[area]) area++;
+            gaps.Add(new StageGap(areaEnds[area] + GapWidth / 2f, areaEnds[area] - GapWidth / 2f));
         }
         var raised = layout.Raised.Select(r => new StageRaise(StartX - r.From * layout.Length, StartX - r.To * layout.Length, r.Height)).ToArray();
         return new StagePlan
@@ -74,11 +94,14 @@ public sealed class StreetLayout : Component
         };
     }
 
-    private void KillBoxUnder(StageGap gap)
+    private void KillBoxUnder(StageGap gap) =>
+        KillBox("KillBox", new Vector3((gap.FromX + gap.ToX) / 2f, -3f, 0f), new Vector3(MathF.Abs(gap.FromX - gap.ToX) + 2f, 2f, 12f));
+
+    private void KillBox(string name, Vector3 center, Vector3 size)
     {
-        var box = new GameObject("KillBox");
-        box.Transform.Position = new Vector3((gap.FromX + gap.ToX) / 2f, -3f, 0f);
-        box.AddComponent(new BoxCollider { Size = new Vector3(MathF.Abs(gap.FromX - gap.ToX) + 2f, 2f, 12f), isTrigger = true });
+        var box = new GameObject(name);
+        box.Transform.Position = center;
+        box.AddComponent(new BoxCollider { Size = size, isTrigger = true });
         box.AddComponent(new KillBox { RestartOnPlayerKill = true });
         World.Spawn(box);
     }
@@ -92,7 +115,9 @@ public sealed class StreetLayout : Component
         for (var i = 0; i < waves.Length; i++)
         {
             var areaEnd = plan.AreaEnds[i];
-            var wave = new EnemyWave { WaveName = "Wave " + (i + 1), AreaCollider = AreaBox(areaEnd, i) };
+            var overGap = OverGap(plan, areaEnd, 0f);
+            var wave = new EnemyWave { WaveName = "Wave " + (i + 1), AreaCollider = AreaBox(areaEnd, i, overGap ? GapWidth + 0.1f : 1f) };
+            if (i < waves.Length - 1) wayBack.Add((wave.AreaCollider, WayBack(areaEnd + (overGap ? GapWidth / 2f + 0.3f : 0.8f), i)));
             var kinds = layout.Waves[i];
             for (var k = 0; k < kinds.Length; k++)
             {
@@ -113,7 +138,12 @@ public sealed class StreetLayout : Component
     {
         var kind = letter switch { 'B' => EnemyKinds.Brute, 'K' => EnemyKinds.Thrower, _ => EnemyKinds.Thug };
         var enemy = EnemyUnit.Build(kind, feet, World.Resources);
-        if (enemy.GetComponent<EnemyAI>() is { } ai && enemy.GetComponent<HealthSystem>() is { } hp) EnemyStrength.Apply(ai, hp, level);
+        if (enemy.GetComponent<EnemyAI>() is { } ai && enemy.GetComponent<HealthSystem>() is { } hp)
+        {
+            EnemyStrength.Apply(ai, hp, level);
+            // A wave comes for the fighter as one, from anywhere in its area, not only those who happen to be near.
+            ai.sightDistance = AreaSight;
+        }
         // Asleep from the start, so it never registers before its wave.
         enemy.SetActive(false);
         return World.Spawn(enemy);
@@ -126,7 +156,7 @@ public sealed class StreetLayout : Component
         var far = areaEnd + 1.5f;
         var x = count == 1 ? (near + far) / 2f : near + (far - near) * k / (count - 1);
         foreach (var gap in plan.Gaps)
-            if (x < gap.FromX + 1.5f && x > gap.ToX - 1.5f) x = gap.ToX - 2f;
+            if (x < gap.FromX + 1.5f && x > gap.ToX - 1.5f) x = gap.FromX + 2f;
         float[] lanes = [-1.9f, 1.4f, -0.4f, 2.1f, -1.2f, 0.6f, -2.3f, 1.9f, 0f, -1.6f];
         return new Vector3(x, FloorHeight(plan, x) + 0.05f, lanes[k % lanes.Length]);
     }
@@ -139,15 +169,24 @@ public sealed class StreetLayout : Component
         return 0f;
     }
 
-    private BoxCollider AreaBox(float x, int index)
+    private BoxCollider AreaBox(float x, int index, float thickness)
     {
         var go = new GameObject("AreaCollider " + (index + 1));
         go.Transform.Position = new Vector3(x, 3f, (NearZ + FarZ) / 2f);
-        var box = go.AddComponent(new BoxCollider { Size = new Vector3(1f, 6f, NearZ - FarZ + 2f) });
+        var box = go.AddComponent(new BoxCollider { Size = new Vector3(thickness, 6f, NearZ - FarZ + 2f) });
         // Switched on when its wave is the one in play.
         go.SetActive(false);
         World.Spawn(go);
         return box;
+    }
+
+    private BoxCollider WayBack(float x, int index)
+    {
+        var go = new GameObject("WayBack " + (index + 1));
+        go.Transform.Position = new Vector3(x + 0.2f, 3f, (NearZ + FarZ) / 2f);
+        var wall = go.AddComponent(new BoxCollider { Size = new Vector3(0.4f, 6f, NearZ - FarZ + 2f), isTrigger = true });
+        World.Spawn(go);
+        return wall;
     }
 
     private static readonly ItemKind[] Weapons = [ItemKind.Bat, ItemKind.Pipe, ItemKind.Knife, ItemKind.Bottle, ItemKind.Thrower];
@@ -178,7 +217,7 @@ public sealed class StreetLayout : Component
 
     private void Item(ItemKind kind, StagePlan plan, float x, float z)
     {
-        if (OverGap(plan, x, 1f)) x -= GapWidth + 2f;
+        if (OverGap(plan, x, 1f)) x += GapWidth + 2f;
         World.Spawn(PropKit.Item(kind, new Vector3(x, FloorHeight(plan, x), z), World.Resources));
     }
 

@@ -43,7 +43,7 @@ public sealed class LevelSceneTests : IDisposable
         var waves = w.Waves!;
         Assert.Equal(layout.Waves.Length, waves.EnemyWaves.Length);
         Assert.Equal(layout.Waves[0].Length, w.World.FindAll<EnemyAI>().Count);
-        Assert.Equal(StreetLayout.Plan(layout, 0).Gaps.Count, w.World.FindAll<KillBox>().Count);
+        Assert.Equal(StreetLayout.Plan(layout, 0).Gaps.Count + 1, w.World.FindAll<KillBox>().Count); // and one under it all
         Assert.DoesNotContain(w.World.Log.Lines, l => l.Contains("Exception") || l.Contains("no menu found"));
     }
 
