@@ -19,5 +19,6 @@ public static class GameResources
         EnemyNames.Register(resources);
         EffectTemplates.Register(resources);
         Screens.LevelUi.Register(resources);
+        MenuSoundsTemplate.Register(resources);
     }
 }

@@ -8,6 +8,8 @@ using Fistfall.Desktop.CommandLine;
 using Fistfall.Desktop.Platform;
 using Fistfall.Engine;
 using Fistfall.Engine.Input;
+using Fistfall.Game.Ads.Simulated;
+using Fistfall.Game.Deployment;
 using Fistfall.Game.Menus;
 using Fistfall.Game.Units;
 
@@ -97,8 +99,12 @@ public sealed class GameSession : IDisposable
         log.Write($"Fistfall starting: data in {folder}, seed {seed}");
 
         GameResources.Register(world.Resources);
+        var deployment = DeploymentSettingsFile.Load(DeploymentSettingsFile.ShippedPath, folder, log);
+        world.Resources.Add(DeploymentSettings.ResourceName, deployment);
+        SimulatedAds.Bind(world, SimulatedAdOptions.From(deployment, seed));
         world.Resources.Add(InputProfile.ResourceName, options.TouchControls ? InputProfile.Touch : InputProfile.Desktop);
         DemoScene.Register(world.Scenes);
+        AdsDemoScene.Register(world.Scenes);
         ArenaScene.Register(world.Scenes);
         ViewerScene.Register(world.Scenes, -1);
         LevelScene.Register(world.Scenes);
@@ -109,6 +115,7 @@ public sealed class GameSession : IDisposable
         if (options.Fighter is { } fighter) world.Resources.Add(ArenaSetup.ResourceName, new ArenaSetup(fighter));
 
         if (options.Demo) world.Scenes.LoadNow(DemoScene.Name);
+        else if (options.AdsDemo) world.Scenes.LoadNow(AdsDemoScene.Name);
         else if (options.Viewer) world.Scenes.LoadNow(ViewerScene.Name);
         else if (options.Showcase) world.Scenes.LoadNow(ShowcaseScene.Name);
         else if (options.Arena) world.Scenes.LoadNow(ArenaScene.Name);

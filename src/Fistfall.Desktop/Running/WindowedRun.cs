@@ -1,3 +1,4 @@
+using Fistfall.Desktop.Ads;
 using Fistfall.Desktop.Platform;
 using Fistfall.Desktop.Capture;
 using Fistfall.Desktop.Rendering;
@@ -37,7 +38,8 @@ public static class WindowedRun
         world.RenderDevice = new RaylibRenderDevice(frames);
 
         world.Ui.TextMeasurer = fonts;
-        frames.UiSource = () => world.Ui.DrawList;
+        var ads = new AdPainter(world);
+        frames.UiSource = () => ads.Over(world.Ui.DrawList);
         world.Input.Source = session.InputFrom(new RaylibInputSource());
         var fixedFrame = session.FixedFrameTime;
         using var audio = new RaylibAudioDevice(session.Log);
