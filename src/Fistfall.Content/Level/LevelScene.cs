@@ -4,6 +4,7 @@ using Fistfall.Content.Fighters;
 using Fistfall.Content.Screens;
 using Fistfall.Content.Templates;
 using Fistfall.Engine;
+using Fistfall.Game.Ads;
 using Fistfall.Game.Level.Bootstrap;
 using Fistfall.Game.Level.Conditions;
 using Fistfall.Game.Level.Effects;
@@ -13,8 +14,8 @@ namespace Fistfall.Content.Level;
 
 /// <summary>
 /// The one level scene, "L1test": the level start (settings, audio, input, the screen layer, the camera), the
-/// ready beat, the spawn point, the game conditions, the effects pool and the twenty-two prepared streets, of
-/// which the chosen level number switches one on.
+/// ready beat, the spawn point, the game conditions, the in-play banner layout, the effects pool and the
+/// twenty-two prepared streets, of which the chosen level number switches one on.
 /// </summary>
 public static class LevelScene
 {
@@ -43,6 +44,11 @@ public static class LevelScene
         spawn.AddComponent(new PlayerSpawnPoint { defaultPlayerPrefab = FighterUnit.Build(setup.Fighter, Vector3.Zero, resources) });
 
         scene.Create("GameConditions").AddComponent(new gameconditions());
+        // The run's advertising facade and menu sounds come from the first scene of the run; a level opened
+        // straight from the command line brings its own, and a second copy removes itself.
+        scene.Create("AdsManager").AddComponent(new AdsManager());
+        scene.Add(MenuSoundsTemplate.Build());
+        scene.Create("adsofff").AddComponent(new adsofff());
         scene.Create("Effects").AddComponent(new EffectPool
         {
             reservedTemplates = [EffectTemplates.HitEffect, EffectTemplates.DefendEffect, EffectTemplates.DustEffect],

@@ -31,17 +31,11 @@ public static class LevelAdverts
     /// <summary>Raised each time the set is asked for, after the facade was asked (the facade may be absent).</summary>
     public static event Action? ResultSetShown;
 
-    /// <summary>The interstitial, then the banners of a result screen, in this order.</summary>
+    /// <summary>The interstitial, then the banners of a result screen (the main menu's layout), in this order.</summary>
     public static void ShowResultSet(AdsManager? ads)
     {
         ads?.ShowZorbelQuenta();
-        ads?.showBannerTopLeft();
-        ads?.showBannerTopRight();
-        ads?.showBannerMediums();
-        ads?.showBannerBottomRight();
-        ads?.hideBannerbottomCentre();
-        ads?.hideBannerbottomLeft();
-        ads?.hideBannertopCentre();
+        BannerLayouts.MainMenu(ads);
         ResultSetShown?.Invoke();
     }
 }

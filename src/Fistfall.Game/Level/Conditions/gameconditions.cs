@@ -98,14 +98,7 @@ public sealed class gameconditions : Component
         Time.TimeScale = 1f;
         paused?.SetActive(false);
         touchscreenoff?.SetActive(true);
-        var ads = AdsManager.Instance;
-        ads?.showBannerBottomCenter();
-        ads?.hideBannerbottomLeft();
-        ads?.hideBannerbottomRight();
-        ads?.hideBannertopCentre();
-        ads?.hideBannerMedium();
-        ads?.hideBannertopLeft();
-        ads?.hideBannertopRight();
+        BannerLayouts.InPlay(AdsManager.Instance);
     }
 
     public void restart()
