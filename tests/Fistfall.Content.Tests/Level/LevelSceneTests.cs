@@ -90,4 +90,48 @@ public sealed class LevelSceneTests : IDisposable
         Assert.Single(w.World.FindAll<UIManager>());
         Assert.True(w.Shown(LevelUi.HudName));
     }
+
+    [Fact]
+    public void Once_the_fighter_walks_through_an_opened_box_the_way_back_closes()
+    {
+        w.OpenLevel(1);
+        w.Seconds(2f);
+        var street = w.World.FindFirst<StreetLayout>()!;
+        foreach (var e in w.Waves!.EnemyWaves[0].EnemyList.ToArray()) LevelWorld.Kill(e);
+        var wall = street.WayBackWall(0);
+        Assert.True(wall.isTrigger);
+        w.PutPlayerAt(w.Waves.EnemyWaves[0].AreaCollider!.Transform.Position.X);
+        w.Frames(3);
+        Assert.False(wall.isTrigger);
+        Assert.True(w.Player!.Transform.Position.X < wall.Transform.Position.X);
+    }
+
+    [Fact]
+    public void Without_a_chosen_fighter_the_spawn_point_places_its_default_and_asks_for_one_when_it_has_none()
+    {
+        w.OpenLevel(1);
+        w.Frames(1);
+        Assert.NotNull(w.Player);
+
+        var spawn = new GameObject("Spawn");
+        spawn.AddComponent(new PlayerSpawnPoint());
+        w.World.Spawn(spawn);
+        Assert.Contains(w.World.Log.Lines, l => l.Contains("default player prefab"));
+    }
+
+    [Fact]
+    public void A_scene_with_its_own_audio_player_gets_none_made_and_no_level_music()
+    {
+        w.World.Scenes.Register("OwnAudio", 9, scene =>
+        {
+            scene.Add(Fistfall.Content.Templates.AudioPlayerTemplate.Build(_ => []));
+            scene.Create("LevelInit").AddComponent(new LevelInit { createAudioPlayer = true });
+        });
+        w.World.Scenes.LoadNow("OwnAudio");
+        var init = w.World.FindFirst<LevelInit>()!;
+        Assert.Null(init.audioplayer);
+        Assert.Single(w.World.FindAll<Fistfall.Game.Level.Audio.AudioPlayer>());
+        w.Seconds(1.2f);
+        Assert.DoesNotContain(w.World.Log.Lines, l => l.Contains("Music"));
+    }
 }
