@@ -27,7 +27,15 @@ public sealed class PanelFocus : Component
     private int stickWas;
 
     /// <summary>The panel that takes keys and pad now, or null.</summary>
-    public static PanelFocus? Top => open.Count > 0 ? open[^1] : null;
+    public static PanelFocus? Top
+    {
+        get
+        {
+            // A panel of a world that went away without switching its panels off is forgotten here.
+            while (open.Count > 0 && (open[^1].IsDestroyed || !open[^1].IsAttached || !open[^1].IsActiveAndEnabled)) open.RemoveAt(open.Count - 1);
+            return open.Count > 0 ? open[^1] : null;
+        }
+    }
 
     protected override void OnEnabled()
     {
