@@ -91,6 +91,16 @@ public sealed class ConditionsTests : IDisposable
     }
 
     [Fact]
+    public void The_pad_s_start_button_pauses_and_resumes()
+    {
+        Open();
+        w.TapPad(GamepadButtons.Start);
+        Assert.True(w.Conditions!.IsPaused);
+        w.TapPad(GamepadButtons.Start);
+        Assert.False(w.Conditions.IsPaused);
+    }
+
+    [Fact]
     public void Slow_motion_ending_over_the_pause_panel_leaves_the_game_frozen()
     {
         Open();

@@ -53,6 +53,15 @@ public sealed class LevelWorld : IDisposable, IInputSource
         Frames(1);
     }
 
+    /// <summary>Holds pad button <paramref name="button"/> for one frame, then lets it go for one.</summary>
+    public void TapPad(int button)
+    {
+        held.GamepadButtons[button] = true;
+        Frames(1);
+        held.GamepadButtons[button] = false;
+        Frames(1);
+    }
+
     public void Read(RawInput frame) => held.CopyTo(frame);
 
     /// <summary>Kills an enemy as a last blow would.</summary>

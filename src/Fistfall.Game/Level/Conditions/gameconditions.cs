@@ -32,7 +32,7 @@ public sealed class gameconditions : Component
     public GameObject? pausedbtnz;
     public GameObject? backed;
 
-    /// <summary>Keys that pause and resume, beside the pause button.</summary>
+    /// <summary>Keys that pause and resume, beside the pause button and the pad's start button.</summary>
     public Key PauseKey = Key.P;
     public Key PauseKeyAlt = Key.Escape;
 
@@ -69,7 +69,8 @@ public sealed class gameconditions : Component
         pausedbtnz?.SetActive(!inSelection);
         backed?.SetActive(inSelection);
 
-        if (!inSelection && !leaving && (World.Input.GetKeyDown(PauseKey) || World.Input.GetKeyDown(PauseKeyAlt)))
+        var input = World.Input;
+        if (!inSelection && !leaving && (input.GetKeyDown(PauseKey) || input.GetKeyDown(PauseKeyAlt) || input.GetGamepadButtonDown(GamepadButtons.Start)))
         {
             if (IsPaused) resume();
             else pausedbtn();
