@@ -1,3 +1,4 @@
+using Fistfall.Content.Pickups;
 using Fistfall.Content.Sound;
 using Fistfall.Content.Templates;
 using Fistfall.Content.Text;
@@ -19,6 +20,7 @@ public static class GameResources
         EnemyNames.Register(resources);
         EffectTemplates.Register(resources);
         Screens.LevelUi.Register(resources);
+        PickupTemplates.Register(resources);
         MenuSoundsTemplate.Register(resources);
     }
 }
