@@ -29,6 +29,9 @@ public sealed class StreetLayout : Component
     /// <summary>How far a level's enemies see, metres: across the longest area.</summary>
     public const float AreaSight = 40f;
 
+    /// <summary>How widely a level's enemies fan out in depth around the fighter (the kind's own is 2).</summary>
+    public const float CrowdSpread = 0.6f;
+
     // Half the width the level camera sees along the fighting plane; the bounds keep the street's ends and a
     // closed area's box just at the picture's edge.
     public const float HalfView = 5.6f;
@@ -143,6 +146,9 @@ public sealed class StreetLayout : Component
             EnemyStrength.Apply(ai, hp, level);
             // A wave comes for the fighter as one, from anywhere in its area, not only those who happen to be near.
             ai.sightDistance = AreaSight;
+            // A crowd of ten spreads over the walking band's depth, not past the back wall where it would
+            // press against the props standing there.
+            ai.zSpreadMultiplier = CrowdSpread;
         }
         // Asleep from the start, so it never registers before its wave.
         enemy.SetActive(false);
@@ -157,7 +163,8 @@ public sealed class StreetLayout : Component
         var x = count == 1 ? (near + far) / 2f : near + (far - near) * k / (count - 1);
         foreach (var gap in plan.Gaps)
             if (x < gap.FromX + 1.5f && x > gap.ToX - 1.5f) x = gap.FromX + 2f;
-        float[] lanes = [-1.9f, 1.4f, -0.4f, 2.1f, -1.2f, 0.6f, -2.3f, 1.9f, 0f, -1.6f];
+        // Lanes clear of the props by the back wall and the kerb: enemies walk straight at the fighter.
+        float[] lanes = [-1.3f, 1.2f, -0.4f, 1.4f, -0.9f, 0.6f, -1.4f, 0.9f, 0f, -0.6f];
         return new Vector3(x, FloorHeight(plan, x) + 0.05f, lanes[k % lanes.Length]);
     }
 
@@ -211,7 +218,7 @@ public sealed class StreetLayout : Component
         {
             if (OverGap(plan, x, 1.5f)) continue;
             ItemKind? drop = (n % 3) switch { 0 => ItemKind.FoodSmall, 1 => Weapons[n % Weapons.Length], _ => null };
-            World.Spawn(PropKit.Breakable(Props[n % Props.Length], new Vector3(x, FloorHeight(plan, x), FarZ + 0.6f), resources, drop, 50));
+            World.Spawn(PropKit.Breakable(Props[n % Props.Length], new Vector3(x, FloorHeight(plan, x), FarZ + 0.45f), resources, drop, 50));
         }
     }
 
