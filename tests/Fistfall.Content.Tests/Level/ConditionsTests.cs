@@ -72,6 +72,7 @@ public sealed class ConditionsTests : IDisposable
         conditions.resume();
         Assert.Equal(1f, w.World.Time.TimeScale);
         Assert.False(w.Shown(LevelUi.PauseName));
+        Assert.False(w.Shown("TouchScreenControls")); // a keyboard game never gets the on-screen controls
         w.Frames(LevelAdverts.AfterPauseFrames + 2);
         Assert.Equal(2, advertSets);
     }
@@ -88,6 +89,18 @@ public sealed class ConditionsTests : IDisposable
         w.Tap(key);
         Assert.False(w.Conditions.IsPaused);
         Assert.Equal(1f, w.World.Time.TimeScale);
+    }
+
+    [Fact]
+    public void On_a_touch_screen_the_controls_hide_while_paused_and_come_back_on_resume()
+    {
+        w.World.Resources.Add(InputProfile.ResourceName, InputProfile.Touch);
+        Open();
+        Assert.True(w.Shown("TouchScreenControls"));
+        w.Conditions!.pausedbtn();
+        Assert.False(w.Shown("TouchScreenControls"));
+        w.Conditions.resume();
+        Assert.True(w.Shown("TouchScreenControls"));
     }
 
     [Fact]

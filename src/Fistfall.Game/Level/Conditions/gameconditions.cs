@@ -37,6 +37,8 @@ public sealed class gameconditions : Component
     public Key PauseKeyAlt = Key.Escape;
 
     private bool leaving;
+    // The on-screen controls come back after a pause only where they were up: a keyboard game never shows them.
+    private bool touchWasShown;
 
     /// <summary>True while the pause panel is up.</summary>
     public bool IsPaused => paused is { ActiveSelf: true };
@@ -86,6 +88,7 @@ public sealed class gameconditions : Component
     public void pausedbtn()
     {
         if (leaving) return;
+        if (!IsPaused) touchWasShown = touchscreenoff is { ActiveSelf: true };
         paused?.SetActive(true);
         touchscreenoff?.SetActive(false);
         StartRoutine(pausedads());
@@ -98,7 +101,7 @@ public sealed class gameconditions : Component
         Bgsoundscript.Instance?.clicksoundplay();
         Time.TimeScale = 1f;
         paused?.SetActive(false);
-        touchscreenoff?.SetActive(true);
+        touchscreenoff?.SetActive(touchWasShown);
         BannerLayouts.InPlay(AdsManager.Instance);
     }
 
@@ -150,7 +153,7 @@ public sealed class gameconditions : Component
     {
         levelcompleted?.SetActive(false);
         levelfailed?.SetActive(false);
-        touchscreenoff?.SetActive(true);
+        touchscreenoff?.SetActive(touchWasShown);
         paused?.SetActive(false);
     }
 
