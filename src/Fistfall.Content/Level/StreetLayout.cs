@@ -46,11 +46,24 @@ public sealed class StreetLayout : Component
     // start as triggers nobody listens to, so that closing one mid-fight adds nothing to the physics world.
     private readonly List<(BoxCollider Box, BoxCollider Wall)> wayBack = new();
 
+    private GameObject? player;
+
+    protected override void OnFirstFrame() => player = World.FindWithTag(Tags.Player);
+
+    // A wall closes only once the fighter is clear of it, so it never shuts on the fighter standing in it.
     protected override void OnFrame()
     {
+        if (player is not { IsDestroyed: false }) return;
+        var x = player.Transform.Position.X;
         for (var i = 0; i < wayBack.Count; i++)
-            if (wayBack[i].Box.IsDestroyed && wayBack[i].Wall.isTrigger) wayBack[i].Wall.isTrigger = false;
+        {
+            var (box, wall) = wayBack[i];
+            if (box.IsDestroyed && wall.isTrigger && x < wall.Transform.Position.X - WallClearance) wall.isTrigger = false;
+        }
     }
+
+    // The fighter's capsule radius and a little more, metres.
+    private const float WallClearance = 0.6f;
 
     /// <summary>The wall that closes the way back behind area box <paramref name="index"/>; solid once the box is passed.</summary>
     public BoxCollider WayBackWall(int index) => wayBack[index].Wall;
@@ -120,7 +133,8 @@ public sealed class StreetLayout : Component
             var areaEnd = plan.AreaEnds[i];
             var overGap = OverGap(plan, areaEnd, 0f);
             var wave = new EnemyWave { WaveName = "Wave " + (i + 1), AreaCollider = AreaBox(areaEnd, i, overGap ? GapWidth + 0.1f : 1f) };
-            if (i < waves.Length - 1) wayBack.Add((wave.AreaCollider, WayBack(areaEnd + (overGap ? GapWidth / 2f + 0.3f : 0.8f), i)));
+            // Just behind the box, or just behind the gap's near edge, so no strip is left where the next wave cannot reach.
+            if (i < waves.Length - 1) wayBack.Add((wave.AreaCollider, WayBack(areaEnd + (overGap ? GapWidth / 2f : 0.5f), i)));
             var kinds = layout.Waves[i];
             for (var k = 0; k < kinds.Length; k++)
             {
