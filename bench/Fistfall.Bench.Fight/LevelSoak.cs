@@ -57,10 +57,15 @@ public static class LevelSoak
         var quietUntil = 0;
         var fightFrames = 0;
         var traceFrames = Environment.GetEnvironmentVariable("FIGHT_FRAMES") != null;
+        using var allocationTypes = Environment.GetEnvironmentVariable("FIGHT_ALLOCS") != null ? new AllocationTypes() : null;
 
         for (var f = 0; f < Frames; f++)
         {
-            if (f == Warmup) clock.Start();
+            if (f == Warmup)
+            {
+                clock.Start();
+                if (allocationTypes != null) allocationTypes.Counting = true;
+            }
             var setup = newcomerNext || f < quietUntil;
             newcomerNext = false;
             if (world.Scenes.Current != scene)
@@ -156,6 +161,7 @@ public static class LevelSoak
         Console.WriteLine($"simulated frames per second: {measured / clock.Elapsed.TotalSeconds:0}");
         Console.WriteLine($"managed bytes allocated per fighting frame: {fightBytes / (double)Math.Max(1, fightFrames):0.0} over {fightFrames} frames; set-up (newcomers, waking waves, level starts and their warm-up): {setupBytes / 1024.0 / 1024.0:0.0} MB");
         Console.WriteLine(stuck.Count == 0 ? "stuck states (> 10 s): none" : "stuck states:\n  " + string.Join("\n  ", stuck.Distinct()));
+        if (allocationTypes != null) Console.WriteLine("allocation samples by type (set-up frames too):\n  " + allocationTypes.Report());
         var errors = world.Log.Lines.Where(l => l.Contains("Exception", StringComparison.Ordinal) || l.Contains("no sfx", StringComparison.Ordinal)).Distinct().ToList();
         Console.WriteLine(errors.Count == 0 ? "log: no errors" : "log:\n  " + string.Join("\n  ", errors.Take(10)));
         return stuck.Count == 0 && cleared > 0 ? 0 : 1;
