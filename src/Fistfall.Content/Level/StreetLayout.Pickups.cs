@@ -1,13 +1,6 @@
 using System.Numerics;
-using Fistfall.Content.Enemies;
 using Fistfall.Content.Pickups;
 using Fistfall.Content.Stages;
-using Fistfall.Engine;
-using Fistfall.Engine.Physics;
-using Fistfall.Game.Enemies;
-using Fistfall.Game.Level.Bootstrap;
-using Fistfall.Game.Level.Camera;
-using Fistfall.Game.Menus;
 
 namespace Fistfall.Content.Level;
 
