@@ -13,8 +13,8 @@ public static class LevelLayouts
     public static readonly LevelLayout[] All =
     [
         /* 1 */ new(T.Downtown, 60f, ["TT", "TTT", "TTT"], 2),
-        /* 2 */ new(T.Downtown, 66f, ["TTT", "KK", "TTTK"], 2),
-        /* 3 */ new(T.Docks, 72f, ["TTT", "KKK", "TTKK"], 2) { GapsAt = [0.55f] },
+        /* 2 */ new(T.Downtown, 66f, ["TTT", "KK", "TTTT"], 2),
+        /* 3 */ new(T.Docks, 72f, ["TTT", "KKK", "TTTT"], 2) { GapsAt = [0.55f] },
         /* 4 */ new(T.Docks, 78f, ["TTK", "TTKK", "TTTB"], 3) { Raised = [(0.2f, 0.32f, 0.6f)] },
         /* 5 */ new(T.Subway, 80f, ["TTKK", "TTTK", "TKKB"], 3) { GapsAt = [0.62f] },
         /* 6 */ new(T.Subway, 88f, ["TTTK", "TKK", "TTKK", "TTKB"], 3),
