@@ -20,6 +20,7 @@ public static class GameResources
         EnemyNames.Register(resources);
         EffectTemplates.Register(resources);
         Screens.LevelUi.Register(resources);
+        KnifeTemplate.Register(resources);
         PickupTemplates.Register(resources);
         MenuSoundsTemplate.Register(resources);
     }
