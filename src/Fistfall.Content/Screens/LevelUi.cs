@@ -100,7 +100,8 @@ public static partial class LevelUi
     private static GameObject BuildReady()
     {
         var ready = Screen(ReadyBeat.ScreenName, 20);
-        Words(ready, "Words", "READY", 120f, Gold, new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(1000f, 160f));
+        // Low over the foreground, clear of the fighters and of the help above them.
+        Words(ready, "Words", "READY", 110f, Gold, new Vector2(0.5f, 0.5f), new Vector2(0f, 200f), new Vector2(1000f, 150f));
         return ready;
     }
 
