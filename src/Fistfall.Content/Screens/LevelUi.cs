@@ -16,11 +16,11 @@ namespace Fistfall.Content.Screens;
 public static partial class LevelUi
 {
     public const string ResourceName = LevelInit.UIResource;
-    public const string HudName = "HUD";
-    public const string PauseName = "Pause";
-    public const string PauseButtonName = "PauseButton";
-    public const string LevelCompleteName = "LevelComplete";
-    public const string GameOverName = "GameOver";
+    public const string HudName = ScreenNames.Hud;
+    public const string PauseName = ScreenNames.Pause;
+    public const string PauseButtonName = ScreenNames.PauseButton;
+    public const string LevelCompleteName = ScreenNames.LevelComplete;
+    public const string GameOverName = ScreenNames.GameOver;
 
     // Above every screen but the pause panel: a paused fade must not hide the way out of it.
     private const int FaderOrder = 50;

@@ -137,7 +137,7 @@ public sealed class EnemyWaveSystem : Component
         }
         if (ui == null) yield break;
         ui.DisableAllScreens();
-        ui.ShowMenu("LevelComplete");
+        ui.ShowMenu(ScreenNames.LevelComplete);
         if (!onetime) yield break;
         ApplyProgressRule();
         onetime = false;

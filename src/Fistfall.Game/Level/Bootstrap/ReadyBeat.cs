@@ -11,7 +11,7 @@ namespace Fistfall.Game.Level.Bootstrap;
 public sealed class ReadyBeat : Component
 {
     /// <summary>The screen that carries the words.</summary>
-    public const string ScreenName = "Ready";
+    public const string ScreenName = ScreenNames.Ready;
 
     /// <summary>Seconds of game time before the enemies may act.</summary>
     public float duration = 1.8f;

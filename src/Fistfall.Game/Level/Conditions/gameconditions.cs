@@ -49,11 +49,11 @@ public sealed class gameconditions : Component
     private void BindPanels()
     {
         if (World.FindFirst<UIManager>() is not { } ui) return;
-        levelcompleted ??= ui.Screen("LevelComplete");
-        levelfailed ??= ui.Screen("GameOver");
-        paused ??= ui.Screen("Pause");
-        touchscreenoff ??= ui.Screen("TouchScreenControls");
-        pausedbtnz ??= ui.Screen("PauseButton");
+        levelcompleted ??= ui.Screen(ScreenNames.LevelComplete);
+        levelfailed ??= ui.Screen(ScreenNames.GameOver);
+        paused ??= ui.Screen(ScreenNames.Pause);
+        touchscreenoff ??= ui.Screen(ScreenNames.TouchScreenControls);
+        pausedbtnz ??= ui.Screen(ScreenNames.PauseButton);
     }
 
     protected override void OnFrame()
