@@ -9,6 +9,7 @@ using Fistfall.Game.Level.Bootstrap;
 using Fistfall.Game.Level.Conditions;
 using Fistfall.Game.Level.Effects;
 using Fistfall.Game.Level.Layouts;
+using Fistfall.Game.Scenery;
 
 namespace Fistfall.Content.Level;
 
@@ -44,6 +45,8 @@ public static class LevelScene
         spawn.AddComponent(new PlayerSpawnPoint { defaultPlayerPrefab = FighterUnit.Build(setup.Fighter, Vector3.Zero, resources) });
 
         scene.Create("GameConditions").AddComponent(new gameconditions());
+        // The sky drifts slowly behind every street that has one.
+        scene.Create("Sky").AddComponent(new SkyboxRorare { speedMultiplier = 0.8f });
         // The run's advertising facade and menu sounds come from the first scene of the run; a level opened
         // straight from the command line brings its own, and a second copy removes itself.
         scene.Create("AdsManager").AddComponent(new AdsManager());

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Fistfall.Content.Scenery;
 using Fistfall.Content.Stages;
 using Fistfall.Engine;
 using Fistfall.Engine.Physics;
@@ -59,6 +60,9 @@ public sealed partial class StreetLayout : Component
         }
     }
 
+    // How far along the street from its start the fight poster stands, metres: in view when the fight begins.
+    private const float PosterAhead = 9f;
+
     // The fighter's capsule radius and a little more, metres.
     private const float WallClearance = 0.6f;
 
@@ -76,6 +80,8 @@ public sealed partial class StreetLayout : Component
         KillBox("KillBoxBelow", new Vector3((plan.StartX + plan.EndX) / 2f, -30f, 0f), new Vector3(layout.Length + 40f, 2f, 60f));
         Waves = BuildWaves(layout, plan);
         PlacePickups(layout, plan);
+        // Tonight's bill on the pavement just ahead of the spawn; it changes with the level number.
+        World.Spawn(FightPoster.Build(new Vector3(StartX - PosterAhead, 0.12f, FarZ - 0.9f)));
         SetCamera(plan);
     }
 
