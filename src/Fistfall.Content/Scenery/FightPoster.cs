@@ -42,14 +42,14 @@ public static class FightPoster
         Bills.Select((words, i) => ProceduralTextures.Sign(words, Inks[i].Ground, Inks[i].Ink, Inks[i].Ink * 0.8f)).ToArray();
 
     /// <summary>A billboard standing at <paramref name="feet"/> (world, metres), its bill <paramref name="height"/> metres tall, facing the street (+z).</summary>
-    public static GameObject Build(Vector3 feet, float height = 1.1f)
+    public static GameObject Build(Vector3 feet, float height = 0.55f)
     {
         var bills = Textures();
         var width = height * ProceduralTextures.Aspect(bills[0]);
         var poster = new GameObject("Fight poster");
         poster.Transform.Position = feet;
         var post = new Material(Color.FromHex("#3b3f46"), "Poster post");
-        var lift = 1.5f;
+        var lift = 1.05f;
         foreach (var side in new[] { -1f, 1f })
             Piece(poster, "Post", Mesh.Box, post, new Vector3(side * width * 0.42f, lift * 0.5f, 0f), new Vector3(0.1f, lift, 0.1f));
         Piece(poster, "Board", Mesh.Box, new Material(Color.FromHex("#2a2d33"), "Poster board"),
