@@ -22,6 +22,8 @@ public sealed partial class FightBrain
 
     private void Street(FightView v, BotPad pad, Bindings keys, float now)
     {
+        if (now - streetAt > 0.1f) quietSince = now;
+        streetAt = now;
         comboStep = 0;
         var best = -1;
         var bestDistance = float.MaxValue;
@@ -37,6 +39,12 @@ public sealed partial class FightBrain
             if (!wanted || givenUp.Contains(t.Object)) continue;
             var d = Vector3.Distance(t.Position, v.Fighter);
             if (d < bestDistance && d < 14f) { best = i; bestDistance = d; }
+        }
+        if (best < 0 && v.HasWalkOnPointer && !v.WalkOnShown && now - quietSince < 3f)
+        {
+            // The street says when to walk on; until it does, or a while without a sign, the fighter waits.
+            Intent = "wait for the pointer";
+            return;
         }
         if (best < 0)
         {

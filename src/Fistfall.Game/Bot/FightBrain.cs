@@ -48,6 +48,9 @@ public sealed partial class FightBrain(RandomSource dice)
     private float unstickUntil;
     private float unstickDepth;
     private float airborneSince = -1f;
+    // Since when there has been nobody to fight, and when that was last so.
+    private float quietSince;
+    private float streetAt = -1f;
     private GameObject? chasing;
     private float chasingSince;
     private readonly List<GameObject> givenUp = new();

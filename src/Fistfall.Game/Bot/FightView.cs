@@ -4,6 +4,7 @@ using Fistfall.Engine.Physics;
 using Fistfall.Game.Enemies;
 using Fistfall.Game.Level.Pickups;
 using Fistfall.Game.Level.Props;
+using Fistfall.Game.Level.Screens;
 using Fistfall.Game.Units;
 
 namespace Fistfall.Game.Bot;
@@ -25,6 +26,7 @@ public sealed class FightView
     private PlayerCombat? combat;
     private UnitState? state;
     private HealthSystem? fighterHealth;
+    private HandPointer? hand;
     private int rosterFrame = -RosterEvery;
 
     /// <summary>A fighter is on the street.</summary>
@@ -44,6 +46,12 @@ public sealed class FightView
     public float Reach { get; private set; } = 1f;
     /// <summary>The key bindings the fighter answers to.</summary>
     public InputManager? Controls { get; private set; }
+
+    /// <summary>The street shows the pointer that says to walk on.</summary>
+    public bool WalkOnShown => hand is { HandActive: true, IsDestroyed: false };
+
+    /// <summary>The street has such a pointer at all (the test yard has none).</summary>
+    public bool HasWalkOnPointer => hand is { IsDestroyed: false };
 
     /// <summary>Enemies in play, alive, this frame.</summary>
     public List<SeenUnit> Enemies { get; } = new();
@@ -102,6 +110,7 @@ public sealed class FightView
         state = fighter?.GetComponent<UnitState>();
         fighterHealth = fighter?.GetComponent<HealthSystem>();
         Controls = world.FindFirst<InputManager>();
+        hand = world.FindFirst<HandPointer>();
         if (combat is { PunchCombo.Count: > 0 } c && c.PunchCombo[0] is { } first)
             Reach = MathF.Max(0.5f, first.collDistance + first.CollSize * 0.5f);
 
