@@ -39,7 +39,7 @@ public static class Soak
         {
             var level = levels[n % levels.Length];
             var fighter = 1 + n % FighterUnit.Count;
-            var result = Trial.Play(world, street, level, fighter, seed + n, MathF.Min(240f, limit - world.Time.GameTime + 1f), Watch);
+            var result = Trial.Play(world, street, level, fighter, seed + n, MathF.Min(Balance.TrialLimit, limit - world.Time.GameTime + 1f), Watch);
             results.Add(result);
             Console.WriteLine($"{world.Time.GameTime / 60f,5:0.0} min  level {level,3} fighter {fighter,2}: {result.Outcome} in {result.Seconds:0} s, health {result.HealthLeft:P0}{(result.Outcome == Outcome.Lost && street is LevelStreet l ? $" ({l.Reason})" : "")}");
             if (n == 0)

@@ -55,6 +55,13 @@ public sealed partial class FightBrain
             Intent = "turn to guard";
             return true;
         }
+        // Blow after blow on the guard: the crowd has the fighter pinned; guarding on only waits for the one from behind.
+        if (v.FighterState != UNITSTATE.DEFEND) guardSince = now;
+        else if (now - guardSince > 2.5f)
+        {
+            guardUntil = now;
+            return false;
+        }
         pad.Hold(keys.Defend);
         Intent = "guard";
         return true;

@@ -33,6 +33,7 @@ public sealed partial class FightBrain(RandomSource dice)
 
     private float guardUntil;
     private float guardToward;
+    private float guardSince;
     private GameObject? lastAttackSeenBy;
     private float lastAttackSeenAt = -1f;
     private float backOffUntil;
