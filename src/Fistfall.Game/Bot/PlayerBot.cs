@@ -22,6 +22,7 @@ public sealed class PlayerBot : IInputSource
         this.world = world;
         Dice = new RandomSource(seed).Derive(DiceStream);
         Fight = new FightBrain(Dice);
+        Screens = new ScreenBrain(Dice);
     }
 
     /// <summary>The level the bot picks in level selection; null picks the highest one open.</summary>
@@ -37,7 +38,7 @@ public sealed class PlayerBot : IInputSource
     public FightView View { get; } = new();
     public FightBrain Fight { get; }
     public ScreenView Screen { get; } = new();
-    public ScreenBrain Screens { get; } = new();
+    public ScreenBrain Screens { get; }
 
     public void Read(RawInput frame)
     {
@@ -47,7 +48,7 @@ public sealed class PlayerBot : IInputSource
         var pressed = Screens.Presses;
         if (Screens.Decide(Screen, pad, world.Time.FrameCount)) pad.ReleaseAll();
         else Fight.Decide(View, pad);
-        if (Screens.Presses != pressed) world.Log.Write($"The bot presses \"{Screens.LastPressed}\" in {Screen.Scene}");
+        if (Screens.Presses != pressed) world.Log.Write($"The bot presses \"{Screens.LastPressed}\" in {Screen.Scene} {(Screens.LastPressedByKeys ? "with the keys" : "with the pointer")}");
         pad.Write(frame);
     }
 }

@@ -1,12 +1,14 @@
 using System.Globalization;
 using Fistfall.Engine;
+using Fistfall.Engine.Input;
 
 namespace Fistfall.Game.Bot;
 
 /// <summary>
 /// How the bot gets through the screens: it closes a panel in its way, goes on after a cleared level, tries a
 /// lost one again, and takes the menus into a fight, picking the level it was asked for or the highest one
-/// open. It presses a button as a person would: the pointer over it, down and up, a moment after it appears.
+/// open. It presses a button as a person would, a moment after it appears: with the pointer over it, down and up,
+/// or, on a screen with a focus, by moving the focus to it with the arrows and pressing Enter.
 /// </summary>
 public sealed class ScreenBrain
 {
@@ -25,14 +27,25 @@ public sealed class ScreenBrain
     /// <summary>Frames the bot waits after a press before it presses a button still there again, as a person whose press did not take.</summary>
     public int PressAgainAfter = 90;
 
+    private readonly RandomSource dice;
     private int pressAt = -1;
     private string? aimedAt;
+    private bool? byKeys;
+    private int keySteps;
+
+    public ScreenBrain(RandomSource dice) => this.dice = dice;
+
+    /// <summary>How likely a screen is played with the keys (the focus moved by the arrows, Enter pressed) rather than the pointer.</summary>
+    public float KeysChance = 0.5f;
 
     /// <summary>The level to pick in level selection; null picks the highest one open.</summary>
     public int? Level { get; set; }
 
     /// <summary>The name of the button pressed last.</summary>
     public string LastPressed { get; private set; } = "";
+
+    /// <summary>The last press went by the focus and Enter rather than the pointer.</summary>
+    public bool LastPressedByKeys { get; private set; }
 
     /// <summary>Buttons pressed so far.</summary>
     public int Presses { get; private set; }
@@ -48,9 +61,30 @@ public sealed class ScreenBrain
         {
             aimedAt = button.Name;
             pressAt = Math.Max(pressAt, frame + Patience);
+            byKeys = null;
+            keySteps = 0;
         }
         if (frame < pressAt) return true;
-        pad.Click(button.Centre);
+        // Decided once the screen has settled: a menu's focus shows a frame or two after the menu.
+        byKeys ??= v.Focused != null && dice.Chance(KeysChance);
+        if (byKeys == true && v.Focused != null && keySteps < 12)
+        {
+            if (v.Focused != button.Button)
+            {
+                // One step at a time, looking where the focus went before the next.
+                pad.Tap(StepToward(v, button));
+                keySteps++;
+                pressAt = frame + ScreenView.LookEvery + 2;
+                return true;
+            }
+            pad.Tap(Key.Return);
+            LastPressedByKeys = true;
+        }
+        else
+        {
+            pad.Click(button.Centre);
+            LastPressedByKeys = false;
+        }
         LastPressed = button.Name;
         Presses++;
         pressAt = frame + PressAgainAfter;
@@ -70,10 +104,23 @@ public sealed class ScreenBrain
         if (frame < pressAt) return true;
         pad.Click(close);
         LastPressed = AdvertClose;
+        LastPressedByKeys = false;
         Presses++;
         pressAt = frame + PressAgainAfter;
         aimedAt = null;
         return true;
+    }
+
+    private static Key StepToward(ScreenView v, SeenButton target)
+    {
+        if (v.FocusInRow)
+        {
+            var to = v.RowIndexOf(target.Button);
+            return to >= 0 && to < v.FocusIndex ? Key.Left : Key.Right;
+        }
+        var from = v.Buttons.Find(b => b.Button == v.Focused).Centre;
+        var d = target.Centre - from;
+        return MathF.Abs(d.X) >= MathF.Abs(d.Y) ? d.X < 0f ? Key.Left : Key.Right : d.Y < 0f ? Key.Up : Key.Down;
     }
 
     private SeenButton? Choose(ScreenView v)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Fistfall.Engine;
 using Fistfall.Engine.UI;
 using Fistfall.Game.Ads.Simulated;
+using Fistfall.Game.Level.Screens;
 
 namespace Fistfall.Game.Bot;
 
@@ -18,6 +19,18 @@ public sealed class ScreenView
     private int lookedAt = -LookEvery;
 
     public List<SeenButton> Buttons { get; } = new();
+
+    /// <summary>The button the keys would press now (the highlighted one of a menu or a panel), or null.</summary>
+    public UiButton? Focused { get; private set; }
+
+    /// <summary>The level's panels step their focus along a row of buttons; the menus toward the nearest button in a direction.</summary>
+    public bool FocusInRow { get; private set; }
+
+    /// <summary>The focused button's place in the row of a level panel; -1 elsewhere.</summary>
+    public int FocusIndex { get; private set; } = -1;
+
+    /// <summary>A button's place in the row of the level panel that has the focus; -1 when it is not there.</summary>
+    public int RowIndexOf(UiButton button) => PanelFocus.Top is { } panel ? Array.IndexOf(panel.buttons, button) : -1;
 
     /// <summary>A full-screen advertisement is over everything.</summary>
     public bool AdvertUp { get; private set; }
@@ -38,6 +51,7 @@ public sealed class ScreenView
         AdvertUp = advert != null;
         AdvertClose = advert is { CanClose: true } ? AdLayout.CloseButton(world.Ui.ScreenWidth, world.Ui.ScreenHeight).Center : null;
         Buttons.Clear();
+        ReadFocus();
         foreach (var b in world.FindAll<UiButton>())
         {
             if (!b.Interactable || b.GetComponent<UiRect>() is not { } rect || b.GetComponentInParent<Canvas>() is not { } canvas) continue;
@@ -54,6 +68,19 @@ public sealed class ScreenView
         foreach (var b in Buttons)
             if (b.Reachable && b.Name == name) return b;
         return null;
+    }
+
+    private void ReadFocus()
+    {
+        Focused = null;
+        FocusInRow = false;
+        FocusIndex = -1;
+        if (PanelFocus.Top is { IsActiveAndEnabled: true } panel && (uint)panel.focus < (uint)panel.buttons.Length)
+        {
+            Focused = panel.buttons[panel.focus];
+            FocusInRow = true;
+            FocusIndex = panel.focus;
+        }
     }
 
     private static bool Reaches(GameObject? hit, GameObject button)
