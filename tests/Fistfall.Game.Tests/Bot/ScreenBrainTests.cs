@@ -1,5 +1,8 @@
 using System.Numerics;
 using Fistfall.Engine;
+using Fistfall.Engine.Ads;
+using Fistfall.Game.Ads;
+using Fistfall.Game.Ads.Simulated;
 using Fistfall.Engine.UI;
 using Fistfall.Game.Bot;
 
@@ -45,6 +48,32 @@ public sealed class ScreenBrainTests : IDisposable
         Assert.Empty(pressed);
         t.Frames(40);
         Assert.Equal([expected], pressed);
+    }
+
+    [Fact]
+    public void An_advertisement_over_the_screen_is_closed_once_it_can_be_and_its_button_waits_till_then()
+    {
+        adInitialize.initializeOnce = true;
+        SimulatedAds.Bind(t.World, new SimulatedAdOptions { LoadSecondsMin = 0.1, LoadSecondsMax = 0.1, FailureRate = 0 });
+        t.World.Resources.Load<AdServices>(AdServices.ResourceName);
+        var screen = SimulatedAds.ScreenIn(t.World)!;
+        Button("Play", 40f);
+        var interstitial = screen.Services.First.CreateInterstitial("inter");
+        interstitial.Load(AdRequest.Default());
+        for (var i = 0; i < 10 && !interstitial.IsLoaded(); i++)
+        {
+            t.Frame();
+            screen.WaitForReports(TimeSpan.FromSeconds(5));
+        }
+        interstitial.Show();
+
+        t.Host.RunSeconds(1.5f);
+        Assert.NotNull(screen.Stage.Current);
+        for (var f = 0; f < 120 && screen.Stage.Current != null; f++) t.Frame();
+        Assert.Null(screen.Stage.Current);
+        Assert.Empty(pressed);
+        t.Host.RunSeconds(2f);
+        Assert.Equal(["Play"], pressed);
     }
 
     [Fact]
