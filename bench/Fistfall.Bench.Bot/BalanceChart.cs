@@ -4,7 +4,7 @@ namespace Fistfall.Bench.Bot;
 
 /// <summary>
 /// The balance table as a picture: one column per level, three bands stacked: the clear rate, the mean time to
-/// clear and the mean health left. A level with no clear leaves its time and health columns empty, marked red.
+/// clear and the mean health left. A level never cleared has a red mark at the foot of each band instead.
 /// </summary>
 public static class BalanceChart
 {
@@ -46,9 +46,10 @@ public static class BalanceChart
         {
             var v = value(rows[i]);
             var x = Left + i * Column + 6;
-            if (float.IsNaN(v)) { canvas.Fill(x, y0 + BandHeight - 4, Column - 12, 4, Never); continue; }
+            // A level never cleared is marked in red in every band, its clear rate of nothing included.
+            if (float.IsNaN(v) || rows[i].ClearRate == 0f) { canvas.Fill(x, y0 + BandHeight - 4, Column - 12, 4, Never); continue; }
             var h = (int)MathF.Round(Math.Clamp(v, 0f, 1f) * BandHeight);
-            canvas.Fill(x, y0 + BandHeight - h, Column - 12, h, rows[i].ClearRate == 0f ? Never : color);
+            canvas.Fill(x, y0 + BandHeight - h, Column - 12, h, color);
         }
     }
 }
