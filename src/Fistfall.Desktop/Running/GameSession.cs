@@ -1,6 +1,7 @@
 using Fistfall.Content;
 using Fistfall.Content.Arena;
 using Fistfall.Content.Demo;
+using Fistfall.Content.Menus;
 using Fistfall.Content.Viewer;
 using Fistfall.Desktop.CommandLine;
 using Fistfall.Engine;
@@ -73,7 +74,8 @@ public sealed class GameSession : IDisposable
         DemoScene.Register(world.Scenes);
         ArenaScene.Register(world.Scenes);
         ViewerScene.Register(world.Scenes, -1);
-        // The game's own scenes register here once they exist.
+        // The game's own scenes: launch goes through the splash chain to the main menu.
+        MenuSceneList.Register(world.Scenes);
 
         if (replay != null) log.Write($"Replaying input from {options.ReplayPath} ({replay.Events.Count} changes up to frame {replay.LastFrame})");
         if (options.Fighter is { } fighter) world.Resources.Add(ArenaSetup.ResourceName, new ArenaSetup(fighter));

@@ -35,6 +35,8 @@ public static class WindowedRun
         using var smoothing = window.AntiAliasing == AntiAliasing.EdgeSmoothing ? new EdgeSmoothing() : null;
         var frames = new FrameDrawer(world, scene, targets, new UiDrawListPainter(fonts, textures), smoothing);
         world.RenderDevice = new RaylibRenderDevice(frames);
+        world.Links = new SystemBrowserLinks(session.Log);
+        var launchTimes = new LaunchTimes(world, session.Log);
 
         world.Ui.TextMeasurer = fonts;
         frames.UiSource = () => world.Ui.DrawList;
@@ -74,6 +76,7 @@ public static class WindowedRun
                 if (drawFailures++ == 0) session.Log.Write($"Drawing frame {frame} failed: {ex.Message}");
             }
             Raylib.EndDrawing();
+            launchTimes.AfterFramePresented();
 
             if (options.Frames is { } last && frame >= last) break;
         }

@@ -41,6 +41,9 @@ public sealed partial class CharSelection : Component
     /// </summary>
     public MenuFocus? barFocus;
 
+    /// <summary>The scene's back button, pressed by Backspace or the pad's back button while the grid has the keys.</summary>
+    public Engine.UI.UiButton? backButton;
+
     private bool verticalDown;
 
     protected override void OnEnabled()
@@ -69,6 +72,7 @@ public sealed partial class CharSelection : Component
     protected override void OnFrame()
     {
         if (World.Input.GetKeyDown(Key.Return) && TakesKeys) OnContinueButtonClick();
+        else if (backButton != null && TakesKeys && (World.Input.GetKeyDown(Key.Backspace) || World.Input.GetGamepadButtonDown(1))) backButton.Click();
         for (var n = 1; n <= ProgressKeys.LastSlot; n++)
             if (FighterShop.IsBought(World.Store, n) && buyBTN.Length >= n && buyBTN[n - 1] is { ActiveSelf: true } bought) bought.SetActive(false);
     }

@@ -58,6 +58,9 @@ public sealed class UICharSelectionPortrait : Component, IPointerEnterHandler, I
         Selected = true;
         if (Border != null) Border.Color = BorderColorHighlight;
         if (!string.IsNullOrEmpty(PlaySFXOnClick)) GlobalAudioPlayer.PlaySFX(PlaySFXOnClick);
+        // Browsing by keys reaches a fighter through here, not through its button: the number is kept here too,
+        // so the level selection always opens for the fighter on show.
+        World.FindFirst<characterselectionpref>()?.selectcharecters(fighterNumber);
         World.FindFirst<CharSelection>()?.SelectPlayer(PlayerPrefab);
         GlobalPlayerData.PlayerHUDPortrait = HUDPortrait;
     }

@@ -1,0 +1,180 @@
+using System.Globalization;
+using System.Numerics;
+using Fistfall.Content.Arena;
+using Fistfall.Content.Fighters;
+using Fistfall.Content.Rigs;
+using Fistfall.Content.Screens;
+using Fistfall.Content.Templates;
+using Fistfall.Engine;
+using Fistfall.Engine.Rendering;
+using Fistfall.Engine.UI;
+using Fistfall.Game.Menus;
+using Fistfall.Game.Menus.Navigation;
+using Fistfall.Game.Progression;
+using static Fistfall.Content.Menus.MenuWidgets;
+
+namespace Fistfall.Content.Menus;
+
+/// <summary>
+/// The scene "CharacterSelection": the roster's portraits in a grid, padlocked and priced until bought, the
+/// chosen fighter standing large on a lit stage beside it with its card, the cash and score, the free-cash
+/// button, back, and FIGHT! on to the level selection.
+/// </summary>
+public static class CharacterSelectionScene
+{
+    private const int Columns = 4;
+
+    public static void Register(SceneManager scenes) =>
+        scenes.Register(MenuScenes.CharacterSelection, MenuScenes.CharacterSelectionIndex, Build);
+
+    public static void Build(Scene scene)
+    {
+        var world = scene.World;
+        Stage(scene);
+        scene.Add(InputManagerTemplate.Build());
+
+        var ui = scene.Add(Canvas("Character selection", 5));
+        ui.AddComponent(new characterselectionpref());
+        ui.AddComponent(new loading());
+        Label(ui, "Title", "CHOOSE YOUR FIGHTER", TopLeft(40f, 24f, 760f, 70f), 54f, Gold, TextAlign.MiddleLeft, shadow: 5f);
+
+        var cash = Label(ui, "Cash", "", Pinned(new Vector2(1f, 0f), -32f, 22f, 360f, 48f), 38f, Gold, TextAlign.MiddleRight);
+        ui.AddComponent(new totalCash { cashtotal = cash });
+        Label(ui, "Score label", "SCORE", Pinned(new Vector2(1f, 0f), -150f, 72f, 200f, 30f), 22f, Dim, TextAlign.MiddleRight, shadow: 0f);
+        var score = Label(ui, "Score", "", Pinned(new Vector2(1f, 0f), -32f, 72f, 120f, 30f), 24f, TextColor, TextAlign.MiddleRight);
+        ui.AddComponent(new ACHI { scoreText = score });
+
+        var gridObject = Node(ui, "Fighters", TopLeft(40f, 112f, Columns * 146f, 3 * 162f));
+        var cs = gridObject.AddComponent(new CharSelection());
+        var lockMarkers = new GameObject?[29];
+        var figures = new GameObject?[FighterLooks.All.Count];
+        for (var n = 1; n <= FighterLooks.All.Count; n++)
+        {
+            var look = FighterLooks.All[n - 1];
+            var i = n - 1;
+            var cell = Node(gridObject, $"Portrait {look.Name}", TopLeft(i % Columns * 146f, i / Columns * 162f, 134f, 150f));
+            var border = cell.AddComponent(new UiImage());
+            var portrait = cell.AddComponent(new UICharSelectionPortrait
+            {
+                PlayerPrefab = FighterUnit.Build(n, Vector3.Zero, world.Resources),
+                Border = border,
+                fighterNumber = n,
+                HUDPortrait = FighterPortraits.Get(n),
+            });
+            border.Color = portrait.BorderColorDefault;
+            cell.AddComponent(new UiButton { TargetGraphic = border, OnClick = Clicking(portrait.OnClick) });
+            var picture = Image(cell, "Picture", new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, AnchoredPosition = new Vector2(0f, -12f), SizeDelta = new Vector2(-10f, -34f) }, Color.White);
+            picture.GameObject.AddComponent(new PortraitImage { fighter = n, portrait = portrait });
+            Label(cell, "Name", look.Name.ToUpperInvariant(), new UiRect { AnchorMin = new(0f, 1f), AnchorMax = new(1f, 1f), Pivot = new(0.5f, 1f), AnchoredPosition = new(0f, -2f), SizeDelta = new(0f, 26f) }, 20f, TextColor, shadow: 2f);
+
+            if (n >= 2)
+            {
+                var slot = FighterShop.SlotOf(n);
+                var buy = Button(cell, $"Buy{slot}", "", UiRect.Stretch(5f), new Color(0.02f, 0.02f, 0.05f, 0.5f), () => cs.Buy(slot));
+                var face = buy.TargetGraphic!.GameObject;
+                Label(face, "Buy", "BUY", Centred(0f, 6f, 120f, 34f), 30f, Gold);
+                Label(face, "Price", FighterShop.Price(slot).ToString(CultureInfo.InvariantCulture), Centred(0f, 38f, 120f, 28f), 24f, TextColor);
+                cs.buyBTN[slot - 1] = buy.GameObject;
+                portrait.BuyButton = buy;
+                if (n - 2 < lockMarkers.Length)
+                    lockMarkers[n - 2] = Padlock(cell, "Lock", Pinned(new Vector2(0.5f, 0f), 0f, 22f, 30f, 36f), new Color(0.07f, 0.07f, 0.1f, 1f));
+            }
+            figures[i] = Figure(scene, look);
+        }
+        ui.AddComponent(new locksc { locks = lockMarkers });
+        Label(ui, "Lock meaning", "A padlock means the fighter is for sale: buy with cash from cleared levels, and it is yours for good.",
+            TopLeft(40f, 600f, 620f, 26f), 16f, Dim, TextAlign.MiddleLeft, shadow: 1.5f);
+
+        scene.Create("Showcase").AddComponent(new FighterShowcase { selection = cs, figures = figures });
+        Card(ui, cs);
+
+        var bar = Group(ui, "Bar");
+        var back = Button(bar, "Back", "< BACK", Pinned(new Vector2(0f, 1f), 40f, -24f, 200f, 64f), Steel, Clicking(() => ui.SendMessage("MainMenu")), 26f);
+        Button(bar, "Free cash", "FREE CASH", Pinned(new Vector2(0f, 1f), 256f, -24f, 240f, 64f), Color.FromHex("#0e7490"), Clicking(cs.GetFreeCash), 26f);
+        var fight = Button(ui, "Fight", "FIGHT!", Pinned(new Vector2(1f, 1f), -40f, -24f, 300f, 84f), Red, cs.OnContinueButtonClick, 46f);
+        cs.ContinueButton = fight.GameObject;
+        cs.backButton = back;
+        cs.barFocus = bar.AddComponent(new MenuFocus { First = back, BackButton = back, Engaged = false, Marker = FocusFrame(bar) });
+        Label(ui, "Hint", "Left/Right choose  ·  Enter fights or buys  ·  Down: more buttons  ·  Backspace back",
+            Pinned(new Vector2(0.5f, 1f), 60f, -4f, 900f, 22f), 16f, Dim, shadow: 1.5f);
+
+        cs.BuyPanel = BuyPanel(ui, cs);
+        cs.BuyPanel.SetActive(false);
+
+        var screens = scene.Create("UI");
+        var switcher = screens.AddComponent(new ArenaScreens());
+        var fade = FadeVeil.Build();
+        scene.Add(fade.GameObject);
+        switcher.fader = fade;
+    }
+
+    private static void Card(GameObject ui, CharSelection cs)
+    {
+        var card = Node(ui, "Card", Pinned(new Vector2(1f, 0.5f), -32f, -10f, 300f, 300f));
+        var fc = card.AddComponent(new FighterCard { selection = cs });
+        fc.nameText = Label(card, "Name", "", TopLeft(0f, 0f, 300f, 62f), 56f, Gold, TextAlign.MiddleRight, shadow: 4f);
+        fc.lineText = Label(card, "Line", "", TopLeft(0f, 62f, 300f, 28f), 18f, TextColor, TextAlign.MiddleRight);
+        string[] names = ["POWER", "SPEED", "REACH", "HEALTH"];
+        for (var i = 0; i < names.Length; i++)
+        {
+            var y = 104f + i * 38f;
+            Label(card, names[i], names[i], TopLeft(0f, y, 96f, 26f), 18f, Dim, TextAlign.MiddleLeft, shadow: 1.5f);
+            var track = Image(card, names[i] + " bar", TopLeft(100f, y + 6f, 200f, 14f), new Color(0.08f, 0.09f, 0.13f, 0.9f)).GameObject;
+            var fill = Node(track, "Fill", new UiRect { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(0.5f, 1f), Pivot = Vector2.Zero, SizeDelta = Vector2.Zero });
+            fill.AddComponent(new UiImage { Color = i == 3 ? Green : Gold, RaycastTarget = false });
+            fc.bars[i] = fill.GetComponent<UiRect>();
+        }
+        fc.statusText = Label(card, "Status", "", TopLeft(0f, 262f, 300f, 30f), 20f, TextColor, TextAlign.MiddleRight);
+    }
+
+    private static GameObject BuyPanel(GameObject ui, CharSelection cs)
+    {
+        var panel = Group(ui, "Buy panel");
+        Image(panel, "Veil", UiRect.Stretch(), Veil, blocks: true);
+        Image(panel, "Dialog", Centred(0f, 0f, 680f, 320f), PanelColor);
+        Image(panel, "Dialog edge", Centred(0f, -157f, 680f, 6f), Red);
+        Label(panel, "Title", "NOT ENOUGH CASH", Centred(0f, -86f, 640f, 64f), 50f, Gold);
+        Label(panel, "Why", "Clear levels to earn cash, or watch a video for free cash.", Centred(0f, -24f, 640f, 34f), 22f, TextColor);
+        Button(panel, "Free cash", "FREE CASH", Centred(-150f, 78f, 260f, 72f), Color.FromHex("#0e7490"), Clicking(() => { cs.cross(); cs.GetFreeCash(); }), 28f);
+        var ok = Button(panel, "Close", "OK", Centred(150f, 78f, 260f, 72f), Steel, Clicking(cs.cross), 30f);
+        panel.AddComponent(new MenuFocus { First = ok, BackButton = ok, Marker = FocusFrame(panel) });
+        return panel;
+    }
+
+    private static void Stage(Scene scene)
+    {
+        var look = scene.World.Render;
+        look.Sky = Sky.Gradient(Color.FromHex("#0b1026"), Color.FromHex("#3b1d4a"), Color.FromHex("#120b18"), clouds: 0f);
+        look.AmbientColor = new Color(0.36f, 0.36f, 0.46f);
+        look.FogEnabled = false;
+        look.ShadowDistance = 10f;
+        look.ShadowStrength = 0.8f;
+        look.RimStrength = 0.6f;
+
+        var key = scene.Create("Key light");
+        key.Transform.Rotation = MathX.LookRotation(new Vector3(-0.35f, -0.55f, -0.75f));
+        key.AddComponent(new DirectionalLight { Color = new Color(1f, 0.94f, 0.86f), Intensity = 1.25f });
+
+        MenuStreet.Box(scene, "Floor", Color.FromHex("#1d2029"), new Vector3(0f, -0.5f, 0f), new Vector3(30f, 1f, 14f), shadows: false);
+        MenuStreet.Box(scene, "Back wall", Color.FromHex("#1a1d2b"), new Vector3(0f, 3f, -3.2f), new Vector3(30f, 6f, 0.4f));
+        var plinth = MenuStreet.Box(scene, "Plinth", Color.FromHex("#3a3f52"), new Vector3(-0.7f, 0.03f, 0f), new Vector3(2.4f, 0.06f, 2.4f), shadows: false);
+        plinth.GetComponent<MeshRenderer>()!.Mesh = Mesh.Cylinder;
+        plinth.Transform.LocalScale = new Vector3(2.4f, 0.03f, 2.4f);
+        MenuStreet.Box(scene, "Neon", MenuWidgets.Gold, new Vector3(-2.5f, 2.2f, -2.95f), new Vector3(0.12f, 3.2f, 0.06f), emission: MenuWidgets.Gold, shadows: false);
+        MenuStreet.Box(scene, "Neon", MenuWidgets.Red, new Vector3(1.1f, 2.2f, -2.95f), new Vector3(0.12f, 3.2f, 0.06f), emission: MenuWidgets.Red, shadows: false);
+        MenuStreet.Box(scene, "Neon", Color.FromHex("#22d3ee"), new Vector3(-0.7f, 4.1f, -2.95f), new Vector3(3.8f, 0.1f, 0.06f), emission: Color.FromHex("#22d3ee"), shadows: false);
+
+        var camera = scene.Create("Main Camera");
+        camera.Tag = Tags.MainCamera;
+        camera.Transform.Position = new Vector3(0f, 1.3f, 5.2f);
+        camera.Transform.LookAt(new Vector3(0f, 1.0f, 0f));
+        camera.AddComponent(new Camera { FieldOfView = 36f });
+    }
+
+    private static GameObject Figure(Scene scene, FighterLook look)
+    {
+        var figure = MenuStreet.Poser(scene, look, "ready", new Vector3(-0.7f, 0.06f, 0f), 24f);
+        figure.SetActive(false);
+        return figure;
+    }
+}

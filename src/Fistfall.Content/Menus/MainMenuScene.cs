@@ -1,0 +1,164 @@
+using System.Globalization;
+using System.Numerics;
+using Fistfall.Content.Rigs;
+using Fistfall.Engine;
+using Fistfall.Engine.Rendering;
+using Fistfall.Engine.UI;
+using Fistfall.Game.Menus;
+using Fistfall.Game.Menus.Navigation;
+using static Fistfall.Content.Menus.MenuWidgets;
+
+namespace Fistfall.Content.Menus;
+
+/// <summary>
+/// The scene "mainmenu" (also "MainMenu"): the street at dusk with four fighters posing, the title, and the
+/// four panels <see cref="GuiManagers"/> switches: main menu, level selection over <see cref="LevelCount"/>
+/// levels in pages of 20, the exit confirmation and the loading panel.
+/// </summary>
+public static class MainMenuScene
+{
+    /// <summary>Level buttons in the selection; the progress rule reaches level 200.</summary>
+    public const int LevelCount = 200;
+
+    public const int PerPage = 20;
+    private const int Columns = 5;
+
+    public static void Register(SceneManager scenes)
+    {
+        scenes.Register(MenuScenes.MainMenu, MenuScenes.MainMenuIndex, Build);
+        scenes.Register(MenuScenes.MainMenuAlias, -1, Build);
+    }
+
+    public static void Build(Scene scene)
+    {
+        MenuStreet.Build(scene);
+        MenuStreet.Poser(scene, FighterLooks.Rook, "ready", new Vector3(-2.8f, 0f, 1.2f), 18f);
+        MenuStreet.Poser(scene, FighterLooks.Bruno, "idle B", new Vector3(-4.2f, 0f, -0.6f), 8f);
+        MenuStreet.Poser(scene, FighterLooks.Juno, "idle", new Vector3(-1.8f, 0f, -1.0f), 30f);
+        MenuStreet.Poser(scene, FighterLooks.Dex, "talk", new Vector3(-5.5f, 0f, 0.3f), -12f);
+
+        var camera = scene.Create("Main Camera");
+        camera.Tag = Tags.MainCamera;
+        camera.Transform.Position = new Vector3(-0.9f, 1.7f, 7.4f);
+        camera.Transform.LookAt(new Vector3(-1.7f, 1.25f, 0f));
+        camera.AddComponent(new Camera { FieldOfView = 40f });
+
+        var gm = scene.Create("GuiManagers").AddComponent(new GuiManagers());
+        var ui = scene.Add(Canvas("Menu", 5));
+        gm.Guipanels[GuiManagers.MainPanel] = MainPanel(ui, gm);
+        gm.Guipanels[GuiManagers.LevelPanel] = LevelPanel(ui, gm);
+        gm.Guipanels[GuiManagers.ExitPanel] = ExitPanel(ui, gm);
+        gm.Guipanels[GuiManagers.LoadingPanel] = LoadingPanel(ui, gm);
+        gm.Guipanels[GuiManagers.LevelPanel]!.SetActive(false);
+        gm.Guipanels[GuiManagers.ExitPanel]!.SetActive(false);
+        gm.Guipanels[GuiManagers.LoadingPanel]!.SetActive(false);
+    }
+
+    private static GameObject MainPanel(GameObject ui, GuiManagers gm)
+    {
+        var panel = Group(ui, "Main menu");
+        Image(panel, "Shade", new UiRect { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(0f, 1f), Pivot = Vector2.Zero, SizeDelta = new Vector2(620f, 0f) }, new Color(0.03f, 0.03f, 0.06f, 0.74f));
+        Image(panel, "Edge", new UiRect { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(0f, 1f), Pivot = Vector2.Zero, AnchoredPosition = new Vector2(620f, 0f), SizeDelta = new Vector2(6f, 0f) }, Red);
+        Label(panel, "Title", "FISTFALL", TopLeft(44f, 48f, 720f, 130f), 124f, Gold, TextAlign.MiddleLeft, shadow: 6f);
+        Label(panel, "Tagline", "STREET BRAWLER", TopLeft(52f, 170f, 500f, 40f), 30f, TextColor, TextAlign.MiddleLeft);
+
+        var play = Button(panel, "Play", "PLAY", TopLeft(52f, 260f, 440f, 92f), Red, () => gm.GuiButtons("Play"), 50f);
+        Button(panel, "Rate", "RATE THE GAME", TopLeft(52f, 376f, 440f, 70f), Steel, () => gm.Openlinks("Rate"), 30f);
+        Button(panel, "Exit", "EXIT", TopLeft(52f, 470f, 440f, 70f), Steel, () => gm.GuiButtons("Exit"), 30f);
+        Label(panel, "Hint", "Arrows move   ·   Enter selects   ·   Esc quits", TopLeft(52f, 648f, 600f, 30f), 20f, Dim, TextAlign.MiddleLeft, shadow: 2f);
+
+        var on = Button(panel, "Sound on", "SOUND: ON", Pinned(new Vector2(1f, 0f), -32f, 32f, 250f, 60f), Steel, gm.SoundOn, 26f);
+        var off = Button(panel, "Sound off", "SOUND: OFF", Pinned(new Vector2(1f, 0f), -32f, 32f, 250f, 60f), Steel * new Color(0.7f, 0.7f, 0.7f, 1f), gm.SoundOff, 26f, Dim);
+        off.GameObject.SetActive(false);
+        gm.Sound_On = on.GameObject;
+        gm.Sound_Off = off.GameObject;
+
+        // Two news tiles of the game itself; they only click.
+        Button(panel, "Gif1", "12 FIGHTERS IN THE SHOP", Pinned(new Vector2(1f, 1f), -32f, -118f, 330f, 64f), Color.FromHex("#6d28d9"), () => gm.Openlinks("Gif1"), 22f);
+        Button(panel, "Gif2", "200 LEVELS TO CLEAR", Pinned(new Vector2(1f, 1f), -32f, -36f, 330f, 64f), Color.FromHex("#0e7490"), () => gm.Openlinks("Gif2"), 22f);
+
+        panel.AddComponent(new MenuFocus { First = play, Marker = FocusFrame(panel) });
+        return panel;
+    }
+
+    private static GameObject ExitPanel(GameObject ui, GuiManagers gm)
+    {
+        var panel = Group(ui, "Exit confirmation");
+        Image(panel, "Veil", UiRect.Stretch(), Veil, blocks: true);
+        Image(panel, "Dialog", Centred(0f, 0f, 660f, 320f), PanelColor);
+        Image(panel, "Dialog edge", Centred(0f, -157f, 660f, 6f), Red);
+        Label(panel, "Question", "LEAVE THE STREETS?", Centred(0f, -80f, 620f, 70f), 52f, Gold);
+        Label(panel, "Saved", "Your cash, fighters and levels are saved.", Centred(0f, -20f, 620f, 36f), 24f, TextColor);
+        Button(panel, "Yes", "YES, QUIT", Centred(-150f, 80f, 260f, 76f), Red, () => gm.GuiButtons("Yes"), 30f);
+        var no = Button(panel, "No", "NO, STAY", Centred(150f, 80f, 260f, 76f), Steel, () => gm.GuiButtons("No"), 30f);
+        panel.AddComponent(new MenuFocus { First = no, BackButton = no, Marker = FocusFrame(panel) });
+        return panel;
+    }
+
+    private static GameObject LevelPanel(GameObject ui, GuiManagers gm)
+    {
+        var panel = Group(ui, "Level selection");
+        Image(panel, "Veil", UiRect.Stretch(), new Color(0.02f, 0.02f, 0.05f, 0.62f), blocks: true);
+        Label(panel, "Title", "CHOOSE A LEVEL", TopLeft(48f, 28f, 700f, 80f), 64f, Gold, TextAlign.MiddleLeft, shadow: 5f);
+
+        var card = Image(panel, "Fighter card", Pinned(new Vector2(1f, 0f), -32f, 24f, 380f, 112f), PanelColor).GameObject;
+        var face = Image(card, "Portrait", TopLeft(8f, 8f, 96f, 96f), Color.White);
+        var badge = card.AddComponent(new FighterBadge());
+        face.GameObject.AddComponent(new PortraitImage { fighterOf = () => badge.Fighter });
+        badge.nameText = Label(card, "Name", "", TopLeft(118f, 14f, 250f, 44f), 36f, TextColor, TextAlign.MiddleLeft);
+        badge.progressText = Label(card, "Progress", "", TopLeft(118f, 62f, 250f, 30f), 20f, Dim, TextAlign.MiddleLeft, shadow: 0f);
+
+        var levels = Group(panel, "Levels");
+        var locks = Group(panel, "Level locks");
+        gm.levelsPanel = levels;
+        gm.levelLockedPanel = locks;
+        for (var i = 0; i < LevelCount; i++)
+        {
+            var level = i + 1;
+            var rect = Slot(i);
+            var button = Button(levels, $"Level {level}", "", rect, Steel, () => gm.lvlSelection(level));
+            button.Interactable = false;
+            var top = button.TargetGraphic!.GameObject;
+            Label(top, "Number", level.ToString(CultureInfo.InvariantCulture), new UiRect { AnchorMin = new(0f, 0f), AnchorMax = new(1f, 0.7f), SizeDelta = Vector2.Zero }, 44f, TextColor);
+            var state = Label(top, "State", "", new UiRect { AnchorMin = new(0f, 0.62f), AnchorMax = new(1f, 0.95f), SizeDelta = Vector2.Zero }, 17f, TextColor, shadow: 1.5f);
+            button.GameObject.AddComponent(new LevelButton { level = level, face = (UiImage)button.TargetGraphic, caption = state });
+
+            var cover = Node(locks, $"Lock {level}", Slot(i));
+            cover.AddComponent(new UiImage { Color = new Color(0.05f, 0.05f, 0.08f, 0.55f), RaycastTarget = false });
+            Padlock(cover, "Padlock", Centred(0f, 22f, 26f, 30f), new Color(0.12f, 0.13f, 0.17f, 1f));
+        }
+
+        var pages = panel.AddComponent(new LevelPages { gui = gm, perPage = PerPage });
+        pages.pageLabel = Label(panel, "Page", "", Centred(0f, 266f, 560f, 30f), 22f, Dim, shadow: 2f);
+        pages.previousButton = Button(panel, "Previous page", "<", Centred(-500f, 32f, 70f, 120f), Steel, Clicking(pages.PreviousPage), 48f);
+        pages.nextButton = Button(panel, "Next page", ">", Centred(500f, 32f, 70f, 120f), Steel, Clicking(pages.NextPage), 48f);
+
+        var back = Button(panel, "Fighters", "< FIGHTERS", Pinned(new Vector2(0f, 1f), 40f, -28f, 260f, 64f), Steel, gm.backfromLevel, 26f);
+        Button(panel, "Menu", "MAIN MENU", Pinned(new Vector2(1f, 1f), -40f, -28f, 260f, 64f), Steel, () => gm.GuiButtons("Back"), 26f);
+        Label(panel, "Hint", "Arrows move  ·  Enter plays  ·  PgUp/PgDn pages  ·  Backspace: fighters", Pinned(new Vector2(0.5f, 1f), 0f, -4f, 700f, 24f), 17f, Dim, shadow: 2f);
+        panel.AddComponent(new MenuFocus { BackButton = back, Marker = FocusFrame(panel) });
+        return panel;
+    }
+
+    /// <summary>Where level button <paramref name="i"/> (from 0) sits on its page: five across, four down.</summary>
+    private static UiRect Slot(int i)
+    {
+        var onPage = i % PerPage;
+        var col = onPage % Columns;
+        var row = onPage / Columns;
+        return Centred(-340f + col * 170f, -126f + row * 106f, 150f, 90f);
+    }
+
+    private static GameObject LoadingPanel(GameObject ui, GuiManagers gm)
+    {
+        var panel = Group(ui, "Loading");
+        Image(panel, "Veil", UiRect.Stretch(), Color.FromHex("#0b0d13"), blocks: true);
+        var title = Label(panel, "Level", "LEVEL", Centred(0f, -60f, 900f, 120f), 110f, Gold, shadow: 6f);
+        Label(panel, "Entering", "Entering the street...", Centred(0f, 20f, 700f, 40f), 28f, TextColor);
+        var bar = Image(panel, "Bar", Centred(0f, 90f, 640f, 18f), Steel).GameObject;
+        var fill = Node(bar, "Fill", new UiRect { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(0f, 1f), Pivot = Vector2.Zero, SizeDelta = Vector2.Zero });
+        fill.AddComponent(new UiImage { Color = Gold, RaycastTarget = false });
+        panel.AddComponent(new LoadingBar { gui = gm, fill = fill.GetComponent<UiRect>(), title = title });
+        return panel;
+    }
+}
