@@ -17,17 +17,17 @@ public static class RosterLooks
         new Palette(C("#d9a27c"), C("#0f0f0f"), C("#0ea5e9"), C("#f8fafc"), C("#0ea5e9"), C("#fde047")),
         HairStyle.None, Headgear.Beanie, Wristbands | KneePads | Boots);
 
-    /// <summary>The biggest frame in the roster: slow, hard to floor, every blow a heavy one.</summary>
+    /// <summary>The biggest frame in the roster, bald under a bandana: slow, every blow a heavy one.</summary>
     public static readonly FighterLook Gunnar = new("Gunnar",
         new BodyStyle { Height = 1.98f, ShoulderWidth = 0.66f, HipWidth = 0.36f, ChestDepth = 0.34f, Belly = 0.08f, ArmThickness = 0.17f, LegThickness = 0.19f, HeadSize = 0.26f, HandSize = 0.18f, FootLength = 0.32f, NeckLength = 0.05f },
         new Palette(C("#f0c8a8"), C("#e8b04a"), C("#b91c1c"), C("#3f2a1d"), C("#292524"), C("#e5e7eb")),
-        HairStyle.Short, Headgear.None, Beard | ShoulderPads | Belt | Gloves);
+        HairStyle.None, Headgear.Bandana, Beard | ShoulderPads | Belt | Gloves);
 
-    /// <summary>Small, big-headed and fast: light blows in quick strings.</summary>
+    /// <summary>Small under a big afro, and fast: light blows in quick strings.</summary>
     public static readonly FighterLook Pip = new("Pip",
-        new BodyStyle { Height = 1.5f, ShoulderWidth = 0.36f, HipWidth = 0.24f, ChestDepth = 0.19f, ArmThickness = 0.085f, LegThickness = 0.115f, HeadSize = 0.32f, HandSize = 0.12f, FootLength = 0.24f },
+        new BodyStyle { Height = 1.6f, ShoulderWidth = 0.36f, HipWidth = 0.24f, ChestDepth = 0.19f, ArmThickness = 0.085f, LegThickness = 0.115f, HeadSize = 0.32f, HandSize = 0.12f, FootLength = 0.24f },
         new Palette(C("#f5d0b0"), C("#ef4444"), C("#facc15"), C("#166534"), C("#f97316"), C("#22c55e")),
-        HairStyle.Spiky, Headgear.None, Scarf | Gloves | Boots);
+        HairStyle.Afro, Headgear.None, Scarf | Gloves | Boots);
 
     /// <summary>Slick hair, shades and a scarf; a guard that covers the back.</summary>
     public static readonly FighterLook Nyx = new("Nyx",
@@ -35,11 +35,11 @@ public static class RosterLooks
         new Palette(C("#c68c6a"), C("#6d28d9"), C("#111827"), C("#4c1d95"), C("#e879f9"), C("#e879f9")),
         HairStyle.Slick, Headgear.None, Jacket | Shades | Scarf | Gloves);
 
-    /// <summary>A boxer's wedge: broad shoulders, thick arms, short legs, big gloves.</summary>
+    /// <summary>A boxer's wedge in a headband: broad shoulders, thick arms, big gloves.</summary>
     public static readonly FighterLook Rocco = new("Rocco",
         new BodyStyle { Height = 1.76f, ShoulderWidth = 0.56f, HipWidth = 0.27f, ChestDepth = 0.28f, ArmThickness = 0.15f, LegThickness = 0.14f, HeadSize = 0.26f, HandSize = 0.19f },
         new Palette(C("#7a4a2e"), C("#111111"), C("#f8fafc"), C("#dc2626"), C("#f8fafc"), C("#dc2626")),
-        HairStyle.Mohawk, Headgear.None, Gloves | Belt | Boots);
+        HairStyle.Short, Headgear.Headband, Gloves | Belt | Boots);
 
     /// <summary>A ponytail and a headband, light on her feet and hard-hitting for her size.</summary>
     public static readonly FighterLook Zara = new("Zara",
