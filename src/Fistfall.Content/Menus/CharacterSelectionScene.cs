@@ -119,22 +119,14 @@ public static class CharacterSelectionScene
         {
             var y = 104f + i * 38f;
             Label(card, names[i], names[i], TopLeft(0f, y, 96f, 26f), 18f, Dim, TextAlign.MiddleLeft, shadow: 1.5f);
-            var track = Image(card, names[i] + " bar", TopLeft(100f, y + 6f, 200f, 14f), new Color(0.08f, 0.09f, 0.13f, 0.9f)).GameObject;
-            var fill = Node(track, "Fill", new UiRect { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(0.5f, 1f), Pivot = Vector2.Zero, SizeDelta = Vector2.Zero });
-            fill.AddComponent(new UiImage { Color = i == 3 ? Green : Gold, RaycastTarget = false });
-            fc.bars[i] = fill.GetComponent<UiRect>();
+            fc.bars[i] = Bar(card, names[i] + " bar", TopLeft(100f, y + 6f, 200f, 14f), new Color(0.08f, 0.09f, 0.13f, 0.9f), i == 3 ? Green : Gold, 0.5f);
         }
         fc.statusText = Label(card, "Status", "", TopLeft(0f, 262f, 300f, 30f), 20f, TextColor, TextAlign.MiddleRight);
     }
 
     private static GameObject BuyPanel(GameObject ui, CharSelection cs)
     {
-        var panel = Group(ui, "Buy panel");
-        Image(panel, "Veil", UiRect.Stretch(), Veil, blocks: true);
-        Image(panel, "Dialog", Centred(0f, 0f, 680f, 320f), PanelColor);
-        Image(panel, "Dialog edge", Centred(0f, -157f, 680f, 6f), Red);
-        Label(panel, "Title", "NOT ENOUGH CASH", Centred(0f, -86f, 640f, 64f), 50f, Gold);
-        Label(panel, "Why", "Clear levels to earn cash, or watch a video for free cash.", Centred(0f, -24f, 640f, 34f), 22f, TextColor);
+        var panel = Dialog(ui, "Buy panel", "NOT ENOUGH CASH", "Clear levels to earn cash, or watch a video for free cash.");
         Button(panel, "Free cash", "FREE CASH", Centred(-150f, 78f, 260f, 72f), Color.FromHex("#0e7490"), Clicking(() => { cs.cross(); cs.GetFreeCash(); }), 28f);
         var ok = Button(panel, "Close", "OK", Centred(150f, 78f, 260f, 72f), Steel, Clicking(cs.cross), 30f);
         panel.AddComponent(new MenuFocus { First = ok, BackButton = ok, Marker = FocusFrame(panel) });

@@ -83,12 +83,7 @@ public static class MainMenuScene
 
     private static GameObject ExitPanel(GameObject ui, GuiManagers gm)
     {
-        var panel = Group(ui, "Exit confirmation");
-        Image(panel, "Veil", UiRect.Stretch(), Veil, blocks: true);
-        Image(panel, "Dialog", Centred(0f, 0f, 660f, 320f), PanelColor);
-        Image(panel, "Dialog edge", Centred(0f, -157f, 660f, 6f), Red);
-        Label(panel, "Question", "LEAVE THE STREETS?", Centred(0f, -80f, 620f, 70f), 52f, Gold);
-        Label(panel, "Saved", "Your cash, fighters and levels are saved.", Centred(0f, -20f, 620f, 36f), 24f, TextColor);
+        var panel = Dialog(ui, "Exit confirmation", "LEAVE THE STREETS?", "Your cash, fighters and levels are saved.");
         Button(panel, "Yes", "YES, QUIT", Centred(-150f, 80f, 260f, 76f), Red, () => gm.GuiButtons("Yes"), 30f);
         var no = Button(panel, "No", "NO, STAY", Centred(150f, 80f, 260f, 76f), Steel, () => gm.GuiButtons("No"), 30f);
         panel.AddComponent(new MenuFocus { First = no, BackButton = no, Marker = FocusFrame(panel) });
@@ -155,10 +150,8 @@ public static class MainMenuScene
         Image(panel, "Veil", UiRect.Stretch(), Color.FromHex("#0b0d13"), blocks: true);
         var title = Label(panel, "Level", "LEVEL", Centred(0f, -60f, 900f, 120f), 110f, Gold, shadow: 6f);
         Label(panel, "Entering", "Entering the street...", Centred(0f, 20f, 700f, 40f), 28f, TextColor);
-        var bar = Image(panel, "Bar", Centred(0f, 90f, 640f, 18f), Steel).GameObject;
-        var fill = Node(bar, "Fill", new UiRect { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(0f, 1f), Pivot = Vector2.Zero, SizeDelta = Vector2.Zero });
-        fill.AddComponent(new UiImage { Color = Gold, RaycastTarget = false });
-        panel.AddComponent(new LoadingBar { gui = gm, fill = fill.GetComponent<UiRect>(), title = title });
+        var fill = Bar(panel, "Bar", Centred(0f, 90f, 640f, 18f), Steel, Gold);
+        panel.AddComponent(new LoadingBar { gui = gm, fill = fill, title = title });
         return panel;
     }
 }

@@ -100,6 +100,30 @@ public static class MenuWidgets
         return go;
     }
 
+    /// <summary>
+    /// A confirmation over the screen: a veil that keeps the pointer off what is behind, a dark box with a red
+    /// edge, a gold question and one line under it. The caller adds the two answers at y = 78 around the centre.
+    /// </summary>
+    public static GameObject Dialog(GameObject parent, string name, string title, string line)
+    {
+        var panel = Group(parent, name);
+        Image(panel, "Veil", UiRect.Stretch(), Veil, blocks: true);
+        Image(panel, "Dialog", Centred(0f, 0f, 680f, 320f), PanelColor);
+        Image(panel, "Dialog edge", Centred(0f, -157f, 680f, 6f), Red);
+        Label(panel, "Title", title, Centred(0f, -86f, 640f, 64f), 50f, Gold);
+        Label(panel, "Line", line, Centred(0f, -24f, 640f, 34f), 22f, TextColor);
+        return panel;
+    }
+
+    /// <summary>A track with a fill growing from its left edge; the fill's right anchor (0 … 1) is the value shown.</summary>
+    public static UiRect Bar(GameObject parent, string name, UiRect rect, Color track, Color fill, float value = 0f)
+    {
+        var trackObject = Image(parent, name, rect, track).GameObject;
+        var fillObject = Node(trackObject, "Fill", new UiRect { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(value, 1f), Pivot = Vector2.Zero, SizeDelta = Vector2.Zero });
+        fillObject.AddComponent(new UiImage { Color = fill, RaycastTarget = false });
+        return fillObject.GetComponent<UiRect>()!;
+    }
+
     /// <summary>A fixed-size rectangle placed by its top-left corner from the parent's top-left.</summary>
     public static UiRect TopLeft(float x, float y, float w, float h) => UiRect.At(Vector2.Zero, new Vector2(x, y), new Vector2(w, h));
 

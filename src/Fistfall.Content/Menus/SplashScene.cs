@@ -36,12 +36,11 @@ public static class SplashScene
 
     public static void Build(Scene scene)
     {
-        var ui = Look(scene, withBar: true);
+        Look(scene, withBar: true);
         var chain = scene.Create("Splash");
         chain.AddComponent(new startt());
         chain.AddComponent(new WarmupStarter());
         chain.AddComponent(new PortraitStudio());
-        _ = ui;
     }
 
     private static GameObject Look(Scene scene, bool withBar)
@@ -64,10 +63,8 @@ public static class SplashScene
         Label(root, "Tagline", "STREET BRAWLER", Centred(0f, 72f, 800f, 40f), 32f, TextColor);
         if (withBar)
         {
-            var bar = Image(root, "Warm-up", Pinned(new Vector2(0.5f, 1f), 0f, -70f, 420f, 8f), Steel).GameObject;
-            var fill = Node(bar, "Fill", new UiRect { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(0f, 1f), Pivot = Vector2.Zero, SizeDelta = Vector2.Zero });
-            fill.AddComponent(new UiImage { Color = Gold, RaycastTarget = false });
-            bar.AddComponent(new SplashProgress { fill = fill.GetComponent<UiRect>() });
+            var fill = Bar(root, "Warm-up", Pinned(new Vector2(0.5f, 1f), 0f, -70f, 420f, 8f), Steel, Gold);
+            root.AddComponent(new SplashProgress { fill = fill });
             Label(root, "Hint", "Getting the street ready", Pinned(new Vector2(0.5f, 1f), 0f, -100f, 600f, 30f), 22f, Dim, shadow: 0f);
         }
         return root;
