@@ -1,6 +1,7 @@
 using Fistfall.Engine;
 using Fistfall.Engine.Audio;
 using Fistfall.Engine.Rendering;
+using Fistfall.Game.Capture;
 using Fistfall.Game.Level.Camera;
 
 namespace Fistfall.Content.Templates;
@@ -32,6 +33,8 @@ public static class GameCameraTemplate
         cam.AddComponent(new CamShake { camShakeX = ShakeX, camShakeY = ShakeY, camShakeZ = ShakeZ, time = 0.5f });
         cam.AddComponent(new CamSlowMotionDelay());
         cam.AddComponent(new AudioListener());
+        // "k" for a picture, "v" held for one a frame; PNG opens anywhere.
+        cam.AddComponent(new screenshot { format = Format.PNG });
         return rig;
     }
 

@@ -36,6 +36,9 @@ public sealed record LaunchOptions
     /// <summary>Open the clip viewer: every figure, every clip, played and stepped by hand.</summary>
     public bool Viewer { get; init; }
 
+    /// <summary>Open the garage with the three showcase rides.</summary>
+    public bool Showcase { get; init; }
+
     /// <summary>The input profile "touch": on-screen controls only, as on a phone.</summary>
     public bool TouchControls { get; init; }
 

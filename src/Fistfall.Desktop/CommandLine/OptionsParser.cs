@@ -30,12 +30,14 @@ public static class OptionsParser
           --frames N              quit after N frames
           --capture FILE          write what the window shows to FILE (.png, .jpg, .ppm or .raw)
           --capture-at-frame N    ... at frame N (default: the last frame of --frames, else 60)
-          --headless              run without a window or sound, at a fixed 1/60 s frame
+          --headless              run without a window or sound, at a fixed 1/60 s frame,
+                                  until --frames N or the last line of --replay FILE
           --record FILE           write the input of this run to FILE
           --replay FILE           play the input recorded in FILE instead of the devices
           --demo                  show the rendering demo scene
           --arena                 open the test arena (the default until the menus exist)
           --viewer                open the clip viewer: each fighter and enemy, each clip, its events
+          --showcase              open the garage: the three showcase rides
           --touch-controls        play with the on-screen controls only, as on a touch screen
           --fighter N             fight in the arena as fighter N (1 to 6)
           --help                  show this text
@@ -83,6 +85,12 @@ public static class OptionsParser
                 error = $"{arg} needs {what}.";
                 return "";
             }
+            string FileName()
+            {
+                var v = Value("a file name");
+                if (error == null && string.IsNullOrWhiteSpace(v)) error = $"{arg} needs a file name, not an empty word.";
+                return v;
+            }
             bool NoValue()
             {
                 if (inline == null) return true;
@@ -112,6 +120,9 @@ public static class OptionsParser
                     break;
                 case "--viewer":
                     if (NoValue()) o = o with { Viewer = true };
+                    break;
+                case "--showcase":
+                    if (NoValue()) o = o with { Showcase = true };
                     break;
                 case "--touch-controls":
                     if (NoValue()) o = o with { TouchControls = true };
@@ -188,13 +199,13 @@ public static class OptionsParser
                 }
                 case "--record":
                 {
-                    var v = Value("a file name");
+                    var v = FileName();
                     if (error == null) o = o with { RecordPath = v };
                     break;
                 }
                 case "--replay":
                 {
-                    var v = Value("a file name");
+                    var v = FileName();
                     if (error == null) o = o with { ReplayPath = v };
                     break;
                 }
@@ -205,7 +216,7 @@ public static class OptionsParser
             if (error != null) return Fail(error);
         }
 
-        var scenes = new[] { (o.Demo, "--demo"), (o.Arena, "--arena"), (o.Viewer, "--viewer") }.Where(s => s.Item1).Select(s => s.Item2).ToArray();
+        var scenes = new[] { (o.Demo, "--demo"), (o.Arena, "--arena"), (o.Viewer, "--viewer"), (o.Showcase, "--showcase") }.Where(s => s.Item1).Select(s => s.Item2).ToArray();
         if (scenes.Length > 1) return Fail($"{string.Join(" and ", scenes)} open different scenes; choose one.");
         if (windowed && fullscreen) return Fail("--windowed and --fullscreen contradict each other; choose one.");
         if (o.Fighter != null && o.Demo) return Fail("--fighter chooses who fights in the arena; the demo has no fighter.");
@@ -218,6 +229,9 @@ public static class OptionsParser
             if (o.Frames != null && at > o.Frames) return Fail($"--capture-at-frame {at} comes after the last frame (--frames {o.Frames}).");
             o = o with { CaptureAtFrame = at };
         }
+        // At a fixed frame and no window to close, nothing else would ever end the run.
+        if (o.Headless && o.Frames == null && o.ReplayPath == null)
+            return Fail("--headless needs an end: --frames N, or --replay FILE (the run ends after its last line).");
         return new ParseResult(o with { Fullscreen = fullscreen }, null);
     }
 
@@ -231,7 +245,8 @@ public static class OptionsParser
         _ => null,
     };
 
-    private static ParseResult Fail(string message) => new(null, message + " Run with --help to see every option.");
+    // Messages quote the words they refuse; a word from a script can be a megabyte long or carry terminal escapes.
+    private static ParseResult Fail(string message) => new(null, Engine.Echo.Safe(message, 300) + " Run with --help to see every option.");
 
     private static bool TryParsePositive(string s, out int n) =>
         int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out n) && n > 0;

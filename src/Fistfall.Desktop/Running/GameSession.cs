@@ -2,8 +2,10 @@ using Fistfall.Content;
 using Fistfall.Content.Arena;
 using Fistfall.Content.Demo;
 using Fistfall.Content.Menus;
+using Fistfall.Content.Showcase;
 using Fistfall.Content.Viewer;
 using Fistfall.Desktop.CommandLine;
+using Fistfall.Desktop.Platform;
 using Fistfall.Engine;
 using Fistfall.Engine.Input;
 using Fistfall.Game.Units;
@@ -14,10 +16,14 @@ namespace Fistfall.Desktop.Running;
 public sealed class GameSession : IDisposable
 {
     private readonly ReplayScript? replay;
-    private InputRecorder? recorder;
+    private readonly StopSignals signals;
+    private readonly InputRecorder? recorder;
+    private ScriptedInputSource? replaying;
 
-    private GameSession(LaunchOptions options, Log log, KeyValueStore store, World world, ReplayScript? replay)
+    private GameSession(LaunchOptions options, Log log, KeyValueStore store, World world, ReplayScript? replay, InputRecorder? recorder, StopSignals signals)
     {
+        this.signals = signals;
+        this.recorder = recorder;
         Options = options;
         Log = log;
         Store = store;
@@ -30,6 +36,12 @@ public sealed class GameSession : IDisposable
     public KeyValueStore Store { get; }
     public World World { get; }
 
+    /// <summary>The run is to end after this frame: the game quit, or a signal asked it to.</summary>
+    public bool StopRequested => World.QuitRequested || signals.Requested;
+
+    /// <summary>A replay is playing and its last line has been played.</summary>
+    public bool ReplayOver => replaying is { IsFinished: true };
+
     /// <summary>
     /// The frame time a replay or a recording runs at. Both step the world at a fixed frame so that the
     /// replay of a recording reproduces its run exactly; null means the wall clock decides.
@@ -39,14 +51,16 @@ public sealed class GameSession : IDisposable
     /// <summary>What the world reads its input from: the replay, the devices through a recorder, or the devices.</summary>
     public IInputSource InputFrom(IInputSource devices)
     {
-        if (replay != null) return new ScriptedInputSource(replay);
-        if (Options.RecordPath == null) return devices;
-        recorder = InputRecorder.ToFile(devices, Options.RecordPath, ReplayScript.DefaultFrameTime);
-        Log.Write($"Recording input to {Options.RecordPath}");
+        if (replay != null) return replaying = new ScriptedInputSource(replay);
+        if (recorder == null) return devices;
+        recorder.Source = devices;
         return recorder;
     }
 
-    /// <summary>Builds the session; null after a clear message on standard error when the replay file is unusable.</summary>
+    /// <summary>
+    /// Builds the session; null after a clear one-line message on standard error when a file or folder it
+    /// would read or write is unusable, before anything has started.
+    /// </summary>
     public static GameSession? Start(LaunchOptions options)
     {
         ReplayScript? replay = null;
@@ -55,14 +69,26 @@ public sealed class GameSession : IDisposable
             try { replay = ReplayScript.Load(options.ReplayPath); }
             catch (Exception ex) when (ex is ReplayFormatException or IOException or UnauthorizedAccessException)
             {
-                Console.Error.WriteLine($"Cannot replay {options.ReplayPath}: {ex.Message}");
+                Console.Error.WriteLine($"Cannot replay {Echo.Safe(options.ReplayPath, 200)}: {ex.Message}");
                 return null;
             }
         }
 
         var folder = DataFolder.Resolve(options.DataDir);
+        if (LaunchPaths.FirstProblem(options, folder) is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return null;
+        }
         var log = new Log(toStandardError: true, Path.Combine(folder, DataFolder.LogFileName));
+        if (!TryOpenRecording(options, log, out var recorder))
+        {
+            log.Dispose();
+            return null;
+        }
         Log.Fallback = log;
+        // From here on a stop from outside ends the run in order, with the progress saved.
+        var signals = new StopSignals(log);
         var store = KeyValueStore.Open(Path.Combine(folder, KeyValueStore.FileName), log);
         // Without --seed every run rolls differently; the seed is logged so a run can be repeated.
         var seed = options.Seed ?? Random.Shared.Next();
@@ -74,6 +100,7 @@ public sealed class GameSession : IDisposable
         DemoScene.Register(world.Scenes);
         ArenaScene.Register(world.Scenes);
         ViewerScene.Register(world.Scenes, -1);
+        ShowcaseScene.Register(world.Scenes);
         // The game's own scenes: launch goes through the splash chain to the main menu.
         MenuSceneList.Register(world.Scenes);
 
@@ -82,10 +109,30 @@ public sealed class GameSession : IDisposable
 
         if (options.Demo) world.Scenes.LoadNow(DemoScene.Name);
         else if (options.Viewer) world.Scenes.LoadNow(ViewerScene.Name);
-        // The first scene of the game's chain once it exists; the arena until then.
+        else if (options.Showcase) world.Scenes.LoadNow(ShowcaseScene.Name);
+        // With no option the game's chain starts at its boot scene; the arena stays for --arena.
         else if (options.Arena || !world.Scenes.Has(0)) world.Scenes.LoadNow(ArenaScene.Name);
         else world.Scenes.Load(0);
-        return new GameSession(options, log, store, world, replay);
+        if (recorder != null) log.Write($"Recording input to {options.RecordPath}");
+        return new GameSession(options, log, store, world, replay, recorder, signals);
+    }
+
+    /// <summary>The recording, its first lines written; false after a message when --record names nothing writable.</summary>
+    private static bool TryOpenRecording(LaunchOptions options, Log log, out InputRecorder? recorder)
+    {
+        recorder = null;
+        if (options.RecordPath is not { } path) return true;
+        try
+        {
+            // The devices are plugged in once the window is open; the first lines go out now, so a disk that takes nothing is found before.
+            recorder = InputRecorder.ToFile(new NullInputSource(), path, ReplayScript.DefaultFrameTime, log);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"--record {Echo.Safe(path, 200)}: cannot write there ({ex.Message}).");
+            return false;
+        }
     }
 
     public void Dispose()
@@ -94,6 +141,8 @@ public sealed class GameSession : IDisposable
         recorder?.Dispose();
         World.Dispose();
         Store.Dispose();
+        // Last: a stop asked for while the progress is being saved waits for the save.
+        signals.Dispose();
         Log.Dispose();
     }
 }

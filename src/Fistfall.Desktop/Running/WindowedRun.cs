@@ -49,7 +49,7 @@ public static class WindowedRun
         var frame = 0;
         var drawFailures = 0;
         var paceApplied = int.MinValue;
-        while (!window.CloseRequested && !world.QuitRequested)
+        while (!window.CloseRequested && !session.StopRequested)
         {
             // The game sets its frame rate at level start; vsync holds the pace until then.
             if (world.Time.TargetFrameRate != paceApplied)

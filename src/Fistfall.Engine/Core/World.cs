@@ -9,6 +9,9 @@ public sealed class WorldOptions
     public Log? Log { get; init; }
     public KeyValueStore? Store { get; init; }
     public float FixedDeltaTime { get; init; } = 0.02f;
+
+    /// <summary>What the web client sends its requests through; the network when null. Tests script answers here.</summary>
+    public HttpMessageHandler? WebHandler { get; init; }
 }
 
 /// <summary>
@@ -61,6 +64,7 @@ public sealed class World : IDisposable
         Ui = new UI.UiSystem(this);
         GuiPass = Ui.Gui;
         Links = new Platform.LoggedLinks(Log);
+        webHandler = options.WebHandler;
         current = this;
     }
 
@@ -77,6 +81,12 @@ public sealed class World : IDisposable
     public Audio.AudioSystem Audio { get; }
     public UI.UiSystem Ui { get; }
     public Rendering.RenderSettings Render { get; } = new();
+
+    private readonly HttpMessageHandler? webHandler;
+    private Net.WebClient? web;
+
+    /// <summary>HTTP GETs for online features, made on first use.</summary>
+    public Net.WebClient Web => web ??= new Net.WebClient(Log, webHandler);
 
     /// <summary>The desktop's renderer, for off-screen rendering and readback; null when headless.</summary>
     public Rendering.IRenderDevice? RenderDevice { get; set; }
@@ -561,6 +571,7 @@ public sealed class World : IDisposable
     {
         foreach (var root in roots.ToArray()) DestroyNow(root);
         Store.Flush();
+        web?.Dispose();
         Physics.Dispose();
         if (ownsLog) Log.Dispose();
         if (current == this) current = null;

@@ -69,7 +69,12 @@ public sealed class Log : IDisposable
             if (lines.Count > KeepLines) lines.RemoveRange(0, lines.Count - KeepLines);
             if (toStandardError) Console.Error.WriteLine(line);
             try { file?.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {line}"); }
-            catch (IOException) { file = null; }
+            catch (IOException ex)
+            {
+                // A full disk: the file ends here, and says so where it still can.
+                file = null;
+                if (toStandardError) Console.Error.WriteLine($"The log file {FilePath} stopped: {ex.Message}");
+            }
         }
         LineWritten?.Invoke(line);
     }

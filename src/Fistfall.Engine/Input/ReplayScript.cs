@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text;
 
 namespace Fistfall.Engine.Input;
 
@@ -38,6 +39,12 @@ public sealed class ReplayScript
 {
     public const float DefaultFrameTime = 1f / 60f;
 
+    /// <summary>
+    /// Bytes a replay file may have: an hour of play changing input every frame is a few megabytes, and a file
+    /// read whole must not be able to run the program out of memory.
+    /// </summary>
+    public const long MaxFileBytes = 64L << 20;
+
     public ReplayScript(IReadOnlyList<ReplayEvent> events, float frameTime = DefaultFrameTime)
     {
         Events = events.OrderBy(e => e.Frame).ToArray(); // stable: same-frame lines keep file order
@@ -48,7 +55,13 @@ public sealed class ReplayScript
     public float FrameTime { get; }
     public int LastFrame => Events.Count == 0 ? 0 : Events[^1].Frame;
 
-    public static ReplayScript Load(string path) => Parse(File.ReadAllText(path), Path.GetFileName(path));
+    /// <summary>Reads a replay file; <see cref="ReplayFormatException"/> for a bad line, an <see cref="IOException"/> for a file that cannot be read or is far too large.</summary>
+    public static ReplayScript Load(string path)
+    {
+        var text = Encoding.UTF8.GetString(BoundedFile.ReadAllBytes(path, MaxFileBytes));
+        if (text.StartsWith('\uFEFF')) text = text[1..];
+        return Parse(text, Echo.Safe(Path.GetFileName(path), 80));
+    }
 
     /// <summary>Reads the text format; throws <see cref="ReplayFormatException"/> naming the first bad line.</summary>
     public static ReplayScript Parse(string text, string sourceName = "replay")
@@ -56,6 +69,8 @@ public sealed class ReplayScript
         var events = new List<ReplayEvent>();
         var frameTime = DefaultFrameTime;
         var lineNumber = 0;
+        var frameTimeLine = 0;
+        var lastFrame = 0;
         foreach (var rawLine in text.Split('\n'))
         {
             lineNumber++;
@@ -67,12 +82,18 @@ public sealed class ReplayScript
 
             if (parts[0].Equals("frametime", StringComparison.OrdinalIgnoreCase))
             {
+                // Two of them would leave the run's pace to whichever came last.
+                if (frameTimeLine > 0) throw Bad($"a second 'frametime' line; the first is on line {frameTimeLine}");
                 if (parts.Length != 2 || !TryFloat(parts[1], out frameTime) || frameTime <= 0f)
-                    throw Bad($"expected 'frametime <seconds>' with a positive number, got '{trimmed}'");
+                    throw Bad($"expected 'frametime <seconds>' with a positive number, got '{Echo.Safe(trimmed)}'");
+                frameTimeLine = lineNumber;
                 continue;
             }
             if (!int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var frame) || frame < 1)
-                throw Bad($"a line starts with a frame number (1 or more), got '{parts[0]}'");
+                throw Bad($"a line starts with a frame number (1 or more), got '{Echo.Safe(parts[0])}'");
+            // A line for an earlier frame than the one before it is a file edited by hand or two files joined.
+            if (frame < lastFrame) throw Bad($"frame {frame} comes after frame {lastFrame}; lines go in frame order");
+            lastFrame = frame;
             if (parts.Length < 2) throw Bad("a frame number needs something after it: key, button, stick, dpad, pointer or type");
 
             var what = parts[1].ToLowerInvariant();
@@ -80,14 +101,14 @@ public sealed class ReplayScript
             {
                 case "key":
                     if (parts.Length != 4) throw Bad("expected '<frame> key <name> down|up'");
-                    if (!KeyNames.TryParse(parts[2], out var key)) throw Bad($"unknown key name '{parts[2]}' (known: {KeyNames.HelpLine()})");
-                    events.Add(new ReplayEvent(frame, ReplayEventKind.Key, UpDown(parts[3]) ?? throw Bad($"expected down or up, got '{parts[3]}'"), Key: key));
+                    if (!KeyNames.TryParse(parts[2], out var key)) throw Bad($"unknown key name '{Echo.Safe(parts[2])}' (known: {KeyNames.HelpLine()})");
+                    events.Add(new ReplayEvent(frame, ReplayEventKind.Key, UpDown(parts[3]) ?? throw Bad($"expected down or up, got '{Echo.Safe(parts[3])}'"), Key: key));
                     break;
                 case "button":
                     if (parts.Length != 4) throw Bad("expected '<frame> button <0-3> down|up'");
                     if (!int.TryParse(parts[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out var b) || (uint)b >= GamepadButtons.Count)
-                        throw Bad($"gamepad buttons are 0 to {GamepadButtons.Count - 1}, got '{parts[2]}'");
-                    events.Add(new ReplayEvent(frame, ReplayEventKind.GamepadButton, UpDown(parts[3]) ?? throw Bad($"expected down or up, got '{parts[3]}'"), Index: b));
+                        throw Bad($"gamepad buttons are 0 to {GamepadButtons.Count - 1}, got '{Echo.Safe(parts[2])}'");
+                    events.Add(new ReplayEvent(frame, ReplayEventKind.GamepadButton, UpDown(parts[3]) ?? throw Bad($"expected down or up, got '{Echo.Safe(parts[3])}'"), Index: b));
                     break;
                 case "stick":
                 case "dpad":
@@ -105,10 +126,10 @@ public sealed class ReplayScript
                         "up" => ReplayPhase.Up,
                         "move" => (ReplayPhase?)ReplayPhase.Move,
                         _ => null,
-                    } ?? throw Bad($"expected down, move or up, got '{parts[4]}'");
+                    } ?? throw Bad($"expected down, move or up, got '{Echo.Safe(parts[4])}'");
                     var id = 0;
                     if (parts.Length == 6 && (!int.TryParse(parts[5], NumberStyles.Integer, CultureInfo.InvariantCulture, out id) || (uint)id >= RawInput.MaxPointers))
-                        throw Bad($"pointer ids are 0 to {RawInput.MaxPointers - 1}, got '{parts[5]}'");
+                        throw Bad($"pointer ids are 0 to {RawInput.MaxPointers - 1}, got '{Echo.Safe(parts[5])}'");
                     events.Add(new ReplayEvent(frame, ReplayEventKind.Pointer, phase, Index: id, Value: new Vector2(px, py)));
                     break;
                 case "type":
@@ -121,7 +142,7 @@ public sealed class ReplayScript
                     break;
                 }
                 default:
-                    throw Bad($"unknown input '{parts[1]}': expected key, button, stick, dpad, pointer or type");
+                    throw Bad($"unknown input '{Echo.Safe(parts[1])}': expected key, button, stick, dpad, pointer or type");
             }
         }
         return new ReplayScript(events, frameTime);

@@ -38,7 +38,7 @@ public sealed partial class PhysicsWorld : IDisposable
             // ends up elsewhere and a recorded fight replays differently; the repeatable order costs next to nothing here.
             SolveMode = Jitter2.SolveMode.Deterministic,
         };
-        StepRoom.Make(sim);
+        StepRoom.Make(sim, world.Log);
         rayFilter = AcceptsForQuery;
     }
 
@@ -224,7 +224,7 @@ public sealed partial class PhysicsWorld : IDisposable
         if (disposed) return;
         DetachRigidbody(rb);
         var b = sim.CreateRigidBody();
-        ContactRoom.Make(b);
+        ContactRoom.Make(b, world.Log);
         // Drag is the game's to apply: a thrown blade keeps its speed until it hits something.
         b.Damping = (0f, 0.005f);
         var body = new PhysicsBody(b, rb, rb.Transform);
@@ -297,7 +297,7 @@ public sealed partial class PhysicsWorld : IDisposable
         var scale = t.LossyScale;
         var geometry = collider.CreateGeometry(scale);
         var b = sim.CreateRigidBody();
-        ContactRoom.MakeForGround(b);
+        ContactRoom.MakeForGround(b, world.Log);
         b.MotionType = MotionType.Static;
         var body = new PhysicsBody(b, null, t);
         var binding = new ColliderBinding(collider, body, geometry, geometry) { Scale = scale };

@@ -9,8 +9,9 @@ namespace Fistfall.Engine.Physics;
 /// Room for the simulation's own working lists, made with the world. Each of them grows only the first
 /// time a fight gets more crowded than ever before, which in a long fight is any time at all; made roomy
 /// at the start, they never grow in the middle of one. The library offers no setting for this, so its
-/// lists are found by name; one it no longer has is simply left as it is. Only room is added: no list
-/// gains or loses an entry, nor changes its order.
+/// lists are found by name; a name it no longer has, or a list that takes no room, is told once in the
+/// log (the fight still runs, only with growth mid-step again). Only room is added: no list gains or
+/// loses an entry, nor changes its order.
 /// </summary>
 internal static class StepRoom
 {
@@ -22,42 +23,69 @@ internal static class StepRoom
     private const int IslandBodies = 32;
     private const int PairsPerShare = 64;
 
-    private static readonly string[] WorldLists =
+    internal static readonly string[] WorldLists =
     [
         "sortedContacts", "sortedSmallConstraints", "sortedConstraints", "islandRanges", "handleToIsland",
         "dispatchArbiters", "retiredArbiters", "inactivateIslands", "arbiterPool", "islandPool",
     ];
 
-    private static readonly string[] TreeLists = ["tempList", "freeNodes", "priorityQueue"];
+    internal static readonly string[] TreeLists = ["tempList", "freeNodes", "priorityQueue"];
 
     // Kept per thread by the library and made on first use; asking for them makes them for this one.
-    private static readonly string[] SearchLists =
+    internal static readonly string[] SearchLists =
         ["get_LeftSearchQueue", "get_RightSearchQueue", "get_VisitedBodiesLeft", "get_VisitedBodiesRight"];
 
-    public static void Make(JWorld sim)
+    private static int reported;
+
+    /// <summary>Makes the room, logging once per run what could not be made.</summary>
+    public static void Make(JWorld sim, Log log)
     {
-        foreach (var name in WorldLists) Grow(typeof(JWorld).GetField(name, Members)?.GetValue(sim));
-        foreach (var name in TreeLists) Grow(typeof(DynamicTree).GetField(name, Members)?.GetValue(sim.DynamicTree));
+        var misses = Make(sim);
+        if (misses.Count > 0 && Interlocked.Exchange(ref reported, 1) == 0)
+            log.Write($"The physics library changed: no working room made for {string.Join(", ", misses)}; crowded fights may grow lists mid-step");
+    }
+
+    /// <summary>Makes the room; the names that were not found or gained no room.</summary>
+    internal static List<string> Make(JWorld sim)
+    {
+        var misses = new List<string>();
+        foreach (var name in WorldLists) GrowField(typeof(JWorld), sim, name, Entries, misses);
+        foreach (var name in TreeLists) GrowField(typeof(DynamicTree), sim.DynamicTree, name, Entries, misses);
         var helper = typeof(Island).Assembly.GetType("Jitter2.Collision.IslandHelper");
-        foreach (var name in SearchLists) Grow(helper?.GetMethod(name, Members, Type.EmptyTypes)?.Invoke(null, null));
+        foreach (var name in SearchLists) Grow(name, helper?.GetMethod(name, Members, Type.EmptyTypes)?.Invoke(null, null), Entries, misses);
 
         // The pairs in touch are kept in several dictionaries, each a share of the pairs.
         var arbiters = typeof(JWorld).GetField("arbiters", Members)?.GetValue(sim);
-        if (arbiters?.GetType().GetField("dictionaries", Members)?.GetValue(arbiters) is Array shares)
-            foreach (var share in shares) Grow(share, PairsPerShare);
+        if (arbiters?.GetType().GetField("dictionaries", Members)?.GetValue(arbiters) is Array { Length: > 0 } shares)
+            foreach (var share in shares) Grow("arbiters.dictionaries", share, PairsPerShare, misses);
+        else misses.Add("arbiters.dictionaries");
 
         // Every body starts in an island of its own, taken from the pool; roomy ones wait there.
-        if (typeof(JWorld).GetField("islandPool", Members)?.GetValue(sim) is not Stack<Island> pool) return;
         var bodies = typeof(Island).GetField("InternalBodies", Members);
-        if (bodies == null) return;
+        if (typeof(JWorld).GetField("islandPool", Members)?.GetValue(sim) is not Stack<Island> pool || bodies == null)
+        {
+            misses.Add("islandPool of Island.InternalBodies");
+            return misses;
+        }
         for (var i = 0; i < Islands; i++)
         {
             var island = new Island();
-            if (bodies.GetValue(island) is HashSet<RigidBody> set) set.EnsureCapacity(IslandBodies);
+            Grow("Island.InternalBodies", bodies.GetValue(island), IslandBodies, misses);
             pool.Push(island);
         }
+        return misses;
     }
 
-    private static void Grow(object? list, int entries = Entries) =>
-        list?.GetType().GetMethod("EnsureCapacity", [typeof(int)])?.Invoke(list, [entries]);
+    internal static void GrowField(Type type, object? owner, string name, int entries, List<string> misses) =>
+        Grow(name, type.GetField(name, Members)?.GetValue(owner), entries, misses);
+
+    // Every list the library uses tells the room it has after asking; one that does not cannot be trusted to have it.
+    private static void Grow(string name, object? list, int entries, List<string> misses)
+    {
+        var room = list?.GetType().GetMethod("EnsureCapacity", [typeof(int)])?.Invoke(list, [entries]);
+        if (room is not int capacity || capacity < entries)
+        {
+            if (!misses.Contains(name)) misses.Add(name);
+        }
+    }
 }

@@ -30,6 +30,12 @@ public sealed class RandomSource
         }
     }
 
+    /// <summary>
+    /// A source of its own for rolls that must not move this one's sequence, such as the pitch of a sound:
+    /// fixed by this seed and <paramref name="stream"/>, and drawing nothing from this source.
+    /// </summary>
+    public RandomSource Derive(int stream) => new(unchecked(Seed ^ (int)((uint)stream * 0x9E3779B9u)));
+
     public uint NextUInt()
     {
         var result = RotateLeft(s1 * 5, 7) * 9;

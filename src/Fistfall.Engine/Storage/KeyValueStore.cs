@@ -1,26 +1,39 @@
 using System.Text.Json;
-using System.Text.Json.Nodes;
 
 namespace Fistfall.Engine;
 
 /// <summary>
 /// Persistent integers and strings by key. Reads and writes are served from memory; the file is written
 /// through a temporary file renamed over the old one, on <see cref="Flush"/>, shortly after writes and
-/// when the store is disposed. A file that cannot be read is set aside and the store starts empty.
+/// when the store is disposed. A file that cannot be loaded is set aside under a name of its own and the
+/// store starts empty; a save that fails keeps every value in memory and is tried again.
 /// </summary>
-public sealed class KeyValueStore : IDisposable
+public sealed partial class KeyValueStore : IDisposable
 {
     public const string FileName = "progress.json";
 
     /// <summary>Seconds between a write and the automatic flush that follows it.</summary>
     public const double FlushDelay = 1.0;
 
+    /// <summary>Seconds between a save that failed and the next try, when nothing flushes sooner.</summary>
+    public const double RetryDelay = 5.0;
+
+    /// <summary>
+    /// Bytes a progress file may have. A real one holds a few dozen keys, a few kilobytes; anything near this
+    /// is not progress, and reading it whole could run the game out of memory at every start.
+    /// </summary>
+    public const long MaxFileBytes = 1 << 20;
+
     private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
     private readonly Log log;
     private bool dirty;
-    private double dirtySince = -1;
+    private double flushAt = -1;
     private double lastTick;
+    // The reason of the save failure last logged, so that a failure repeated by every retry is told once.
+    private string? failure;
+    // A damaged file that could not be set aside: it is not overwritten until it can be.
+    private bool damagedFileInPlace;
 
     private KeyValueStore(string? path, Log log)
     {
@@ -36,7 +49,12 @@ public sealed class KeyValueStore : IDisposable
     public static KeyValueStore InMemory(Log log) => new(null, log);
 
     public string? FilePath { get; }
+
+    /// <summary>Values written since the last save that reached the disk.</summary>
     public bool HasUnsavedChanges => dirty;
+
+    /// <summary>The last save failed; the values wait in memory for the next try.</summary>
+    public bool SaveFailing => failure != null;
 
     public int GetInt(string key) => ints.TryGetValue(key, out var v) ? v : 0;
     public int GetInt(string key, int defaultValue) => ints.TryGetValue(key, out var v) ? v : defaultValue;
@@ -78,83 +96,77 @@ public sealed class KeyValueStore : IDisposable
     private void MarkDirty()
     {
         dirty = true;
-        if (dirtySince < 0) dirtySince = lastTick;
+        if (flushAt < 0) flushAt = lastTick + FlushDelay;
     }
 
-    /// <summary>Called by the frame loop with the real time; flushes a little while after the first unsaved write.</summary>
+    /// <summary>Called by the frame loop with the real time in seconds; saves a little while after the first unsaved write.</summary>
     public void Tick(double realTime)
     {
         lastTick = realTime;
-        if (dirty && dirtySince >= 0 && realTime - dirtySince >= FlushDelay) Flush();
+        if (dirty && flushAt >= 0 && realTime >= flushAt) Flush();
     }
 
-    /// <summary>Writes the file now if anything changed. A failure is logged and the values stay in memory.</summary>
+    /// <summary>Writes the file now if anything changed. A failure is logged once and the values stay in memory.</summary>
     public void Flush()
     {
-        dirtySince = -1;
+        flushAt = -1;
         if (!dirty) return;
         if (FilePath == null) { dirty = false; return; }
+        if (damagedFileInPlace)
+        {
+            if (!File.Exists(FilePath)) damagedFileInPlace = false;
+            else if (!SetAside(FilePath, "it could not be loaded"))
+            {
+                Failed("the damaged file there could not be moved aside, and saving would overwrite it");
+                return;
+            }
+        }
         var temp = FilePath + ".tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(FilePath))!);
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
-                writer.WriteStartObject();
-                writer.WriteStartObject("ints");
-                foreach (var (k, v) in ints.OrderBy(p => p.Key, StringComparer.Ordinal)) writer.WriteNumber(k, v);
-                writer.WriteEndObject();
-                writer.WriteStartObject("strings");
-                foreach (var (k, v) in strings.OrderBy(p => p.Key, StringComparer.Ordinal)) writer.WriteString(k, v);
-                writer.WriteEndObject();
-                writer.WriteEndObject();
-                writer.Flush();
+                WriteTo(stream);
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, FilePath, overwrite: true);
             dirty = false;
+            if (failure != null) log.Write($"Saved {FilePath} again; nothing was lost");
+            failure = null;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            log.Write($"Could not save {FilePath}: {ex.Message}; the values are kept and saving is tried again after the next change");
+            Failed(ex.Message);
             try { File.Delete(temp); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         }
     }
 
-    private void LoadFile(string path)
+    private void Failed(string reason)
     {
-        // A temporary file left by a crash mid-write is never the truth: the rename did not happen.
-        var temp = path + ".tmp";
-        if (File.Exists(temp))
-        {
-            try { File.Delete(temp); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
-        }
-        if (!File.Exists(path)) return;
-        try
-        {
-            var root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject ?? throw new FormatException("the top level is not an object");
-            if (root["ints"] is JsonObject intNode)
-                foreach (var (k, v) in intNode) ints[k] = v?.GetValue<int>() ?? throw new FormatException($"'{k}' has no value");
-            if (root["strings"] is JsonObject strNode)
-                foreach (var (k, v) in strNode) strings[k] = v?.GetValue<string>() ?? throw new FormatException($"'{k}' has no value");
-        }
-        catch (Exception ex) when (ex is JsonException or FormatException or InvalidOperationException or IOException or UnauthorizedAccessException)
-        {
-            ints.Clear();
-            strings.Clear();
-            var aside = $"{path}.damaged-{DateTime.Now:yyyyMMdd-HHmmss}";
-            try
-            {
-                File.Move(path, aside, overwrite: true);
-                log.Write($"The saved progress in {path} could not be read ({ex.Message}); it was moved to {aside} and the game starts fresh");
-            }
-            catch (Exception moveEx) when (moveEx is IOException or UnauthorizedAccessException)
-            {
-                log.Write($"The saved progress in {path} could not be read ({ex.Message}) nor moved aside ({moveEx.Message}); the game starts fresh and will not overwrite it until something is saved");
-            }
-        }
+        flushAt = lastTick + RetryDelay;
+        if (failure == reason) return;
+        failure = reason;
+        log.Write($"Could not save {FilePath}: {reason}; the values are kept and saving is tried again every {RetryDelay:0} s and at exit");
     }
 
-    public void Dispose() => Flush();
+    private void WriteTo(Stream stream)
+    {
+        using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+        writer.WriteStartObject();
+        writer.WriteStartObject(IntsField);
+        foreach (var (k, v) in ints.OrderBy(p => p.Key, StringComparer.Ordinal)) writer.WriteNumber(k, v);
+        writer.WriteEndObject();
+        writer.WriteStartObject(StringsField);
+        foreach (var (k, v) in strings.OrderBy(p => p.Key, StringComparer.Ordinal)) writer.WriteString(k, v);
+        writer.WriteEndObject();
+        writer.WriteEndObject();
+    }
+
+    /// <summary>Saves what is unsaved, a last time; says so when even that fails, since nothing is tried after it.</summary>
+    public void Dispose()
+    {
+        Flush();
+        if (dirty && FilePath != null) log.Write($"The progress since the last save could not be written to {FilePath} before the game ended ({failure})");
+    }
 }

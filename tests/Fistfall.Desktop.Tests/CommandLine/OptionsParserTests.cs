@@ -35,6 +35,7 @@ public class OptionsParserTests
         { "--seed -7", o => o.Seed == -7 },
         { "--frames 10", o => o.Frames == 10 },
         { "--headless --frames 3", o => o.Headless && o.Frames == 3 },
+        { "--headless --replay run.rec", o => o.Headless && o.Frames == null },
         { "--record run.rec", o => o.RecordPath == "run.rec" && o.ReplayPath == null },
         { "--replay run.rec", o => o.ReplayPath == "run.rec" && o.RecordPath == null },
         { "--demo", o => o.Demo },
@@ -77,6 +78,10 @@ public class OptionsParserTests
     [InlineData("--capture x.png --headless", "--capture needs a window")]
     [InlineData("--windowed --fullscreen", "contradict")]
     [InlineData("--record a --replay b", "cannot be used together")]
+    [InlineData("--record= --frames 5", "--record needs a file name, not an empty word")]
+    [InlineData("--replay=", "--replay needs a file name")]
+    [InlineData("--headless", "--headless needs an end")]
+    [InlineData("--headless --demo --record run.rec", "--headless needs an end")]
     [InlineData("--demo=yes", "--demo takes no value")]
     [InlineData("--fighter 0", "fighter number from 1 to 6")]
     [InlineData("--fighter 7", "fighter number from 1 to 6")]
@@ -87,6 +92,16 @@ public class OptionsParserTests
         var result = OptionsParser.Parse(Split(commandLine));
         Assert.False(result.Ok);
         Assert.Contains(expectedInMessage, result.Error);
+        Assert.Contains("--help", result.Error);
+    }
+
+    [Fact]
+    public void A_refused_word_is_quoted_cut_short_and_with_its_control_characters_escaped()
+    {
+        var result = OptionsParser.Parse(["--size", "\u001b[2J" + new string('9', 1 << 20)]);
+        Assert.False(result.Ok);
+        Assert.True(result.Error!.Length < 400, $"{result.Error.Length} characters");
+        Assert.DoesNotContain(result.Error, char.IsControl);
         Assert.Contains("--help", result.Error);
     }
 

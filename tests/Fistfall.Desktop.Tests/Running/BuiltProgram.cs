@@ -30,6 +30,20 @@ public static class BuiltProgram
     /// <summary>Runs "dotnet fistfall.dll args", under xvfb-run when <paramref name="underXvfb"/>.</summary>
     public static Outcome Run(IEnumerable<string> args, bool underXvfb = false, int timeoutSeconds = 180)
     {
+        using var process = Process.Start(StartInfo(args, underXvfb))!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeoutSeconds * 1000))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"fistfall {string.Join(' ', args)} did not finish; stderr so far: {stderr.Result}");
+        }
+        return new Outcome(process.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    /// <summary>How to start "dotnet fistfall.dll args" with both outputs read by the caller.</summary>
+    public static ProcessStartInfo StartInfo(IEnumerable<string> args, bool underXvfb = false)
+    {
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         if (underXvfb)
         {
@@ -46,16 +60,7 @@ public static class BuiltProgram
         var alsa = Path.Combine(Path.GetTempPath(), "fistfall-null-alsa.conf");
         File.WriteAllText(alsa, "pcm.!default { type null }\n");
         start.Environment["ALSA_CONFIG_PATH"] = alsa;
-
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeoutSeconds * 1000))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"fistfall {string.Join(' ', args)} did not finish; stderr so far: {stderr.Result}");
-        }
-        return new Outcome(process.ExitCode, stdout.Result, stderr.Result);
+        return start;
     }
 
     private static string? FindOnPath(string name)

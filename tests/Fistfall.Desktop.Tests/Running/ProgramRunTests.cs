@@ -23,6 +23,62 @@ public class ProgramRunTests
         Assert.Contains(expected, run.StandardError);
     }
 
+    /// <summary>{data} and {file} stand for a fresh folder and a file in it.</summary>
+    [Theory]
+    [InlineData("--record {data}/missing/run.rec", "the folder")]
+    [InlineData("--record {data}", "that is a folder")]
+    [InlineData("--record /dev/full", "cannot write there")]
+    [InlineData("--record=", "--record needs a file name")]
+    [InlineData("--data-dir {file}", "that is a file, not a folder")]
+    [InlineData("--data-dir /dev/null", "that is a file, not a folder")]
+    [InlineData("--data-dir /proc/fistfall", "cannot write there")]
+    [InlineData("--capture {data}/shot.png", "that is a folder")]
+    [InlineData("--capture /proc/shot.png", "cannot write there")]
+    [InlineData("--replay {data}", "Cannot replay")]
+    public void APathThatCannotBeUsedExitsWithCodeTwoAndOneLineBeforeAnythingStarts(string flags, string expected)
+    {
+        var data = FreshFolder();
+        var file = Path.Combine(data, "a-file");
+        File.WriteAllText(file, "");
+        Directory.CreateDirectory(Path.Combine(data, "shot.png"));
+        var args = flags.Replace("{data}", data).Replace("{file}", file).Split(' ');
+        var ownData = args[0] == "--data-dir" ? [] : new[] { "--data-dir", data };
+        var run = BuiltProgram.Run([.. args, .. ownData, "--frames", "5"]);
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains(expected, run.StandardError);
+        Assert.Single(run.StandardError.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.DoesNotContain("Fistfall starting", run.StandardError);
+    }
+
+    [Fact]
+    public void AHeadlessReplayEndsAfterItsLastLine()
+    {
+        var data = FreshFolder();
+        var replay = Path.Combine(data, "run.rec");
+        File.WriteAllText(replay, "frametime 0.02\n10 key Right down\n25 key Right up\n");
+        var run = BuiltProgram.Run(["--headless", "--replay", replay, "--data-dir", data]);
+        Assert.True(run.ExitCode == 0, run.StandardError);
+        Assert.Contains("stopping after 25 frames", run.StandardError);
+    }
+
+    [SkippableFact]
+    public void TerminatingARunEndsItInOrderThroughTheSessionsSave()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "signals are sent with kill");
+        var data = FreshFolder();
+        var start = BuiltProgram.StartInfo(["--headless", "--frames", "100000000", "--data-dir", data]);
+        using var process = System.Diagnostics.Process.Start(start)!;
+        var stderr = process.StandardError.ReadToEndAsync();
+        var log = Path.Combine(data, "fistfall.log");
+        for (var i = 0; i < 200 && !(File.Exists(log) && File.ReadAllText(log).Contains("Fistfall starting")); i++) Thread.Sleep(50);
+        Thread.Sleep(300);
+        using (var kill = System.Diagnostics.Process.Start("kill", ["-TERM", process.Id.ToString()])) kill.WaitForExit();
+        Assert.True(process.WaitForExit(30_000), "the run did not stop");
+        Assert.Equal(0, process.ExitCode);
+        Assert.Contains("SIGTERM received", stderr.Result);
+        Assert.Contains("Fistfall stopping after", stderr.Result);
+    }
+
     [Fact]
     public void HelpListsTheFlagsAndSucceeds()
     {

@@ -48,11 +48,30 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.False(File.Exists(FilePath + ".tmp"));
     }
 
+    public static TheoryData<string> DamagedFiles => new()
+    {
+        "not json at all",
+        "{\"ints\":{\"cash\":\"lots\"}}",
+        "[1,2,3]",
+        // Well-formed JSON the store cannot take as it stands.
+        "{\"ints\":{\"cash\":1,\"cash\":2}}",
+        "{\"ints\":{\"cash\":1},\"strings\":{\"cash\":\"x\"}}",
+        "{\"ints\":{},\"ints\":{\"cash\":5}}",
+        "{\"ints\":{\"cash\":[100]}}",
+        "{\"ints\":{\"cash\":{\"value\":100}}}",
+        "{\"ints\":{\"cash\":1e400}}",
+        "{\"ints\":{\"cash\":4294967296}}",
+        "{\"ints\":{\"cash\":2.5}}",
+        "{\"strings\":{\"savename\":null}}",
+        "{\"ints\":{\"a\":" + new string('[', 5000) + new string(']', 5000) + "}}",
+        // Shapes this store never writes: saving over them would drop what they hold.
+        "{\"ints\":[1,2]}",
+        "{\"ints\":{\"cash\":5},\"version\":2}",
+    };
+
     [Theory]
-    [InlineData("not json at all")]
-    [InlineData("{\"ints\":{\"cash\":\"lots\"}}")]
-    [InlineData("[1,2,3]")]
-    public void A_damaged_file_is_set_aside_with_a_log_line_and_the_store_starts_empty(string content)
+    [MemberData(nameof(DamagedFiles))]
+    public void A_file_that_cannot_be_loaded_is_set_aside_with_a_log_line_and_the_store_starts_empty(string content)
     {
         File.WriteAllText(FilePath, content);
         using var store = KeyValueStore.Open(FilePath, log);
@@ -60,6 +79,67 @@ public sealed class KeyValueStoreTests : IDisposable
         var aside = Directory.GetFiles(dir, KeyValueStore.FileName + ".damaged-*");
         Assert.Single(aside);
         Assert.Equal(content, File.ReadAllText(aside[0]));
-        Assert.Contains(log.Lines, l => l.Contains("could not be read") && l.Contains("starts fresh"));
+        Assert.Contains(log.Lines, l => l.Contains("could not be loaded") && l.Contains("starts fresh"));
+    }
+
+    [Fact]
+    public void Damaged_files_set_aside_in_the_same_second_each_keep_their_own_name()
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            File.WriteAllText(FilePath, $"damaged {i}");
+            using var store = KeyValueStore.Open(FilePath, log);
+        }
+        var kept = Directory.GetFiles(dir, KeyValueStore.FileName + ".damaged-*").Select(File.ReadAllText).Order();
+        Assert.Equal(["damaged 0", "damaged 1", "damaged 2"], kept);
+    }
+
+    [Fact]
+    public void A_file_far_beyond_any_real_size_is_set_aside_unread()
+    {
+        using (var huge = File.Create(FilePath)) huge.SetLength(KeyValueStore.MaxFileBytes + 1);
+        using var store = KeyValueStore.Open(FilePath, log);
+        Assert.False(File.Exists(FilePath));
+        Assert.Single(Directory.GetFiles(dir, KeyValueStore.FileName + ".damaged-*"));
+        Assert.Contains(log.Lines, l => l.Contains("bytes, far more than such a file ever holds"));
+    }
+
+    [Theory]
+    [InlineData(".tmp")] // the temporary file cannot be made: a full or read-only disk looks the same
+    [InlineData("")] // the progress file's name is taken by a folder
+    public void A_save_that_fails_keeps_the_values_logs_once_and_succeeds_at_a_later_try(string blockedSuffix)
+    {
+        var blocked = Directory.CreateDirectory(FilePath + blockedSuffix).FullName;
+        File.WriteAllText(Path.Combine(blocked, "keep"), "");
+        using var store = KeyValueStore.Open(FilePath, log);
+        store.Tick(0);
+        store.SetInt("cash", 300);
+        store.Tick(1.5);
+        store.Flush();
+        store.Tick(30);
+        Assert.True(store.HasUnsavedChanges && store.SaveFailing);
+        Assert.Equal(300, store.GetInt("cash"));
+        Assert.Single(log.Lines, l => l.StartsWith("Could not save"));
+
+        Directory.Delete(blocked, recursive: true);
+        store.Tick(40);
+        Assert.False(store.HasUnsavedChanges);
+        Assert.Contains(log.Lines, l => l.Contains("again; nothing was lost"));
+        using var reopened = KeyValueStore.Open(FilePath, log);
+        Assert.Equal(300, reopened.GetInt("cash"));
+    }
+
+    [Fact]
+    public void A_save_that_failed_is_tried_again_at_exit()
+    {
+        var blocked = Directory.CreateDirectory(FilePath + ".tmp").FullName;
+        var store = KeyValueStore.Open(FilePath, log);
+        store.SetString("savename", "Ana");
+        store.Flush();
+        Assert.True(store.SaveFailing);
+        Directory.Delete(blocked);
+        store.Dispose();
+        using var reopened = KeyValueStore.Open(FilePath, log);
+        Assert.Equal("Ana", reopened.GetString("savename"));
     }
 }

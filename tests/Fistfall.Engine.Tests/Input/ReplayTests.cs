@@ -18,12 +18,71 @@ public class ReplayTests
     [InlineData("1 wiggle", 1, "unknown input 'wiggle'")]
     [InlineData("1 type", 1, "type <characters>")]
     [InlineData("frametime soon", 1, "frametime")]
+    [InlineData("5 key A down\n# a note\n3 key A up", 3, "frame 3 comes after frame 5")]
+    [InlineData("frametime 0.02\n1 key A down\nframetime 0.01", 3, "the first is on line 1")]
     public void A_bad_line_is_reported_with_its_number(string text, int line, string problem)
     {
         var ex = Assert.Throws<ReplayFormatException>(() => ReplayScript.Parse(text, "bug.txt"));
         Assert.Equal(line, ex.LineNumber);
         Assert.StartsWith($"bug.txt line {line}: ", ex.Message);
         Assert.Contains(problem, ex.Message);
+    }
+
+    [Theory]
+    [InlineData("1 wiggle", "")] // the token itself, a megabyte long
+    [InlineData("1 key ", " down")]
+    [InlineData("", " key A down")]
+    public void A_bad_token_is_echoed_cut_short_with_its_control_characters_escaped(string before, string after)
+    {
+        var token = "\u001b]0;owned\u0007\u001b[2J" + new string('x', 1 << 20);
+        var ex = Assert.Throws<ReplayFormatException>(() => ReplayScript.Parse(before + token + after, "bug.txt"));
+        Assert.DoesNotContain(new string('x', Echo.DefaultLength + 1), ex.Message);
+        Assert.DoesNotContain(ex.Message, char.IsControl);
+        Assert.Contains("\\u{001b}]0;owned", ex.Message);
+    }
+
+    [Fact]
+    public void A_replay_file_far_beyond_any_real_size_is_refused_unread()
+    {
+        var path = Path.Combine(Directory.CreateTempSubdirectory("fistfall-replay-").FullName, "huge.txt");
+        try
+        {
+            using (var huge = File.Create(path)) huge.SetLength(ReplayScript.MaxFileBytes + 1);
+            var ex = Assert.Throws<FileTooLargeException>(() => ReplayScript.Load(path));
+            Assert.Contains("far more than such a file ever holds", ex.Message);
+        }
+        finally { Directory.Delete(Path.GetDirectoryName(path)!, recursive: true); }
+    }
+
+    [Fact]
+    public void A_recording_whose_disk_fills_stops_with_a_log_line_and_the_input_goes_on()
+    {
+        var log = new Log(toStandardError: false);
+        var full = new FillingWriter(lines: 3);
+        var recorder = new InputRecorder(ScriptedInputSource.Parse("1 key A down\n2 key A up\n3 key B down\n4 key B up"), full, log: log);
+        var seen = new RawInput();
+        var pressed = new List<bool>();
+        for (var f = 0; f < 4; f++)
+        {
+            recorder.Read(seen);
+            pressed.Add(seen.Keys[(int)Key.A] || seen.Keys[(int)Key.B]);
+        }
+        recorder.Dispose();
+        Assert.Equal([true, false, true, false], pressed);
+        Assert.True(recorder.Stopped);
+        Assert.Single(log.Lines, l => l.Contains("recording stopped at frame 2"));
+    }
+
+    /// <summary>A disk with room for a few lines.</summary>
+    private sealed class FillingWriter(int lines) : StringWriter
+    {
+        private int left = lines;
+
+        public override void WriteLine(string? value)
+        {
+            if (left-- <= 0) throw new IOException("No space left on device");
+            base.WriteLine(value);
+        }
     }
 
     [Fact]

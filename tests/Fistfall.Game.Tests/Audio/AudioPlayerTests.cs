@@ -111,6 +111,38 @@ public sealed class AudioPlayerTests : IDisposable
     }
 
     [Fact]
+    public void A_positional_sound_at_a_lower_pitch_plays_to_its_end()
+    {
+        Player(new AudioItem("thud", 1f, Clip("t", seconds: 1f)));
+        for (var i = 0; i < 24; i++) GlobalAudioPlayer.PlaySFXAtPosition("thud", Vector3.Zero);
+        var pitches = device.History.ToDictionary(h => h.Voice, h => h.Mix.Pitch);
+        // Slow enough to outlast the clip's own length by more than a frame.
+        var slow = 1f / (1f + 2f / 60f);
+        Assert.Contains(pitches.Values, p => p < slow);
+
+        t.Host.RunSeconds(1f + 1f / 60f);
+        foreach (var (voice, pitch) in pitches)
+            if (pitch < slow) Assert.True(device.Playing.ContainsKey(voice), $"the voice at pitch {pitch} was cut short");
+        t.Host.RunSeconds(1f / 0.94f - 1f + 2f / 60f);
+        Assert.Empty(device.Playing);
+        Assert.Null(t.World.Find("thud"));
+    }
+
+    [Fact]
+    public void Sounds_draw_nothing_from_the_fights_rolls()
+    {
+        Player(new AudioItem("hit", 1f, Clip("a"), Clip("b"), Clip("c")));
+        using var silent = new GameWorld();
+        for (var i = 0; i < 5; i++)
+        {
+            GlobalAudioPlayer.PlaySFX("hit");
+            GlobalAudioPlayer.PlaySFXAtPosition("hit", Vector3.Zero);
+        }
+        Assert.Equal(10, Played.Count);
+        Assert.Equal(silent.World.Random.NextUInt(), t.World.Random.NextUInt());
+    }
+
+    [Fact]
     public void Music_loops_on_its_first_clip_at_the_music_volume()
     {
         t.World.Resources.Add("GameSettings", new Fistfall.Game.Units.GameSettings { MusicVolume = 0.5f });

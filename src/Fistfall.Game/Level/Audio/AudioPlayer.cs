@@ -16,12 +16,16 @@ public sealed class AudioPlayer : Component
     public float musicVolume = 1f;
     public float sfxVolume = 1f;
 
+    // The sounds' own rolls (variant, pitch): a fight's rolls stay the same whether or not it is heard.
+    private const int SoundRolls = 0x50D;
+
     private readonly List<AudioSource> voices = new();
-    private readonly List<float> voiceEnds = new();
+    private RandomSource rolls = new(0);
 
     protected override void OnCreated()
     {
         GlobalAudioPlayer.audioPlayer = this;
+        rolls = World.Random.Derive(SoundRolls);
         source = GetComponent<AudioSource>() ?? GameObject.AddComponent(new AudioSource());
         source.Output ??= World.Audio.Effects;
         if (World.Resources.Load<GameSettings>(GameSettings.ResourceName) is { } settings)
@@ -71,15 +75,13 @@ public sealed class AudioPlayer : Component
             voice.Output = source?.Output;
             voice.Loop = item.loop;
             // Blows repeat all fight long; a slight change of pitch keeps them from sounding canned.
-            voice.Pitch = World.Random.Range(0.94f, 1.06f);
+            voice.Pitch = rolls.Range(0.94f, 1.06f);
             if (parent is { IsDestroyed: false, World: not null }) go.Transform.SetParent(parent.Transform, keepWorld: false);
             else if (go.World == null) World.Spawn(go);
             else go.Transform.SetParent(null, keepWorld: false);
             go.Transform.Position = worldPosition;
             go.SetActive(true);
             voice.Play();
-            // A one-shot lives for its clip's length, as it would on an object of its own destroyed then.
-            voiceEnds[slot] = item.loop || clip == null ? float.PositiveInfinity : now + clip.Length;
         }
         if (!found) World.Log.Write("no sfx found with name: " + name);
     }
@@ -107,21 +109,20 @@ public sealed class AudioPlayer : Component
         for (var i = voices.Count - 1; i >= 0; i--)
         {
             var v = voices[i];
-            if (Gone(v)) { voices.RemoveAt(i); voiceEnds.RemoveAt(i); continue; }
+            if (Gone(v)) { voices.RemoveAt(i); continue; }
             if (!v.GameObject.ActiveSelf) return i;
         }
         voices.Add(new GameObject("voice").AddComponent(new AudioSource { SpatialBlend = 1f, MinDistance = 4f }));
-        voiceEnds.Add(0f);
         return voices.Count - 1;
     }
 
     protected override void OnFrame()
     {
-        var now = Time.GameTime;
-        for (var i = 0; i < voices.Count; i++)
+        // A one-shot's object goes when its clip has played at the pitch it was given, which at a lower pitch
+        // is longer than the clip; a looping one goes with its parent.
+        foreach (var v in voices)
         {
-            var v = voices[i];
-            if (Gone(v) || !v.GameObject.ActiveSelf || now < voiceEnds[i]) continue;
+            if (Gone(v) || !v.GameObject.ActiveSelf || v.IsPlaying) continue;
             v.Stop();
             v.GameObject.SetActive(false);
         }
@@ -130,5 +131,5 @@ public sealed class AudioPlayer : Component
     private static bool Gone(AudioSource v) => v.IsDestroyed || !v.IsAttached || v.GameObject.IsDestroyed;
 
     private AudioClip? Pick(AudioItem item) =>
-        item.clip.Length == 0 ? null : item.clip[World.Random.Range(0, item.clip.Length)];
+        item.clip.Length == 0 ? null : item.clip[rolls.Range(0, item.clip.Length)];
 }

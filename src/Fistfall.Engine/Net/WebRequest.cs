@@ -1,0 +1,34 @@
+namespace Fistfall.Engine.Net;
+
+/// <summary>
+/// One GET in flight. A routine yields it and resumes, on the main thread, once the transfer has ended;
+/// the transfer itself runs on the thread pool.
+/// </summary>
+public sealed class WebRequest : IAwaitable
+{
+    private volatile bool done;
+
+    internal WebRequest(string url) => Url = url;
+
+    public string Url { get; }
+
+    /// <summary>True once the answer or the failure is in.</summary>
+    public bool IsDone => done;
+
+    /// <summary>The answer's body; "" when the request failed before an answer came.</summary>
+    public string Text { get; private set; } = "";
+
+    /// <summary>HTTP status of the answer; 0 when none came.</summary>
+    public int StatusCode { get; private set; }
+
+    /// <summary>Why the request failed (no answer, or an answer that is not a success); null on success.</summary>
+    public string? Error { get; private set; }
+
+    internal void Finish(int status, string text, string? error)
+    {
+        StatusCode = status;
+        Text = text;
+        Error = error;
+        done = true; // last: a reader that sees done sees the fields above
+    }
+}

@@ -1,0 +1,29 @@
+namespace Fistfall.Engine;
+
+/// <summary>A file read whole only when it is a plausible size, so that no file can run the game out of memory.</summary>
+public static class BoundedFile
+{
+    /// <summary>
+    /// The bytes of <paramref name="path"/>; <see cref="FileTooLargeException"/> when it holds more than
+    /// <paramref name="maxBytes"/>. The limit is kept while reading too, for files that give no size, such as devices.
+    /// </summary>
+    public static byte[] ReadAllBytes(string path, long maxBytes)
+    {
+        if (Directory.Exists(path)) throw new IOException("it is a folder, not a file");
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1, FileOptions.SequentialScan);
+        if (stream.CanSeek && stream.Length > maxBytes) throw new FileTooLargeException(stream.Length, maxBytes);
+        using var held = new MemoryStream();
+        var buffer = new byte[81920];
+        for (int n; (n = stream.Read(buffer, 0, buffer.Length)) > 0;)
+        {
+            if (held.Length + n > maxBytes) throw new FileTooLargeException(-1, maxBytes);
+            held.Write(buffer, 0, n);
+        }
+        return held.ToArray();
+    }
+}
+
+/// <summary>A file far larger than any the game writes.</summary>
+public sealed class FileTooLargeException(long bytes, long maxBytes) : IOException(
+    bytes >= 0 ? $"it is {bytes:N0} bytes, far more than such a file ever holds ({maxBytes:N0} at most)"
+               : $"it holds more than {maxBytes:N0} bytes, far more than such a file ever holds");

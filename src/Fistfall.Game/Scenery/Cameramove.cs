@@ -1,0 +1,23 @@
+using System.Numerics;
+using Fistfall.Engine;
+
+namespace Fistfall.Game.Scenery;
+
+/// <summary>Circles this object (a camera) around a point, about the vertical axis.</summary>
+public sealed class Cameramove : Component
+{
+    /// <summary>The point to circle around.</summary>
+    public Transform? Target;
+
+    /// <summary>Degrees turned each frame.</summary>
+    public float rotationangle = 0.5f;
+
+    protected override void OnFrame()
+    {
+        if (Target == null) return;
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, rotationangle * MathF.PI / 180f);
+        var pivot = Target.Position;
+        Transform.Position = pivot + Vector3.Transform(Transform.Position - pivot, turn);
+        Transform.Rotation = Quaternion.Normalize(turn * Transform.Rotation);
+    }
+}

@@ -1,0 +1,31 @@
+using Fistfall.Engine;
+using Fistfall.Game.Progression;
+
+namespace Fistfall.Game.Scenery;
+
+/// <summary>The vehicle showcase: the vehicle on show when "choose" is pressed is remembered, then it is back to the main menu.</summary>
+public sealed class CarSelectionManager : Component
+{
+    /// <summary>Scene the showcase returns to.</summary>
+    public const string MenuScene = "MainMenu";
+
+    /// <summary>The stands of the three vehicles; the active one is on show.</summary>
+    public GameObject[] pos = [];
+
+    protected override void OnFirstFrame()
+    {
+        var sound = World.Store.GetInt(ProgressKeys.Sound);
+        if (sound > 1) World.Audio.Paused = true;
+        if (sound > 2) World.Audio.Paused = false;
+    }
+
+    public void CarslectionBtn()
+    {
+        // Tested in order, so the last active stand wins.
+        for (var i = 0; i < Math.Min(pos.Length, 3); i++)
+            if (pos[i] != null && pos[i].ActiveSelf) World.Store.SetInt(ProgressKeys.Car, i + 2);
+        World.Scenes.Load(MenuScene);
+    }
+
+    public void SelectionBack() => World.Scenes.Load(MenuScene);
+}

@@ -1,0 +1,39 @@
+using Npgsql;
+using System.Data.Common;
+
+namespace Fistfall.Leaderboard.Storage;
+
+/// <summary>The board in PostgreSQL, shared by every service instance behind a load balancer.</summary>
+public sealed class PostgresScoreStore : SqlScoreStore, IAsyncDisposable
+{
+    // Instances started together would otherwise race to make the same table; one takes this lock first.
+    private const long SchemaLock = 0x46697374_66616C6C;
+
+    private readonly NpgsqlDataSource source;
+
+    /// <summary>Connects through a pool made from <paramref name="connectionString"/>.</summary>
+    public PostgresScoreStore(string connectionString, TimeProvider clock)
+        : base(clock)
+    {
+        source = NpgsqlDataSource.Create(connectionString);
+    }
+
+    /// <inheritdoc />
+    public override async Task PrepareAsync(CancellationToken cancel)
+    {
+        await using var connection = await source.OpenConnectionAsync(cancel);
+        await using var transaction = await connection.BeginTransactionAsync(cancel);
+        await using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = $"SELECT pg_advisory_xact_lock({SchemaLock});" + SchemaSql("text", "bigint");
+        await command.ExecuteNonQueryAsync(cancel);
+        await transaction.CommitAsync(cancel);
+    }
+
+    /// <inheritdoc />
+    protected override async ValueTask<DbConnection> OpenAsync(CancellationToken cancel) =>
+        await source.OpenConnectionAsync(cancel);
+
+    /// <inheritdoc />
+    public ValueTask DisposeAsync() => source.DisposeAsync();
+}

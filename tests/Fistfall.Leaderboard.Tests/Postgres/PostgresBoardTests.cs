@@ -1,0 +1,24 @@
+using Npgsql;
+
+namespace Fistfall.Leaderboard.Tests.Postgres;
+
+/// <summary>The protocol over PostgreSQL, each test in a schema of its own; skipped where no server can be started.</summary>
+public sealed class PostgresBoardTests(PostgresServer postgres) : BoardProtocolTests, IClassFixture<PostgresServer>
+{
+    /// <inheritdoc />
+    protected override IReadOnlyDictionary<string, string?> FreshStore()
+    {
+        Skip.If(postgres.Server.Unavailable != null, postgres.Server.Unavailable);
+        var schema = "board_" + Guid.NewGuid().ToString("N");
+        using (var connection = new NpgsqlConnection(postgres.Server.ConnectionString))
+        {
+            connection.Open();
+            using var command = new NpgsqlCommand($"CREATE SCHEMA {schema}", connection);
+            command.ExecuteNonQuery();
+        }
+        return new Dictionary<string, string?>
+        {
+            ["ConnectionStrings:Postgres"] = new NpgsqlConnectionStringBuilder(postgres.Server.ConnectionString) { SearchPath = schema }.ToString(),
+        };
+    }
+}
