@@ -31,6 +31,7 @@ public static class CharacterSelectionScene
     {
         var world = scene.World;
         Stage(scene);
+        MenuMusicBox.AddTo(scene);
         scene.Add(InputManagerTemplate.Build());
 
         var ui = scene.Add(Canvas("Character selection", 5));
@@ -86,13 +87,14 @@ public static class CharacterSelectionScene
             TopLeft(40f, 600f, 620f, 26f), 16f, Dim, TextAlign.MiddleLeft, shadow: 1.5f);
 
         scene.Create("Showcase").AddComponent(new FighterShowcase { selection = cs, figures = figures });
-        Card(ui, cs);
+        var card = Card(ui, cs);
 
         var bar = Group(ui, "Bar");
         var back = Button(bar, "Back", "< BACK", Pinned(new Vector2(0f, 1f), 40f, -24f, 200f, 64f), Steel, Clicking(() => ui.SendMessage("MainMenu")), 26f);
         Button(bar, "Free cash", "FREE CASH", Pinned(new Vector2(0f, 1f), 256f, -24f, 240f, 64f), Color.FromHex("#0e7490"), Clicking(cs.GetFreeCash), 26f);
-        var fight = Button(ui, "Fight", "FIGHT!", Pinned(new Vector2(1f, 1f), -40f, -24f, 300f, 84f), Red, cs.OnContinueButtonClick, 46f);
+        var fight = Button(bar, "Fight", "FIGHT!", Pinned(new Vector2(1f, 1f), -40f, -24f, 300f, 84f), Red, cs.OnContinueButtonClick, 46f);
         cs.ContinueButton = fight.GameObject;
+        card.continueCaption = fight.GetComponentsInChildren<UiText>().Last();
         cs.backButton = back;
         cs.barFocus = bar.AddComponent(new MenuFocus { First = back, BackButton = back, Engaged = false, Marker = FocusFrame(bar) });
         Label(ui, "Hint", "Left/Right choose  ·  Enter fights or buys  ·  Down: more buttons  ·  Backspace back",
@@ -108,7 +110,7 @@ public static class CharacterSelectionScene
         switcher.fader = fade;
     }
 
-    private static void Card(GameObject ui, CharSelection cs)
+    private static FighterCard Card(GameObject ui, CharSelection cs)
     {
         var card = Node(ui, "Card", Pinned(new Vector2(1f, 0.5f), -32f, -10f, 300f, 300f));
         var fc = card.AddComponent(new FighterCard { selection = cs });
@@ -122,6 +124,7 @@ public static class CharacterSelectionScene
             fc.bars[i] = Bar(card, names[i] + " bar", TopLeft(100f, y + 6f, 200f, 14f), new Color(0.08f, 0.09f, 0.13f, 0.9f), i == 3 ? Green : Gold, 0.5f);
         }
         fc.statusText = Label(card, "Status", "", TopLeft(0f, 262f, 300f, 30f), 20f, TextColor, TextAlign.MiddleRight);
+        return fc;
     }
 
     private static GameObject BuyPanel(GameObject ui, CharSelection cs)
@@ -152,9 +155,9 @@ public static class CharacterSelectionScene
         var plinth = MenuStreet.Box(scene, "Plinth", Color.FromHex("#3a3f52"), new Vector3(-0.7f, 0.03f, 0f), new Vector3(2.4f, 0.06f, 2.4f), shadows: false);
         plinth.GetComponent<MeshRenderer>()!.Mesh = Mesh.Cylinder;
         plinth.Transform.LocalScale = new Vector3(2.4f, 0.03f, 2.4f);
-        MenuStreet.Box(scene, "Neon", MenuWidgets.Gold, new Vector3(-2.5f, 2.2f, -2.95f), new Vector3(0.12f, 3.2f, 0.06f), emission: MenuWidgets.Gold, shadows: false);
-        MenuStreet.Box(scene, "Neon", MenuWidgets.Red, new Vector3(1.1f, 2.2f, -2.95f), new Vector3(0.12f, 3.2f, 0.06f), emission: MenuWidgets.Red, shadows: false);
-        MenuStreet.Box(scene, "Neon", Color.FromHex("#22d3ee"), new Vector3(-0.7f, 4.1f, -2.95f), new Vector3(3.8f, 0.1f, 0.06f), emission: Color.FromHex("#22d3ee"), shadows: false);
+        MenuStreet.Box(scene, "Neon", MenuWidgets.Gold, new Vector3(-2.3f, 1.9f, -2.95f), new Vector3(0.12f, 2.8f, 0.06f), emission: MenuWidgets.Gold, shadows: false);
+        MenuStreet.Box(scene, "Neon", MenuWidgets.Red, new Vector3(0f, 1.9f, -2.95f), new Vector3(0.12f, 2.8f, 0.06f), emission: MenuWidgets.Red, shadows: false);
+        MenuStreet.Box(scene, "Neon", Color.FromHex("#22d3ee"), new Vector3(-1.15f, 3.35f, -2.95f), new Vector3(2.42f, 0.1f, 0.06f), emission: Color.FromHex("#22d3ee"), shadows: false);
 
         var camera = scene.Create("Main Camera");
         camera.Tag = Tags.MainCamera;

@@ -18,6 +18,9 @@ public sealed class FighterCard : Component
     public UiText? lineText;
     public UiText? statusText;
 
+    /// <summary>The continue button's caption: FIGHT! for a fighter one may play, BUY for one still for sale.</summary>
+    public UiText? continueCaption;
+
     /// <summary>Power, speed, reach and health bars' fills, in that order.</summary>
     public UiRect?[] bars = new UiRect?[4];
 
@@ -43,6 +46,7 @@ public sealed class FighterCard : Component
         ReadOnlySpan<float> values = [stats.Power, stats.Speed, stats.Reach, stats.Health];
         for (var i = 0; i < bars.Length && i < values.Length; i++)
             if (bars[i] is { } bar) bar.AnchorMax = new System.Numerics.Vector2(values[i], 1f);
+        if (continueCaption != null) continueCaption.Text = owned ? "FIGHT!" : "BUY";
         if (statusText != null)
             statusText.Text = fighter == 1 ? "FREE  ·  READY TO FIGHT"
                 : owned ? "YOURS  ·  READY TO FIGHT"

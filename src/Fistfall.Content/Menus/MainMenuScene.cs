@@ -32,10 +32,11 @@ public static class MainMenuScene
     public static void Build(Scene scene)
     {
         MenuStreet.Build(scene);
-        MenuStreet.Poser(scene, FighterLooks.Rook, "ready", new Vector3(-2.8f, 0f, 1.2f), 18f);
-        MenuStreet.Poser(scene, FighterLooks.Bruno, "idle B", new Vector3(-4.2f, 0f, -0.6f), 8f);
-        MenuStreet.Poser(scene, FighterLooks.Juno, "idle", new Vector3(-1.8f, 0f, -1.0f), 30f);
-        MenuStreet.Poser(scene, FighterLooks.Dex, "talk", new Vector3(-5.5f, 0f, 0.3f), -12f);
+        MenuMusicBox.AddTo(scene);
+        MenuStreet.Poser(scene, FighterLooks.Rook, "ready", new Vector3(-3.7f, 0f, 1.2f), 18f);
+        MenuStreet.Poser(scene, FighterLooks.Bruno, "idle B", new Vector3(-5.0f, 0f, -0.7f), 4f);
+        MenuStreet.Poser(scene, FighterLooks.Juno, "idle", new Vector3(-2.7f, 0f, -1.1f), 34f);
+        MenuStreet.Poser(scene, FighterLooks.Dex, "talk", new Vector3(-6.3f, 0f, 0.4f), -16f);
 
         var camera = scene.Create("Main Camera");
         camera.Tag = Tags.MainCamera;
@@ -57,9 +58,9 @@ public static class MainMenuScene
     private static GameObject MainPanel(GameObject ui, GuiManagers gm)
     {
         var panel = Group(ui, "Main menu");
-        Image(panel, "Shade", new UiRect { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(0f, 1f), Pivot = Vector2.Zero, SizeDelta = new Vector2(620f, 0f) }, new Color(0.03f, 0.03f, 0.06f, 0.74f));
-        Image(panel, "Edge", new UiRect { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(0f, 1f), Pivot = Vector2.Zero, AnchoredPosition = new Vector2(620f, 0f), SizeDelta = new Vector2(6f, 0f) }, Red);
-        Label(panel, "Title", "FISTFALL", TopLeft(44f, 48f, 720f, 130f), 124f, Gold, TextAlign.MiddleLeft, shadow: 6f);
+        Image(panel, "Shade", new UiRect { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(0f, 1f), Pivot = Vector2.Zero, SizeDelta = new Vector2(650f, 0f) }, new Color(0.03f, 0.03f, 0.06f, 0.74f));
+        Image(panel, "Edge", new UiRect { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(0f, 1f), Pivot = Vector2.Zero, AnchoredPosition = new Vector2(650f, 0f), SizeDelta = new Vector2(6f, 0f) }, Red);
+        Label(panel, "Title", "FISTFALL", TopLeft(44f, 48f, 620f, 130f), 116f, Gold, TextAlign.MiddleLeft, shadow: 6f);
         Label(panel, "Tagline", "STREET BRAWLER", TopLeft(52f, 170f, 500f, 40f), 30f, TextColor, TextAlign.MiddleLeft);
 
         var play = Button(panel, "Play", "PLAY", TopLeft(52f, 260f, 440f, 92f), Red, () => gm.GuiButtons("Play"), 50f);
@@ -74,8 +75,8 @@ public static class MainMenuScene
         gm.Sound_Off = off.GameObject;
 
         // Two news tiles of the game itself; they only click.
-        Button(panel, "Gif1", "12 FIGHTERS IN THE SHOP", Pinned(new Vector2(1f, 1f), -32f, -118f, 330f, 64f), Color.FromHex("#6d28d9"), () => gm.Openlinks("Gif1"), 22f);
-        Button(panel, "Gif2", "200 LEVELS TO CLEAR", Pinned(new Vector2(1f, 1f), -32f, -36f, 330f, 64f), Color.FromHex("#0e7490"), () => gm.Openlinks("Gif2"), 22f);
+        Button(panel, "Gif1", "12 FIGHTERS IN THE SHOP", Pinned(new Vector2(1f, 0f), -32f, 110f, 330f, 56f), Color.FromHex("#6d28d9"), () => gm.Openlinks("Gif1"), 22f);
+        Button(panel, "Gif2", "200 LEVELS TO CLEAR", Pinned(new Vector2(1f, 0f), -32f, 178f, 330f, 56f), Color.FromHex("#0e7490"), () => gm.Openlinks("Gif2"), 22f);
 
         panel.AddComponent(new MenuFocus { First = play, Marker = FocusFrame(panel) });
         return panel;

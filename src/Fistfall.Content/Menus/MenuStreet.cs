@@ -53,8 +53,8 @@ public static class MenuStreet
             awning.Transform.Rotation = MathX.FromEulerDegrees(-16f, 0f, 0f);
             var sign = signs[i % signs.Length];
             Box(scene, "Neon sign", sign, new Vector3(x, 3.6f, -4.55f), new Vector3(2f, 0.5f, 0.08f), emission: sign * 0.6f, shadows: false);
-            Box(scene, "Upper window", Window * 0.8f, new Vector3(x - 0.7f, 5.2f, -4.58f), new Vector3(0.9f, 1.1f, 0.05f), emission: Window * (i % 2 == 0 ? 0.35f : 0.1f), shadows: false);
-            Box(scene, "Upper window", Window * 0.8f, new Vector3(x + 0.9f, 5.2f, -4.58f), new Vector3(0.9f, 1.1f, 0.05f), emission: Window * (i % 2 == 1 ? 0.35f : 0.08f), shadows: false);
+            Box(scene, "Upper window", Window * 0.8f, new Vector3(x - 0.7f, 5.2f, -4.58f), new Vector3(0.9f, 1.1f, 0.05f), emission: Window * (i % 2 == 0 ? 0.22f : 0.06f), shadows: false);
+            Box(scene, "Upper window", Window * 0.8f, new Vector3(x + 0.9f, 5.2f, -4.58f), new Vector3(0.9f, 1.1f, 0.05f), emission: Window * (i % 2 == 1 ? 0.22f : 0.05f), shadows: false);
         }
         for (var i = 0; i < 4; i++)
         {

@@ -150,4 +150,34 @@ public sealed class SceneFlowTests : IDisposable
         Assert.Equal(0.4f, m.World.Audio.Volume);
         Assert.Equal(0, m.Store.GetInt(ProgressKeys.SoundCheck));
     }
+
+    [Fact]
+    public void The_pad_moves_the_focus_one_step_per_push_and_its_bottom_button_presses()
+    {
+        m.Open(MenuScenes.MainMenu);
+        var focus = m.Named("Main menu").GetComponent<MenuFocus>()!;
+        m.Input.Stick(0f, -1f); // stick down, held
+        m.Frames(10);
+        Assert.Equal("Rate", focus.Focused!.Name);
+        m.Input.Stick(0f, 0f);
+        m.Frames(1);
+        m.Input.DPad(0f, -1f);
+        m.Frames(2);
+        m.Input.DPad(0f, 0f).HoldButton(0);
+        m.Frames(1);
+        m.Input.HoldButton(0, false);
+        Assert.True(m.Find<GuiManagers>().IsShown(GuiManagers.ExitPanel));
+    }
+
+    [Fact]
+    public void The_menu_music_plays_on_from_menu_to_fighters_and_stops_outside_the_menus()
+    {
+        m.Open(MenuScenes.MainMenu);
+        var music = m.Find<MenuMusicBox>();
+        m.Open(MenuScenes.CharacterSelection);
+        Assert.Same(music, m.Find<MenuMusicBox>());
+        Assert.Single(m.World.FindAll<MenuMusicBox>());
+        m.Open(SplashScene.Name);
+        Assert.Null(m.World.FindFirst<MenuMusicBox>());
+    }
 }
