@@ -67,6 +67,11 @@ public partial class GuiManagers
             if (++sceneloadFrames == SceneLoadFrames) break;
         }
         levelLoad = World.Scenes.LoadAsync(MenuScenes.Level);
+        if (levelLoad != null) yield break;
+        // A build without the level scene would leave the player on a full bar for good: back to the choice.
+        sceneloadFrames = 0;
+        Panel(LoadingPanel)?.SetActive(false);
+        Panel(LevelPanel)?.SetActive(true);
     }
 
     /// <summary>Waits <see cref="FailedAdsFrames"/> frames, then asks for the interstitial.</summary>

@@ -103,7 +103,10 @@ public sealed class LevelSelectionTests : IDisposable
         Assert.False(m.Logged($"Scene '{MenuScenes.Level}'"));
         Assert.True(gm.LoadProgress is > 0.85f and < 0.9f);
         m.Frames(4);
-        // The level scene comes with the level's own work; until it is registered its load is logged as missing.
-        Assert.True(m.World.Scenes.Has(MenuScenes.Level) || m.Logged($"Scene '{MenuScenes.Level}' couldn't be loaded"));
+        if (m.World.Scenes.Has(MenuScenes.Level)) return;
+        // Without the level scene the load is logged as missing and the choice comes back, never a bar stuck full.
+        Assert.True(m.Logged($"Scene '{MenuScenes.Level}' couldn't be loaded"));
+        Assert.True(gm.IsShown(GuiManagers.LevelPanel));
+        Assert.False(gm.IsShown(GuiManagers.LoadingPanel));
     }
 }
