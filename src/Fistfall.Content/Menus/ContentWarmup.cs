@@ -5,7 +5,7 @@ using Fistfall.Content.Templates;
 namespace Fistfall.Content.Menus;
 
 /// <summary>
-/// Makes the heavy content while the splash shows: the whole sound bank with the level's clips, the
+/// Makes the heavy content while the splash shows: the whole sound bank with the level's clips and the menu music, the
 /// fighters' state machine and clip sets. Runs once per run on worker threads; whatever asks for a piece
 /// before it is ready simply makes it (or waits for it) itself, so nothing ever depends on the warm-up finishing.
 /// </summary>
@@ -32,6 +32,7 @@ public static class ContentWarmup
         _ = SoundBank.Shared;
         Interlocked.Increment(ref stepsDone);
         foreach (var entry in AudioPlayerTemplate.Entries) BankClips.Shared.Variants(entry.Name);
+        BankClips.Shared.Variants(SoundNames.MenuMusic);
         Interlocked.Increment(ref stepsDone);
         _ = FighterStateMachine.Definition;
         _ = UnitClips.AllSets;
