@@ -15,10 +15,15 @@ public sealed class FighterBadge : Component
     /// <summary>The fighter in play, as the store has it (fighter 1 when none was chosen yet).</summary>
     public int Fighter => Math.Clamp(World.Store.GetInt(ProgressKeys.Character, 1), 1, FighterLooks.All.Count);
 
+    private int shownFighter = -1, shownCleared = -1;
+
     protected override void OnFrame()
     {
-        if (nameText != null) nameText.Text = FighterLooks.All[Fighter - 1].Name.ToUpperInvariant();
         var cleared = FighterProgress.Cleared(World.Store, World.Store.GetInt(ProgressKeys.Character));
+        if (Fighter == shownFighter && cleared == shownCleared) return;
+        shownFighter = Fighter;
+        shownCleared = cleared;
+        if (nameText != null) nameText.Text = FighterLooks.All[Fighter - 1].Name.ToUpperInvariant();
         if (progressText != null) progressText.Text = cleared.ToString(CultureInfo.InvariantCulture) + (cleared == 1 ? " LEVEL CLEARED" : " LEVELS CLEARED");
     }
 }

@@ -46,6 +46,11 @@ public sealed partial class CharSelection : Component
 
     private bool verticalDown;
 
+    /// <summary>Real seconds at the screen's start in which input is not taken (a pad's jump is read while held).</summary>
+    public const float SettleSeconds = 0.25f;
+
+    private float startedAt = float.NegativeInfinity;
+
     protected override void OnEnabled()
     {
         InputManager.onInputEvent += InputEvent;
@@ -61,6 +66,7 @@ public sealed partial class CharSelection : Component
 
     protected override void OnFirstFrame()
     {
+        startedAt = Time.RealTime;
         portraits = GetComponentsInChildren<UICharSelectionPortrait>(includeInactive: true).ToArray();
         FighterShop.ClearBoughtLocks(World.Store);
         // The input manager sets its own switches at its start, which may come after this one: the profile
@@ -78,7 +84,9 @@ public sealed partial class CharSelection : Component
     }
 
     /// <summary>The grid has the keys: no panel over it and the button row not engaged.</summary>
-    private bool TakesKeys => BuyPanel is not { ActiveSelf: true } && barFocus is not { Engaged: true };
+    private bool TakesKeys => BuyPanel is not { ActiveSelf: true } && barFocus is not { Engaged: true }
+        // The button that opened this screen may still be held: it must not also leave it.
+        && Time.RealTime - startedAt >= SettleSeconds;
 
     public void InputEvent(Vector2 direction)
     {

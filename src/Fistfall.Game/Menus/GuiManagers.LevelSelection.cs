@@ -28,8 +28,7 @@ public partial class GuiManagers
     /// scene is asked for fills most of it, the scene's own load the rest.
     /// </summary>
     public float LoadProgress =>
-        levelLoad != null ? 0.9f + 0.1f * (levelLoad.IsDone ? 1f : levelLoad.Progress >= 0.9f ? 0.5f : 0f)
-        : 0.9f * sceneloadFrames / SceneLoadFrames;
+        levelLoad == null ? 0.9f * sceneloadFrames / SceneLoadFrames : levelLoad.IsDone ? 1f : 0.95f;
 
     /// <summary>Opens levels 1 … p + 1 of the fighter in play, p being its progress; the rest keep their scene state.</summary>
     public void OpenLevelButtons()

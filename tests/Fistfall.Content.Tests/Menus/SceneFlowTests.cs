@@ -29,7 +29,7 @@ public sealed class SceneFlowTests : IDisposable
         Assert.True(m.Find<GuiManagers>().IsShown(GuiManagers.MainPanel));
 
         m.Press(Key.Return); // PLAY has the focus
-        m.Frames(3);
+        m.Frames(20);
         Assert.Equal(MenuScenes.CharacterSelection, m.World.Scenes.CurrentName);
 
         m.Press(Key.Z); // punch continues with the first fighter

@@ -13,7 +13,14 @@ public sealed class ShopTests : IDisposable
 {
     private readonly MenuWorld m = new();
 
-    public ShopTests() => m.Open(MenuScenes.CharacterSelection);
+    public ShopTests() => Open();
+
+    /// <summary>Opens the fighters and lets the screen's first quarter second pass, as a player's eye would.</summary>
+    private void Open()
+    {
+        m.Open(MenuScenes.CharacterSelection);
+        m.Frames(20);
+    }
 
     public void Dispose() => m.Dispose();
 
@@ -131,6 +138,17 @@ public sealed class ShopTests : IDisposable
         Assert.Equal("Free cash", Selection.barFocus!.Focused!.Name);
         m.Press(Key.Return);
         Assert.Equal(ProgressKeys.FreeCashPending, m.Store.GetInt(ProgressKeys.FreeCash));
+        Assert.Equal(MenuScenes.CharacterSelection, m.World.Scenes.CurrentName);
+    }
+
+    [Fact]
+    public void A_pad_button_still_held_from_the_main_menu_does_not_leave_the_fighters_at_once()
+    {
+        m.Input.HoldButton(0); // the pad's jump, read while held, which a combat event passes on every frame
+        m.Open(MenuScenes.CharacterSelection);
+        m.Frames(10);
+        m.Input.HoldButton(0, false);
+        m.Frames(60);
         Assert.Equal(MenuScenes.CharacterSelection, m.World.Scenes.CurrentName);
     }
 }
