@@ -18,5 +18,6 @@ public static class GameResources
         AudioPlayerTemplate.Register(resources, name => BankClips.Shared.Variants(name));
         EnemyNames.Register(resources);
         EffectTemplates.Register(resources);
+        MenuSoundsTemplate.Register(resources);
     }
 }

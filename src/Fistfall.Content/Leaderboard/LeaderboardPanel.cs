@@ -2,6 +2,7 @@ using System.Numerics;
 using Fistfall.Engine;
 using Fistfall.Engine.Rendering;
 using Fistfall.Engine.UI;
+using Fistfall.Game.Deployment;
 using Fistfall.Game.Leaderboard;
 
 namespace Fistfall.Content.Leaderboard;
@@ -18,7 +19,11 @@ public static class LeaderboardPanel
     private static readonly Color Slate = new(0.04f, 0.05f, 0.09f, 0.86f);
     private static readonly Color ButtonFace = Color.FromHex("#d7262e");
 
-    /// <summary>The panel, switched off. <paramref name="writeAddress"/> is the board's write address from the deployment settings.</summary>
+    /// <summary>The panel, switched off, speaking to the score service the deployment settings name.</summary>
+    public static GameObject Build(DeploymentSettings settings) =>
+        Build(settings.LeaderboardPrivateUrl, settings.LeaderboardDefaultName, settings.LeaderboardFallbackName);
+
+    /// <summary>The panel, switched off. <paramref name="writeAddress"/> is the board's write address, ending in its private code.</summary>
     public static GameObject Build(string writeAddress, string defaultName, string fallbackName)
     {
         var panel = new GameObject(Name) { Layer = Layers.UI };

@@ -72,6 +72,10 @@ public static class SoundNames
     public const string ButtonStart = "ButtonStart";
     public const string LevelComplete = "LevelComplete";
     public const string LevelFailed = "LevelFailed";
+    /// <summary>A small blade tapping something hard, for the menus' scenery.</summary>
+    public const string KnifeClink = "KnifeClink";
+    /// <summary>Something soft landing, for the menus' scenery.</summary>
+    public const string FruitThud = "FruitThud";
 
     // Music.
     /// <summary>The level's fight loop.</summary>

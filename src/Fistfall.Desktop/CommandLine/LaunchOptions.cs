@@ -30,6 +30,9 @@ public sealed record LaunchOptions
 
     public bool Demo { get; init; }
 
+    /// <summary>Open the advertising demo: the banner layouts, an interstitial, rewarded videos and the sound switch.</summary>
+    public bool AdsDemo { get; init; }
+
     /// <summary>Open the test arena (also what a start with no scene to open does).</summary>
     public bool Arena { get; init; }
 

@@ -35,6 +35,7 @@ public static class OptionsParser
           --record FILE           write the input of this run to FILE
           --replay FILE           play the input recorded in FILE instead of the devices
           --demo                  show the rendering demo scene
+          --ads-demo              show the advertising demo: banners, interstitial, rewarded videos
           --arena                 open the test arena (the default until the menus exist)
           --viewer                open the clip viewer: each fighter and enemy, each clip, its events
           --showcase              open the garage: the three showcase rides
@@ -114,6 +115,9 @@ public static class OptionsParser
                     break;
                 case "--demo":
                     if (NoValue()) o = o with { Demo = true };
+                    break;
+                case "--ads-demo":
+                    if (NoValue()) o = o with { AdsDemo = true };
                     break;
                 case "--arena":
                     if (NoValue()) o = o with { Arena = true };
@@ -216,10 +220,11 @@ public static class OptionsParser
             if (error != null) return Fail(error);
         }
 
-        var scenes = new[] { (o.Demo, "--demo"), (o.Arena, "--arena"), (o.Viewer, "--viewer"), (o.Showcase, "--showcase") }.Where(s => s.Item1).Select(s => s.Item2).ToArray();
+        var scenes = new[] { (o.Demo, "--demo"), (o.AdsDemo, "--ads-demo"), (o.Arena, "--arena"), (o.Viewer, "--viewer"), (o.Showcase, "--showcase") }.Where(s => s.Item1).Select(s => s.Item2).ToArray();
         if (scenes.Length > 1) return Fail($"{string.Join(" and ", scenes)} open different scenes; choose one.");
         if (windowed && fullscreen) return Fail("--windowed and --fullscreen contradict each other; choose one.");
         if (o.Fighter != null && o.Demo) return Fail("--fighter chooses who fights in the arena; the demo has no fighter.");
+        if (o.Fighter != null && o.AdsDemo) return Fail("--fighter chooses who fights in the arena; the advertising demo has no fighter.");
         if (o.RecordPath != null && o.ReplayPath != null) return Fail("--record and --replay cannot be used together.");
         if (captureFrame != null && o.CapturePath == null) return Fail("--capture-at-frame needs --capture FILE.");
         if (o.CapturePath != null)

@@ -8,6 +8,8 @@ using Fistfall.Desktop.CommandLine;
 using Fistfall.Desktop.Platform;
 using Fistfall.Engine;
 using Fistfall.Engine.Input;
+using Fistfall.Game.Ads.Simulated;
+using Fistfall.Game.Deployment;
 using Fistfall.Game.Units;
 
 namespace Fistfall.Desktop.Running;
@@ -96,8 +98,12 @@ public sealed class GameSession : IDisposable
         log.Write($"Fistfall starting: data in {folder}, seed {seed}");
 
         GameResources.Register(world.Resources);
+        var deployment = DeploymentSettingsFile.Load(DeploymentSettingsFile.ShippedPath, folder, log);
+        world.Resources.Add(DeploymentSettings.ResourceName, deployment);
+        SimulatedAds.Bind(world, SimulatedAdOptions.From(deployment, seed));
         world.Resources.Add(InputProfile.ResourceName, options.TouchControls ? InputProfile.Touch : InputProfile.Desktop);
         DemoScene.Register(world.Scenes);
+        AdsDemoScene.Register(world.Scenes);
         ArenaScene.Register(world.Scenes);
         ViewerScene.Register(world.Scenes, -1);
         ShowcaseScene.Register(world.Scenes);
@@ -108,6 +114,7 @@ public sealed class GameSession : IDisposable
         if (options.Fighter is { } fighter) world.Resources.Add(ArenaSetup.ResourceName, new ArenaSetup(fighter));
 
         if (options.Demo) world.Scenes.LoadNow(DemoScene.Name);
+        else if (options.AdsDemo) world.Scenes.LoadNow(AdsDemoScene.Name);
         else if (options.Viewer) world.Scenes.LoadNow(ViewerScene.Name);
         else if (options.Showcase) world.Scenes.LoadNow(ShowcaseScene.Name);
         // With no option the game's chain starts at its boot scene; the arena stays for --arena.

@@ -1,3 +1,4 @@
+using Fistfall.Desktop.Ads;
 using Fistfall.Desktop.Platform;
 using Fistfall.Desktop.Capture;
 using Fistfall.Desktop.Rendering;
@@ -39,7 +40,8 @@ public static class WindowedRun
         var launchTimes = new LaunchTimes(world, session.Log);
 
         world.Ui.TextMeasurer = fonts;
-        frames.UiSource = () => world.Ui.DrawList;
+        var ads = new AdPainter(world);
+        frames.UiSource = () => ads.Over(world.Ui.DrawList);
         world.Input.Source = session.InputFrom(new RaylibInputSource());
         var fixedFrame = session.FixedFrameTime;
         using var audio = new RaylibAudioDevice(session.Log);

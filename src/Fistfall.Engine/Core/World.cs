@@ -19,7 +19,7 @@ public sealed class WorldOptions
 /// resources, the store, the log and the random source.
 ///
 /// A frame runs: (1) scene loads that were asked for complete, and components that became live get
-/// their before-first-frame hook; (2) physics steps, as many as game time has advanced, each running the
+/// their before-first-frame hook, then work handed over from other threads runs; (2) physics steps, as many as game time has advanced, each running the
 /// physics-step hooks, the physics world, trigger events and routines waiting for a physics step;
 /// (3) per-frame hooks, routines whose wait is over, timed calls that are due; (4) animation;
 /// (5) after-update hooks; (6) the GUI pass, then destroyed objects leave.
@@ -64,6 +64,7 @@ public sealed class World : IDisposable
         Ui = new UI.UiSystem(this);
         GuiPass = Ui.Gui;
         Links = new Platform.LoggedLinks(Log);
+        MainThread = new MainThreadQueue(Log);
         webHandler = options.WebHandler;
         current = this;
     }
@@ -81,6 +82,9 @@ public sealed class World : IDisposable
     public Audio.AudioSystem Audio { get; }
     public UI.UiSystem Ui { get; }
     public Rendering.RenderSettings Render { get; } = new();
+
+    /// <summary>Work other threads hand to this world's frame loop; it runs right after the frame's scene loads and starts.</summary>
+    public MainThreadQueue MainThread { get; }
 
     private readonly HttpMessageHandler? webHandler;
     private Net.WebClient? web;
@@ -345,6 +349,7 @@ public sealed class World : IDisposable
             Input.BeginFrame(Time.UnscaledDeltaTime);
             Scenes.CompletePending();
             RunStarts();
+            MainThread.RunArrived();
             Ui.RoutePointer();
 
             var step = Time.FixedDeltaTime;

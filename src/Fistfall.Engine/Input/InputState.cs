@@ -15,6 +15,8 @@ public sealed class InputState
     private readonly HashSet<string> reportedUnknown = new(StringComparer.Ordinal);
     private IInputSource source = NullInputSource.Instance;
     private bool sourceFailed;
+    private readonly List<InputCapture> captures = new();
+    private bool releasedSinceLastFrame;
 
     public InputState(Log log)
     {
@@ -63,7 +65,56 @@ public sealed class InputState
             }
         }
         else NullInputSource.Instance.Read(current);
+        if (captures.Count > 0)
+        {
+            captures[^1].Take(current);
+            Blank(current);
+        }
+        else if (releasedSinceLastFrame)
+        {
+            // The overlay that held the input has gone: what is still held carries on, but is no new press.
+            current.CopyTo(previous);
+        }
+        releasedSinceLastFrame = false;
         foreach (var axis in axes.Values) StepAxis(axis, unscaledDelta);
+    }
+
+    // ---- capture by an overlay ----
+
+    /// <summary>
+    /// Takes all input for an overlay from the next frame on, until the returned capture is disposed; the
+    /// latest capture reads. Only widgets under <paramref name="canvas"/> still get pointer events.
+    /// </summary>
+    public InputCapture Capture(UI.Canvas? canvas = null)
+    {
+        var capture = new InputCapture(this, canvas, current);
+        captures.Add(capture);
+        return capture;
+    }
+
+    /// <summary>An overlay holds the input; the game's reads see nothing pressed.</summary>
+    public bool IsCaptured => captures.Count > 0;
+
+    /// <summary>The capture that reads the input now, or null.</summary>
+    public InputCapture? ActiveCapture => captures.Count > 0 ? captures[^1] : null;
+
+    internal void Release(InputCapture capture)
+    {
+        if (captures.Remove(capture) && captures.Count == 0) releasedSinceLastFrame = true;
+    }
+
+    /// <summary>Where pointer <paramref name="index"/> really is and whether it is held, for routing to widgets.</summary>
+    internal PointerSample RoutedPointer(int index) => captures.Count > 0 ? captures[^1].GetPointer(index) : current.Pointers[index];
+
+    private static void Blank(RawInput frame)
+    {
+        Array.Clear(frame.Keys);
+        Array.Clear(frame.GamepadButtons);
+        for (var i = 0; i < frame.Pointers.Length; i++)
+            frame.Pointers[i] = new PointerSample { Position = frame.Pointers[i].Position };
+        frame.LeftStick = default;
+        frame.DPad = default;
+        frame.TypedCount = 0;
     }
 
     // ---- keys ----

@@ -37,9 +37,9 @@ internal sealed class PointerRouter
 
     private void Route(int id, Track t)
     {
-        var sample = world.Input.GetPointer(id);
+        var sample = world.Input.RoutedPointer(id);
         var present = sample.Present || sample.Held;
-        var hitIndex = present ? ui.HitIndex(sample.Position) : -1;
+        var hitIndex = present ? ui.HitIndex(sample.Position, world.Input.ActiveCapture) : -1;
         GameObject? hit = null;
         Canvas? hitCanvas = null;
         if (hitIndex >= 0)

@@ -109,13 +109,15 @@ public sealed class UiSystem
     }
 
     /// <summary>Is a pointer over a widget that takes pointers (so the game should not also treat it as a tap)?</summary>
-    public bool IsPointerOverUi(int pointer = 0) => HitIndex(world.Input.GetPointer(pointer).Position) >= 0;
+    public bool IsPointerOverUi(int pointer = 0) => world.Input.IsCaptured || HitIndex(world.Input.GetPointer(pointer).Position) >= 0;
 
-    internal int HitIndex(Vector2 screenPosition)
+    internal int HitIndex(Vector2 screenPosition, Input.InputCapture? capture = null)
     {
         for (var i = placed.Count - 1; i >= 0; i--)
         {
             var p = placed[i];
+            // An overlay holding the input leaves the widgets under it deaf to pointers.
+            if (capture != null && p.Canvas != capture.Canvas) continue;
             if (p.Graphic.RaycastTarget && p.Rect.Contains(screenPosition / p.Canvas.Scale)) return i;
         }
         return -1;

@@ -1,59 +1,96 @@
 using Fistfall.Engine;
+using Fistfall.Engine.Ads;
 
 namespace Fistfall.Game.Ads;
 
 /// <summary>
 /// The one way the game shows advertisements: seven banners, an interstitial and two rewarded videos over the
-/// two advertising services. One instance lives for the whole run.
+/// two advertising services bound as <see cref="AdServices.ResourceName"/>. One instance lives for the whole
+/// run and survives scene loads. The services report on threads of their own; every report is handed to the
+/// main thread before its handler runs, one at a time, in the order they arrived.
 /// </summary>
-/// <remarks>The surface other scenes call; the services behind it are being wired in.</remarks>
-public class AdsManager : Component
+public partial class AdsManager : Component
 {
     private static AdsManager? _instance;
 
-    /// <summary>The live facade, or null before one was created.</summary>
-    public static AdsManager? Instance => _instance;
+    private IAdService? service;
+    private IVideoAdService? videoService;
+    private bool servicesLooked;
+
+    /// <summary>
+    /// The live facade: the registered one, else the first in the loaded scenes (which is then kept across
+    /// loads); null when there is none, so callers write <c>AdsManager.Instance?.…</c>.
+    /// </summary>
+    public static AdsManager? Instance
+    {
+        get
+        {
+            if (_instance is { IsDestroyed: false }) return _instance;
+            _instance = null;
+            if (World.Current?.FindFirst<AdsManager>() is { } found)
+            {
+                _instance = found;
+                found.World.KeepAcrossLoads(found.GameObject);
+            }
+            return _instance;
+        }
+    }
 
     protected override void OnCreated()
     {
-        if (_instance == null) { _instance = this; World.KeepAcrossLoads(GameObject); }
+        if (_instance is null or { IsDestroyed: true })
+        {
+            _instance = this;
+            World.KeepAcrossLoads(GameObject);
+        }
         else if (_instance != this) World.Destroy(GameObject);
     }
 
-    public void initZorbelBannerTopLeft(string id) { }
-    public void initZorbelBannerTopRight(string id) { }
-    public void initZorbelBannerTopCentre(string id) { }
-    public void initZorbelBannerBottomLeft(string id) { }
-    public void initZorbelBannerBottomRight(string id) { }
-    public void initZorbelBannerBottomCentre(string id) { }
-    public void initZorbelBannerMedium(string id) { }
+    protected override void OnDestroyed()
+    {
+        if (_instance != this) return;
+        _instance = null;
+        // The one-time set-up made its banners on this facade; with it gone, the next facade needs its own.
+        adInitialize.initializeOnce = true;
+    }
 
-    public void showBannerTopLeft() { }
-    public void hideBannertopLeft() { }
-    public void showBannerTopRight() { }
-    public void hideBannertopRight() { }
-    public void showBannerTopCenter() { }
-    public void hideBannertopCentre() { }
-    public void showBannerBottomLeft() { }
-    public void hideBannerbottomLeft() { }
-    public void showBannerBottomRight() { }
-    public void hideBannerbottomRight() { }
-    public void showBannerBottomCenter() { }
-    public void hideBannerbottomCentre() { }
-    public void showBannerMediums() { }
-    public void hideBannerMedium() { }
+    /// <summary>The first service, or null (logged once) when the run has none.</summary>
+    private IAdService? Service
+    {
+        get { LookUpServices(); return service; }
+    }
 
-    public void initZorbelInterstitial(string interstitialID) { }
-    public void ShowInterstitail() { }
-    public void ShowZorbelQuenta() { }
-    public void showQuentaZorbel() { }
-    public void showZorbel() { }
-    public void showQuenta() { }
-    public void ShowQuentaADS() { }
+    /// <summary>The second service, or null (logged once) when the run has none.</summary>
+    private IVideoAdService? VideoService
+    {
+        get { LookUpServices(); return videoService; }
+    }
 
-    public void RequestRewardBasedVideo(string rewardedID) { }
-    public void ShowRewardBasedVideo() { }
-    public void showRewardedQuenta() { }
-    public void InitQuentaadd(string id) { }
-    public void ShowRewardedQuentaADS() { }
+    private void LookUpServices()
+    {
+        if (servicesLooked) return;
+        servicesLooked = true;
+        if (World.Resources.Load<AdServices>(AdServices.ResourceName) is { } services)
+        {
+            service = services.First;
+            videoService = services.Second;
+        }
+        else World.Log.Write($"No advertising services are bound as '{AdServices.ResourceName}'; advertisements are left out");
+    }
+
+    /// <summary>
+    /// Subscribes to a service's event so that <paramref name="handler"/> runs on the main thread, after
+    /// whatever arrived before it. The queue is taken now, on the main thread.
+    /// </summary>
+    private EventHandler HandOver(string what, EventHandler handler)
+    {
+        var queue = World.MainThread;
+        return (sender, args) => queue.Post(what, () => { if (!IsDestroyed) handler(sender, args); });
+    }
+
+    private EventHandler<T> HandOver<T>(string what, EventHandler<T> handler)
+    {
+        var queue = World.MainThread;
+        return (sender, args) => queue.Post(what, () => { if (!IsDestroyed) handler(sender, args); });
+    }
 }

@@ -39,6 +39,7 @@ public class OptionsParserTests
         { "--record run.rec", o => o.RecordPath == "run.rec" && o.ReplayPath == null },
         { "--replay run.rec", o => o.ReplayPath == "run.rec" && o.RecordPath == null },
         { "--demo", o => o.Demo },
+        { "--ads-demo --seed 4", o => o.AdsDemo && o.Seed == 4 && !o.Demo },
         { "--arena --fighter 6", o => o.Arena && o.Fighter == 6 },
         { "--fighter=1", o => o.Fighter == 1 },
         { "--viewer", o => o.Viewer && !o.Demo && !o.Arena },
@@ -87,6 +88,7 @@ public class OptionsParserTests
     [InlineData("--fighter 7", "fighter number from 1 to 6")]
     [InlineData("--demo --fighter 2", "the demo has no fighter")]
     [InlineData("--viewer --demo", "--demo and --viewer open different scenes")]
+    [InlineData("--demo --ads-demo", "--demo and --ads-demo open different scenes")]
     public void BadCommandLinesAreRefusedWithAMessage(string commandLine, string expectedInMessage)
     {
         var result = OptionsParser.Parse(Split(commandLine));
@@ -108,7 +110,7 @@ public class OptionsParserTests
     [Fact]
     public void HelpNamesEveryOption()
     {
-        string[] flags = ["--windowed", "--fullscreen", "--size", "--data-dir", "--seed", "--frames", "--capture", "--capture-at-frame", "--headless", "--record", "--replay", "--demo", "--viewer", "--help"];
+        string[] flags = ["--windowed", "--fullscreen", "--size", "--data-dir", "--seed", "--frames", "--capture", "--capture-at-frame", "--headless", "--record", "--replay", "--demo", "--ads-demo", "--viewer", "--help"];
         foreach (var flag in flags) Assert.Contains(flag + " ", OptionsParser.Usage);
     }
 }

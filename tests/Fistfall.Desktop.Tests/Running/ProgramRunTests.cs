@@ -98,6 +98,22 @@ public class ProgramRunTests
         Assert.Contains("after 30 frames", log);
     }
 
+    [Fact]
+    public void TheAdvertisingDemoRunsHeadlessAndWhatItSavedIsOnDiskWhenTheFramesRunOut()
+    {
+        var data = FreshFolder();
+        // A damaged copy of the settings in the data folder is named once; the shipped values carry the run.
+        // 20 frames are a third of a second: only the save at the end of the run can have written the file.
+        File.WriteAllText(Path.Combine(data, "fistfall.settings.json"), "{ not json");
+        var run = BuiltProgram.Run(["--headless", "--ads-demo", "--frames", "20", "--seed", "2", "--data-dir", data]);
+        Assert.True(run.ExitCode == 0, run.StandardError);
+
+        Assert.Single(run.StandardError.Split('\n'), l => l.Contains("fistfall.settings.json could not be read", StringComparison.Ordinal));
+        var saved = File.ReadAllText(Path.Combine(data, "progress.json"));
+        Assert.Contains("\"completNext\": 20", saved);
+        Assert.Contains("\"soundd\": 10", saved);
+    }
+
     [SkippableFact]
     public void DemoCaptureShowsTheWindowsPictureWithTheStageTheRightWayRound()
     {

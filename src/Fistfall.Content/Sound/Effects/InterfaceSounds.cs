@@ -3,7 +3,7 @@ using static Fistfall.Content.Sound.Effects.Notes;
 
 namespace Fistfall.Content.Sound.Effects;
 
-/// <summary>Buttons and the tunes that end a level: clean tones, nothing gritty.</summary>
+/// <summary>Buttons, the tunes that end a level and the menus' small knocks: clean tones, nothing gritty.</summary>
 public static class InterfaceSounds
 {
     public static IEnumerable<SoundRecipe> Recipes =>
@@ -13,6 +13,8 @@ public static class InterfaceSounds
         new(SoundNames.ButtonStart, SoundKind.Interface, 1, 0.6f, Start),
         new(SoundNames.LevelComplete, SoundKind.Jingle, 1, 0.75f, LevelComplete),
         new(SoundNames.LevelFailed, SoundKind.Jingle, 1, 0.7f, LevelFailed),
+        new(SoundNames.KnifeClink, SoundKind.Interface, 1, 0.55f, KnifeClink),
+        new(SoundNames.FruitThud, SoundKind.Interface, 1, 0.6f, FruitThud),
     ];
 
     private static float[] Click(Variation v)
@@ -70,6 +72,25 @@ public static class InterfaceSounds
         Layers.Tone(b, 0.70f, 0.28f, Waveform.Saw, Hz(F, 4), horn, 0.3f, 1800f);
         Layers.Tone(b, 1.05f, 0.8f, Waveform.Saw, Hz(E, 4), new Adsr(0.02f, 0.3f, 0.7f, 0.35f), 0.3f, 1500f, vibratoDepth: 0.02f);
         Layers.Tone(b, 1.05f, 0.8f, Waveform.Triangle, Hz(E, 2), new Adsr(0.02f, 0.3f, 0.7f, 0.35f), 0.4f);
+        return b;
+    }
+
+    private static float[] KnifeClink(Variation v)
+    {
+        // A small blade tapping a plate: two bright, slightly detuned rings and a tick, far lighter than a stab in a fight.
+        var b = Variation.Buffer(0.35f);
+        Layers.Partials(b, 0f, [2650f, 2668f, 6120f], [0.22f, 0.2f, 0.08f], [0.4f, 0.3f, 0.15f]);
+        Layers.NoiseBurst(b, 0f, v.NoiseSeed(1), FilterKind.HighPass, 6000f, 0.7f, 0f, 0.004f, 0.35f);
+        return b;
+    }
+
+    private static float[] FruitThud(Variation v)
+    {
+        // Something soft dropped on a table: a low, quickly damped bump with a little wet top.
+        var b = Variation.Buffer(0.25f);
+        Layers.Thump(b, 0f, 220f, 90f, 0.03f, 0.07f, 0.8f);
+        Layers.NoiseBurst(b, 0f, v.NoiseSeed(1), FilterKind.LowPass, 700f, 0.8f, 0.002f, 0.04f, 0.35f);
+        Layers.NoiseBurst(b, 0.01f, v.NoiseSeed(2), FilterKind.BandPass, 1600f, 1.2f, 0.001f, 0.02f, 0.12f);
         return b;
     }
 }

@@ -1,26 +1,58 @@
 using Fistfall.Engine;
+using Fistfall.Engine.Audio;
 
 namespace Fistfall.Game.Level.Audio;
 
-/// <summary>The interface sound player: button clicks and result jingles, one instance for the whole run.</summary>
-/// <remarks>The surface other scenes call; its clips and survival across loads are being wired in.</remarks>
+/// <summary>
+/// The interface sound player: button clicks and result jingles, one instance for the whole run. The first
+/// one made wins and survives scene loads; a copy in a later scene removes itself. Each sound plays once,
+/// over whatever is sounding, at the global volume (see <see cref="soundcon"/> and <see cref="soundsbtn"/>).
+/// </summary>
 public class Bgsoundscript : Component
 {
+    /// <summary>The button click.</summary>
+    public AudioClip? impact;
+    /// <summary>Level completed.</summary>
+    public AudioClip? completedsound;
+    /// <summary>Level failed.</summary>
+    public AudioClip? failedsound;
+    /// <summary>A knife striking.</summary>
+    public AudioClip? collisionsoundknife;
+    /// <summary>Fruit striking.</summary>
+    public AudioClip? collisionsoundfruits;
+    public AudioClip? explusionsound;
+
+    /// <summary>Its own sound source, taken (or added) when it is created.</summary>
+    public AudioSource? audioSource;
+
     private static Bgsoundscript? instance;
 
     /// <summary>The live player, or null before one was created.</summary>
-    public static Bgsoundscript? Instance => instance;
+    public static Bgsoundscript? Instance => instance is { IsDestroyed: false } ? instance : null;
 
     protected override void OnCreated()
     {
-        if (instance == null) { instance = this; World.KeepAcrossLoads(GameObject); }
-        else if (instance != this) World.Destroy(GameObject);
+        if (Instance is { } first && first != this)
+        {
+            World.Destroy(GameObject);
+            return;
+        }
+        instance = this;
+        World.KeepAcrossLoads(GameObject);
+        audioSource = GetComponent<AudioSource>() ?? GameObject.AddComponent(new AudioSource());
     }
 
-    public void clicksoundplay() { }
-    public void completedsoundplayed() { }
-    public void failedsoundplayed() { }
-    public void collisionsoundknifeplay() { }
-    public void collisionsoundfruitsplay() { }
-    public void explusionsoundplay() { }
+    protected override void OnDestroyed()
+    {
+        if (instance == this) instance = null;
+    }
+
+    public void clicksoundplay() => Play(impact);
+    public void completedsoundplayed() => Play(completedsound);
+    public void failedsoundplayed() => Play(failedsound);
+    public void collisionsoundknifeplay() => Play(collisionsoundknife);
+    public void collisionsoundfruitsplay() => Play(collisionsoundfruits);
+    public void explusionsoundplay() => Play(explusionsound);
+
+    private void Play(AudioClip? clip) => audioSource?.PlayOneShot(clip, 1f);
 }

@@ -1,0 +1,4 @@
+namespace Fistfall.Engine.Ads;
+
+/// <summary>Where on the screen a banner view sits.</summary>
+public enum BannerPosition { Top, Bottom, TopLeft, TopRight, BottomLeft, BottomRight }

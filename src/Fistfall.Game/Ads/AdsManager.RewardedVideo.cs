@@ -1,0 +1,85 @@
+using System.Globalization;
+using Fistfall.Engine.Ads;
+
+namespace Fistfall.Game.Ads;
+
+// The first service's rewarded video, and the second service's video.
+public partial class AdsManager
+{
+    public IRewardedVideoAd? rewardBasedVideo;
+
+    /// <summary>The rewarded-video unit of the last request, asked for again after every close.</summary>
+    public string rewardedVideoID = "";
+
+    private bool rewardedSubscribed;
+
+    public void RequestRewardBasedVideo(string rewardedID)
+    {
+        rewardedVideoID = rewardedID;
+        rewardBasedVideo = Service?.RewardedVideo;
+        if (rewardBasedVideo == null) return;
+        // The video object is the service's one shared instance: subscribed once, each event reaches each handler once.
+        if (!rewardedSubscribed)
+        {
+            rewardedSubscribed = true;
+            rewardBasedVideo.Loaded += HandOver(nameof(HandleRewardBasedVideoLoaded), HandleRewardBasedVideoLoaded);
+            rewardBasedVideo.FailedToLoad += HandOver<AdFailedToLoadEventArgs>(nameof(HandleRewardBasedVideoFailedToLoad), HandleRewardBasedVideoFailedToLoad);
+            rewardBasedVideo.Opening += HandOver(nameof(HandleRewardBasedVideoOpened), HandleRewardBasedVideoOpened);
+            rewardBasedVideo.Started += HandOver(nameof(HandleRewardBasedVideoStarted), HandleRewardBasedVideoStarted);
+            rewardBasedVideo.Rewarded += HandOver<AdReward>(nameof(HandleRewardBasedVideoRewarded), HandleRewardBasedVideoRewarded);
+            rewardBasedVideo.Closed += HandOver(nameof(HandleRewardBasedVideoClosed), HandleRewardBasedVideoClosed);
+        }
+        rewardBasedVideo.Load(createAdRequest(), rewardedID);
+    }
+
+    /// <summary>Shows the first service's rewarded video; when it is not ready, asks for one and logs so. A pending reward stays.</summary>
+    public void ShowRewardBasedVideo()
+    {
+        if (rewardBasedVideo != null && rewardBasedVideo.IsLoaded())
+        {
+            rewardBasedVideo.Show();
+            return;
+        }
+        RequestRewardBasedVideo(rewardedVideoID);
+        World.Log.Write("Reward based video ad is not ready yet.");
+    }
+
+    public void showRewardedQuenta() => ShowRewardBasedVideo();
+
+    public void HandleRewardBasedVideoLoaded(object? sender, EventArgs args) =>
+        World.Log.Write("HandleRewardBasedVideoLoaded event received.");
+
+    public void HandleRewardBasedVideoFailedToLoad(object? sender, AdFailedToLoadEventArgs args) =>
+        World.Log.Write("HandleRewardBasedVideoFailedToLoad event received with message: " + args.Message);
+
+    public void HandleRewardBasedVideoOpened(object? sender, EventArgs args) =>
+        World.Log.Write("HandleRewardBasedVideoOpened event received");
+
+    public void HandleRewardBasedVideoStarted(object? sender, EventArgs args) =>
+        World.Log.Write("HandleRewardBasedVideoStarted event received");
+
+    public void HandleRewardBasedVideoClosed(object? sender, EventArgs args)
+    {
+        World.Log.Write("HandleRewardBasedVideoClosed event received");
+        RequestRewardBasedVideo(rewardedVideoID);
+    }
+
+    public void InitQuentaadd(string id)
+    {
+        if (VideoService is { IsInitialized: false } video) video.Initialize(id);
+    }
+
+    /// <summary>Shows the second service's video; its result pays the pending reward when the video finished.</summary>
+    public void ShowRewardedQuentaADS()
+    {
+        if (VideoService is not { } video || !video.IsReady())
+        {
+            World.Log.Write("QuentaAD Failed to Fetch");
+            return;
+        }
+        var queue = World.MainThread;
+        video.Show(result => queue.Post(nameof(HandleShowResult), () => { if (!IsDestroyed) HandleShowResult(result); }));
+    }
+
+    private static string Decimal(double amount) => amount.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,42 @@
+namespace Fistfall.Game.Ads;
+
+/// <summary>
+/// The banner layouts more than one moment of the game asks for, each an ordered list of show and hide
+/// requests, so the lists are written once. A layout asked of no facade does nothing.
+/// </summary>
+public static class BannerLayouts
+{
+    /// <summary>The start-up and main-menu layout (also after pause, level failed and level completed): top corners, medium and bottom right.</summary>
+    public static void MainMenu(AdsManager? ads)
+    {
+        if (ads == null) return;
+        ads.showBannerTopLeft();
+        ads.showBannerTopRight();
+        ads.showBannerMediums();
+        ads.showBannerBottomRight();
+        ads.hideBannerbottomCentre();
+        ads.hideBannerbottomLeft();
+        ads.hideBannertopCentre();
+    }
+
+    /// <summary>The in-play layout (a level's start and the resume from pause): the bottom-centre banner alone.</summary>
+    public static void InPlay(AdsManager? ads)
+    {
+        if (ads == null) return;
+        ads.showBannerBottomCenter();
+        ads.hideBannerbottomLeft();
+        ads.hideBannerbottomRight();
+        ads.hideBannertopCentre();
+        ads.hideBannerMedium();
+        ads.hideBannertopLeft();
+        ads.hideBannertopRight();
+    }
+
+    /// <summary>Medium rectangle away, bottom-left in: "Play" pressed, the exit confirmation, a <see cref="hidebannerz"/> scene.</summary>
+    public static void BottomLeftForMedium(AdsManager? ads)
+    {
+        if (ads == null) return;
+        ads.hideBannerMedium();
+        ads.showBannerBottomLeft();
+    }
+}

@@ -1,0 +1,122 @@
+using Fistfall.Engine;
+using Fistfall.Game.Deployment;
+
+namespace Fistfall.Game.Tests.Deployment;
+
+public sealed class DeploymentSettingsFileTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "fistfall-tests", Guid.NewGuid().ToString("N"));
+    private readonly string dataFolder;
+    private readonly string shipped;
+    private readonly Log log = new(toStandardError: false);
+
+    private const string Complete = """
+        {
+          "AdBannerId": "b", "AdInterstitialId": "i", "AdRewardedVideoId": "r", "VideoAdsGameId": "g",
+          "StorePage": "https://store.example/game", "MakerGamesPage": "https://store.example/maker",
+          "PromotionLinks": ["1", "2", "3", "4", "5", "6", "7"],
+          "LeaderboardAddress": "http://127.0.0.1:5087", "LeaderboardWriteCode": "secret-code",
+          "LeaderboardDefaultName": "Rookie", "LeaderboardFallbackName": "Nobody",
+          "RewardedVideoSeconds": 5, "AdLoadSecondsMin": 0.5, "AdLoadSecondsMax": 2, "AdFailureRate": 0.1
+        }
+        """;
+
+    public DeploymentSettingsFileTests()
+    {
+        dataFolder = Path.Combine(folder, "data");
+        Directory.CreateDirectory(dataFolder);
+        shipped = Path.Combine(folder, DeploymentSettingsFile.FileName);
+        File.WriteAllText(shipped, Complete);
+    }
+
+    public void Dispose()
+    {
+        log.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private DeploymentSettings Load() => DeploymentSettingsFile.Load(shipped, dataFolder, log);
+
+    private void Override(string text) => File.WriteAllText(Path.Combine(dataFolder, DeploymentSettingsFile.FileName), text);
+
+    [Fact]
+    public void A_complete_shipped_file_loads_without_a_word()
+    {
+        var settings = Load();
+        Assert.Empty(log.Lines);
+        Assert.Equal("http://127.0.0.1:5087/", settings.LeaderboardAddress);
+        Assert.Equal("http://127.0.0.1:5087/secret-code", settings.LeaderboardPrivateUrl);
+        Assert.Equal(["1", "2", "3", "4", "5", "6", "7"], settings.PromotionLinks);
+        Assert.Equal(("Rookie", "Nobody"), (settings.LeaderboardDefaultName, settings.LeaderboardFallbackName));
+        Assert.Equal(5.0, settings.RewardedVideoSeconds);
+    }
+
+    [Fact]
+    public void A_copy_in_the_data_folder_overrides_what_it_names_and_keeps_the_rest()
+    {
+        Override("""{ "RewardedVideoSeconds": 8, "LeaderboardAddress": "https://scores.example/" }""");
+        var settings = Load();
+        Assert.Equal(8.0, settings.RewardedVideoSeconds);
+        Assert.Equal("https://scores.example/", settings.LeaderboardAddress);
+        Assert.Equal("secret-code", settings.LeaderboardWriteCode);
+        Assert.Equal("b", settings.AdBannerId);
+        Assert.DoesNotContain(log.Lines, l => l.Contains("unusable", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("{ \"RewardedVideoSeconds\": ", "could not be read")]
+    [InlineData("[1, 2]", "does not hold a JSON object")]
+    public void A_damaged_copy_gets_one_line_naming_it_and_the_shipped_values_stand(string text, string problem)
+    {
+        Override(text);
+        var settings = Load();
+        var line = Assert.Single(log.Lines, l => l.Contains(problem, StringComparison.Ordinal));
+        Assert.Contains(Path.Combine(dataFolder, DeploymentSettingsFile.FileName), line);
+        Assert.Contains("the shipped values are used", line);
+        Assert.Equal(5.0, settings.RewardedVideoSeconds);
+        Assert.Equal("b", settings.AdBannerId);
+    }
+
+    [Fact]
+    public void Values_of_the_wrong_kind_are_named_and_the_good_ones_still_apply()
+    {
+        Override("""{ "RewardedVideoSeconds": "long", "PromotionLinks": ["just one"], "AdFailureRate": 3, "AdBannerId": "mine" }""");
+        var settings = Load();
+        var line = Assert.Single(log.Lines, l => l.Contains("unusable values", StringComparison.Ordinal));
+        Assert.Contains("PromotionLinks, RewardedVideoSeconds, AdFailureRate", line);
+        Assert.Equal(5.0, settings.RewardedVideoSeconds);
+        Assert.Equal(7, settings.PromotionLinks.Count);
+        Assert.Equal(0.1, settings.AdFailureRate);
+        Assert.Equal("mine", settings.AdBannerId);
+    }
+
+    [Fact]
+    public void A_partial_shipped_file_says_what_it_lacks()
+    {
+        File.WriteAllText(shipped, """{ "AdBannerId": "b" }""");
+        var settings = Load();
+        var line = Assert.Single(log.Lines);
+        Assert.Contains(shipped, line);
+        Assert.Contains("no value for AdInterstitialId", line);
+        Assert.Equal("b", settings.AdBannerId);
+        Assert.Equal("", settings.LeaderboardAddress);
+    }
+
+    [Fact]
+    public void A_missing_shipped_file_is_said_plainly_and_leaves_every_address_empty()
+    {
+        File.Delete(shipped);
+        var settings = Load();
+        Assert.Contains("is missing", Assert.Single(log.Lines));
+        Assert.Equal("", settings.StorePage);
+        Assert.Equal("", settings.LeaderboardWriteCode);
+    }
+
+    [Fact]
+    public void The_write_code_never_shows_in_the_settings_text()
+    {
+        var settings = Load();
+        Assert.DoesNotContain("secret-code", settings.ToString());
+        Assert.Contains("127.0.0.1:5087", settings.ToString());
+    }
+}
