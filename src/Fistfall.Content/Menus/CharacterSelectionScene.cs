@@ -22,7 +22,8 @@ namespace Fistfall.Content.Menus;
 /// </summary>
 public static class CharacterSelectionScene
 {
-    private const int Columns = 4;
+    private const int Columns = 6;
+    private const float CellWidth = 118f, CellHeight = 138f, Pitch = 126f, RowPitch = 146f;
 
     public static void Register(SceneManager scenes) =>
         scenes.Register(MenuScenes.CharacterSelection, MenuScenes.CharacterSelectionIndex, Build);
@@ -45,7 +46,8 @@ public static class CharacterSelectionScene
         var score = Label(ui, "Score", "", Pinned(new Vector2(1f, 0f), -32f, 72f, 120f, 30f), 24f, TextColor, TextAlign.MiddleRight);
         ui.AddComponent(new ACHI { scoreText = score });
 
-        var gridObject = Node(ui, "Fighters", TopLeft(40f, 112f, Columns * 146f, 3 * 162f));
+        // The grid starts below the top banners' strip and the card ends above the bottom ones.
+        var gridObject = Node(ui, "Fighters", TopLeft(40f, 168f, Columns * Pitch, 2 * RowPitch));
         var cs = gridObject.AddComponent(new CharSelection());
         var lockMarkers = new GameObject?[29];
         var figures = new GameObject?[FighterLooks.All.Count];
@@ -53,7 +55,7 @@ public static class CharacterSelectionScene
         {
             var look = FighterLooks.All[n - 1];
             var i = n - 1;
-            var cell = Node(gridObject, $"Portrait {look.Name}", TopLeft(i % Columns * 146f, i / Columns * 162f, 134f, 150f));
+            var cell = Node(gridObject, $"Portrait {look.Name}", TopLeft(i % Columns * Pitch, i / Columns * RowPitch, CellWidth, CellHeight));
             var border = cell.AddComponent(new UiImage());
             var portrait = cell.AddComponent(new UICharSelectionPortrait
             {
@@ -66,39 +68,39 @@ public static class CharacterSelectionScene
             cell.AddComponent(new UiButton { TargetGraphic = border, OnClick = Clicking(portrait.OnClick) });
             var picture = Image(cell, "Picture", new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, AnchoredPosition = new Vector2(0f, -12f), SizeDelta = new Vector2(-10f, -34f) }, Color.White);
             picture.GameObject.AddComponent(new PortraitImage { fighter = n, portrait = portrait });
-            Label(cell, "Name", look.Name.ToUpperInvariant(), new UiRect { AnchorMin = new(0f, 1f), AnchorMax = new(1f, 1f), Pivot = new(0.5f, 1f), AnchoredPosition = new(0f, -2f), SizeDelta = new(0f, 26f) }, 20f, TextColor, shadow: 2f);
+            Label(cell, "Name", look.Name.ToUpperInvariant(), new UiRect { AnchorMin = new(0f, 1f), AnchorMax = new(1f, 1f), Pivot = new(0.5f, 1f), AnchoredPosition = new(0f, -2f), SizeDelta = new(0f, 24f) }, 18f, TextColor, shadow: 2f);
 
             if (n >= 2)
             {
                 var slot = FighterShop.SlotOf(n);
                 var buy = Button(cell, $"Buy{slot}", "", UiRect.Stretch(5f), new Color(0.02f, 0.02f, 0.05f, 0.5f), () => cs.Buy(slot));
                 var face = buy.TargetGraphic!.GameObject;
-                Label(face, "Buy", "BUY", Centred(0f, 6f, 120f, 34f), 30f, Gold);
-                Label(face, "Price", FighterShop.Price(slot).ToString(CultureInfo.InvariantCulture), Centred(0f, 38f, 120f, 28f), 24f, TextColor);
+                Label(face, "Buy", "BUY", Centred(0f, 4f, 110f, 32f), 28f, Gold);
+                Label(face, "Price", FighterShop.Price(slot).ToString(CultureInfo.InvariantCulture), Centred(0f, 34f, 110f, 26f), 22f, TextColor);
                 cs.buyBTN[slot - 1] = buy.GameObject;
                 portrait.BuyButton = buy;
                 if (n - 2 < lockMarkers.Length)
-                    lockMarkers[n - 2] = Padlock(cell, "Lock", Pinned(new Vector2(0.5f, 0f), 0f, 22f, 30f, 36f), new Color(0.07f, 0.07f, 0.1f, 1f));
+                    lockMarkers[n - 2] = Padlock(cell, "Lock", Pinned(new Vector2(0.5f, 0f), 0f, 20f, 28f, 34f), new Color(0.07f, 0.07f, 0.1f, 1f));
             }
             figures[i] = Figure(scene, look);
         }
         ui.AddComponent(new locksc { locks = lockMarkers });
         Label(ui, "Lock meaning", "A padlock means the fighter is for sale: buy with cash from cleared levels, and it is yours for good.",
-            TopLeft(40f, 600f, 620f, 26f), 16f, Dim, TextAlign.MiddleLeft, shadow: 1.5f);
+            TopLeft(40f, 458f, 756f, 24f), 16f, Dim, TextAlign.MiddleLeft, shadow: 1.5f);
 
         scene.Create("Showcase").AddComponent(new FighterShowcase { selection = cs, figures = figures });
         var card = Card(ui, cs);
 
         var bar = Group(ui, "Bar");
-        var back = Button(bar, "Back", "< BACK", Pinned(new Vector2(0f, 1f), 40f, -24f, 200f, 64f), Steel, Clicking(() => ui.SendMessage("MainMenu")), 26f);
-        Button(bar, "Free cash", "FREE CASH", Pinned(new Vector2(0f, 1f), 256f, -24f, 240f, 64f), Color.FromHex("#0e7490"), Clicking(cs.GetFreeCash), 26f);
-        var fight = Button(bar, "Fight", "FIGHT!", Pinned(new Vector2(1f, 1f), -40f, -24f, 300f, 84f), Red, cs.OnContinueButtonClick, 46f);
+        var back = Button(bar, "Back", "< BACK", Pinned(new Vector2(0f, 1f), 40f, -62f, 200f, 54f), Steel, Clicking(() => ui.SendMessage("MainMenu")), 26f);
+        Button(bar, "Free cash", "FREE CASH", Pinned(new Vector2(0f, 1f), 256f, -62f, 240f, 54f), Color.FromHex("#0e7490"), Clicking(cs.GetFreeCash), 26f);
+        var fight = Button(bar, "Fight", "FIGHT!", Pinned(new Vector2(1f, 1f), -40f, -62f, 280f, 70f), Red, cs.OnContinueButtonClick, 44f);
         cs.ContinueButton = fight.GameObject;
         card.continueCaption = fight.GetComponentsInChildren<UiText>().Last();
         cs.backButton = back;
         cs.barFocus = bar.AddComponent(new MenuFocus { First = back, BackButton = back, Engaged = false, Marker = FocusFrame(bar) });
         Label(ui, "Hint", "Left/Right choose  ·  Enter fights or buys  ·  Down: more buttons  ·  Backspace back",
-            Pinned(new Vector2(0.5f, 1f), 60f, -4f, 900f, 22f), 16f, Dim, shadow: 1.5f);
+            Pinned(new Vector2(0.5f, 1f), 0f, -16f, 620f, 22f), 15f, Dim, shadow: 1.5f);
 
         cs.BuyPanel = BuyPanel(ui, cs);
         cs.BuyPanel.SetActive(false);
@@ -112,18 +114,19 @@ public static class CharacterSelectionScene
 
     private static FighterCard Card(GameObject ui, CharSelection cs)
     {
-        var card = Node(ui, "Card", Pinned(new Vector2(1f, 0.5f), -32f, -10f, 300f, 300f));
+        var card = Node(ui, "Card", TopLeft(40f, 490f, 756f, 104f));
+        Image(card, "Back", UiRect.Stretch(), PanelColor);
         var fc = card.AddComponent(new FighterCard { selection = cs });
-        fc.nameText = Label(card, "Name", "", TopLeft(0f, 0f, 300f, 62f), 56f, Gold, TextAlign.MiddleRight, shadow: 4f);
-        fc.lineText = Label(card, "Line", "", TopLeft(0f, 62f, 300f, 28f), 18f, TextColor, TextAlign.MiddleRight);
+        fc.nameText = Label(card, "Name", "", TopLeft(16f, 4f, 340f, 50f), 46f, Gold, TextAlign.MiddleLeft, shadow: 4f);
+        fc.lineText = Label(card, "Line", "", TopLeft(18f, 52f, 360f, 24f), 17f, TextColor, TextAlign.MiddleLeft);
+        fc.statusText = Label(card, "Status", "", TopLeft(18f, 76f, 360f, 24f), 17f, Gold, TextAlign.MiddleLeft);
         string[] names = ["POWER", "SPEED", "REACH", "HEALTH"];
         for (var i = 0; i < names.Length; i++)
         {
-            var y = 104f + i * 38f;
-            Label(card, names[i], names[i], TopLeft(0f, y, 96f, 26f), 18f, Dim, TextAlign.MiddleLeft, shadow: 1.5f);
-            fc.bars[i] = Bar(card, names[i] + " bar", TopLeft(100f, y + 6f, 200f, 14f), new Color(0.08f, 0.09f, 0.13f, 0.9f), i == 3 ? Green : Gold, 0.5f);
+            var y = 10f + i * 23f;
+            Label(card, names[i], names[i], TopLeft(392f, y, 96f, 20f), 16f, Dim, TextAlign.MiddleLeft, shadow: 1.5f);
+            fc.bars[i] = Bar(card, names[i] + " bar", TopLeft(486f, y + 5f, 252f, 12f), new Color(0.08f, 0.09f, 0.13f, 0.9f), i == 3 ? Green : Gold, 0.5f);
         }
-        fc.statusText = Label(card, "Status", "", TopLeft(0f, 262f, 300f, 30f), 20f, TextColor, TextAlign.MiddleRight);
         return fc;
     }
 
@@ -152,12 +155,12 @@ public static class CharacterSelectionScene
 
         MenuStreet.Box(scene, "Floor", Color.FromHex("#1d2029"), new Vector3(0f, -0.5f, 0f), new Vector3(30f, 1f, 14f), shadows: false);
         MenuStreet.Box(scene, "Back wall", Color.FromHex("#1a1d2b"), new Vector3(0f, 3f, -3.2f), new Vector3(30f, 6f, 0.4f));
-        var plinth = MenuStreet.Box(scene, "Plinth", Color.FromHex("#3a3f52"), new Vector3(-0.7f, 0.03f, 0f), new Vector3(2.4f, 0.06f, 2.4f), shadows: false);
+        var plinth = MenuStreet.Box(scene, "Plinth", Color.FromHex("#3a3f52"), new Vector3(-1.75f, 0.03f, 0f), new Vector3(2.4f, 0.06f, 2.4f), shadows: false);
         plinth.GetComponent<MeshRenderer>()!.Mesh = Mesh.Cylinder;
         plinth.Transform.LocalScale = new Vector3(2.4f, 0.03f, 2.4f);
-        MenuStreet.Box(scene, "Neon", MenuWidgets.Gold, new Vector3(-2.3f, 1.9f, -2.95f), new Vector3(0.12f, 2.8f, 0.06f), emission: MenuWidgets.Gold, shadows: false);
-        MenuStreet.Box(scene, "Neon", MenuWidgets.Red, new Vector3(0f, 1.9f, -2.95f), new Vector3(0.12f, 2.8f, 0.06f), emission: MenuWidgets.Red, shadows: false);
-        MenuStreet.Box(scene, "Neon", Color.FromHex("#22d3ee"), new Vector3(-1.15f, 3.35f, -2.95f), new Vector3(2.42f, 0.1f, 0.06f), emission: Color.FromHex("#22d3ee"), shadows: false);
+        MenuStreet.Box(scene, "Neon", MenuWidgets.Gold, new Vector3(-2.95f, 1.9f, -2.95f), new Vector3(0.12f, 2.8f, 0.06f), emission: MenuWidgets.Gold, shadows: false);
+        MenuStreet.Box(scene, "Neon", MenuWidgets.Red, new Vector3(-0.55f, 1.9f, -2.95f), new Vector3(0.12f, 2.8f, 0.06f), emission: MenuWidgets.Red, shadows: false);
+        MenuStreet.Box(scene, "Neon", Color.FromHex("#22d3ee"), new Vector3(-1.75f, 3.35f, -2.95f), new Vector3(2.42f, 0.1f, 0.06f), emission: Color.FromHex("#22d3ee"), shadows: false);
 
         var camera = scene.Create("Main Camera");
         camera.Tag = Tags.MainCamera;
@@ -168,7 +171,7 @@ public static class CharacterSelectionScene
 
     private static GameObject Figure(Scene scene, FighterLook look)
     {
-        var figure = MenuStreet.Poser(scene, look, "ready", new Vector3(-0.7f, 0.06f, 0f), 24f);
+        var figure = MenuStreet.Poser(scene, look, "ready", new Vector3(-1.75f, 0.06f, 0f), 26f);
         figure.SetActive(false);
         return figure;
     }

@@ -4,6 +4,7 @@ using Fistfall.Content.Rigs;
 using Fistfall.Engine;
 using Fistfall.Engine.Rendering;
 using Fistfall.Engine.UI;
+using Fistfall.Game.Deployment;
 using Fistfall.Game.Menus;
 using Fistfall.Game.Menus.Navigation;
 using static Fistfall.Content.Menus.MenuWidgets;
@@ -33,18 +34,19 @@ public static class MainMenuScene
     {
         MenuStreet.Build(scene);
         MenuMusicBox.AddTo(scene);
-        MenuStreet.Poser(scene, FighterLooks.Rook, "ready", new Vector3(-3.7f, 0f, 1.2f), 18f);
-        MenuStreet.Poser(scene, FighterLooks.Bruno, "idle B", new Vector3(-5.0f, 0f, -0.7f), 4f);
-        MenuStreet.Poser(scene, FighterLooks.Juno, "idle", new Vector3(-2.7f, 0f, -1.1f), 34f);
-        MenuStreet.Poser(scene, FighterLooks.Dex, "talk", new Vector3(-6.3f, 0f, 0.4f), -16f);
+        MenuStreet.Poser(scene, FighterLooks.Rook, "ready", new Vector3(-3.5f, 0f, 1.0f), 10f);
+        MenuStreet.Poser(scene, FighterLooks.Bruno, "idle B", new Vector3(-3.85f, 0f, -1.7f), 6f);
+        MenuStreet.Poser(scene, FighterLooks.Juno, "idle", new Vector3(-3.05f, 0f, -1.6f), 28f);
+        MenuStreet.Poser(scene, FighterLooks.Dex, "talk", new Vector3(-5.2f, 0f, 0.5f), -26f);
 
         var camera = scene.Create("Main Camera");
         camera.Tag = Tags.MainCamera;
-        camera.Transform.Position = new Vector3(-0.9f, 1.7f, 7.4f);
-        camera.Transform.LookAt(new Vector3(-1.7f, 1.25f, 0f));
+        camera.Transform.Position = new Vector3(0f, 1.7f, 7.4f);
+        camera.Transform.LookAt(new Vector3(-0.8f, 1.25f, 0f));
         camera.AddComponent(new Camera { FieldOfView = 40f });
 
-        var gm = scene.Create("GuiManagers").AddComponent(new GuiManagers());
+        var links = scene.World.Resources.Load<DeploymentSettings>(DeploymentSettings.ResourceName);
+        var gm = scene.Create("GuiManagers").AddComponent(new GuiManagers { storePage = links?.StorePage ?? "" });
         var ui = scene.Add(Canvas("Menu", 5));
         gm.Guipanels[GuiManagers.MainPanel] = MainPanel(ui, gm);
         gm.Guipanels[GuiManagers.LevelPanel] = LevelPanel(ui, gm);
@@ -58,25 +60,26 @@ public static class MainMenuScene
     private static GameObject MainPanel(GameObject ui, GuiManagers gm)
     {
         var panel = Group(ui, "Main menu");
-        Image(panel, "Shade", new UiRect { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(0f, 1f), Pivot = Vector2.Zero, SizeDelta = new Vector2(650f, 0f) }, new Color(0.03f, 0.03f, 0.06f, 0.74f));
-        Image(panel, "Edge", new UiRect { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(0f, 1f), Pivot = Vector2.Zero, AnchoredPosition = new Vector2(650f, 0f), SizeDelta = new Vector2(6f, 0f) }, Red);
-        Label(panel, "Title", "FISTFALL", TopLeft(44f, 48f, 620f, 130f), 116f, Gold, TextAlign.MiddleLeft, shadow: 6f);
-        Label(panel, "Tagline", "STREET BRAWLER", TopLeft(52f, 170f, 500f, 40f), 30f, TextColor, TextAlign.MiddleLeft);
+        // The left column stays clear of the banner places (a 320-wide strip at each side, at the top below the
+        // HUD strip and at the bottom): the menu stands between them, the fighters to its right.
+        Image(panel, "Shade", new UiRect { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(0f, 1f), Pivot = Vector2.Zero, SizeDelta = new Vector2(810f, 0f) }, new Color(0.03f, 0.03f, 0.06f, 0.74f));
+        Image(panel, "Edge", new UiRect { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(0f, 1f), Pivot = Vector2.Zero, AnchoredPosition = new Vector2(810f, 0f), SizeDelta = new Vector2(6f, 0f) }, Red);
+        Label(panel, "Title", "FISTFALL", TopLeft(340f, 22f, 460f, 112f), 94f, Gold, TextAlign.MiddleLeft, shadow: 6f);
+        Label(panel, "Tagline", "STREET BRAWLER", TopLeft(348f, 134f, 500f, 40f), 30f, TextColor, TextAlign.MiddleLeft);
 
-        var play = Button(panel, "Play", "PLAY", TopLeft(52f, 260f, 440f, 92f), Red, () => gm.GuiButtons("Play"), 50f);
-        Button(panel, "Rate", "RATE THE GAME", TopLeft(52f, 376f, 440f, 70f), Steel, () => gm.Openlinks("Rate"), 30f);
-        Button(panel, "Exit", "EXIT", TopLeft(52f, 470f, 440f, 70f), Steel, () => gm.GuiButtons("Exit"), 30f);
-        Label(panel, "Hint", "Arrows move   ·   Enter selects   ·   Esc quits", TopLeft(52f, 648f, 600f, 30f), 20f, Dim, TextAlign.MiddleLeft, shadow: 2f);
+        var play = Button(panel, "Play", "PLAY", TopLeft(348f, 206f, 430f, 90f), Red, () => gm.GuiButtons("Play"), 50f);
+        Button(panel, "Rate", "RATE THE GAME", TopLeft(348f, 316f, 430f, 66f), Steel, () => gm.Openlinks("Rate"), 30f);
+        Button(panel, "Exit", "EXIT", TopLeft(348f, 402f, 430f, 66f), Steel, () => gm.GuiButtons("Exit"), 30f);
+        // Two news tiles of the game itself; they only click.
+        Button(panel, "Gif1", "NEW FIGHTERS", TopLeft(348f, 498f, 210f, 54f), Color.FromHex("#6d28d9"), () => gm.Openlinks("Gif1"), 22f);
+        Button(panel, "Gif2", "200 LEVELS", TopLeft(568f, 498f, 210f, 54f), Color.FromHex("#0e7490"), () => gm.Openlinks("Gif2"), 22f);
+        Label(panel, "Hint", "Arrows move   ·   Enter selects   ·   Esc quits", TopLeft(348f, 590f, 520f, 28f), 19f, Dim, TextAlign.MiddleLeft, shadow: 2f);
 
         var on = Button(panel, "Sound on", "SOUND: ON", Pinned(new Vector2(1f, 0f), -32f, 32f, 250f, 60f), Steel, gm.SoundOn, 26f);
         var off = Button(panel, "Sound off", "SOUND: OFF", Pinned(new Vector2(1f, 0f), -32f, 32f, 250f, 60f), Steel * new Color(0.7f, 0.7f, 0.7f, 1f), gm.SoundOff, 26f, Dim);
         off.GameObject.SetActive(false);
         gm.Sound_On = on.GameObject;
         gm.Sound_Off = off.GameObject;
-
-        // Two news tiles of the game itself; they only click.
-        Button(panel, "Gif1", "12 FIGHTERS IN THE SHOP", Pinned(new Vector2(1f, 0f), -32f, 110f, 330f, 56f), Color.FromHex("#6d28d9"), () => gm.Openlinks("Gif1"), 22f);
-        Button(panel, "Gif2", "200 LEVELS TO CLEAR", Pinned(new Vector2(1f, 0f), -32f, 178f, 330f, 56f), Color.FromHex("#0e7490"), () => gm.Openlinks("Gif2"), 22f);
 
         panel.AddComponent(new MenuFocus { First = play, Marker = FocusFrame(panel) });
         return panel;
@@ -97,12 +100,12 @@ public static class MainMenuScene
         Image(panel, "Veil", UiRect.Stretch(), new Color(0.02f, 0.02f, 0.05f, 0.62f), blocks: true);
         Label(panel, "Title", "CHOOSE A LEVEL", TopLeft(48f, 28f, 700f, 80f), 64f, Gold, TextAlign.MiddleLeft, shadow: 5f);
 
-        var card = Image(panel, "Fighter card", Pinned(new Vector2(1f, 0f), -32f, 24f, 380f, 112f), PanelColor).GameObject;
-        var face = Image(card, "Portrait", TopLeft(8f, 8f, 96f, 96f), Color.White);
+        var card = Image(panel, "Fighter card", Pinned(new Vector2(1f, 0f), -32f, 20f, 380f, 80f), PanelColor).GameObject;
+        var face = Image(card, "Portrait", TopLeft(8f, 8f, 64f, 64f), Color.White);
         var badge = card.AddComponent(new FighterBadge());
         face.GameObject.AddComponent(new PortraitImage { fighterOf = () => badge.Fighter });
-        badge.nameText = Label(card, "Name", "", TopLeft(118f, 14f, 250f, 44f), 36f, TextColor, TextAlign.MiddleLeft);
-        badge.progressText = Label(card, "Progress", "", TopLeft(118f, 62f, 250f, 30f), 20f, Dim, TextAlign.MiddleLeft, shadow: 0f);
+        badge.nameText = Label(card, "Name", "", TopLeft(86f, 6f, 280f, 40f), 32f, TextColor, TextAlign.MiddleLeft);
+        badge.progressText = Label(card, "Progress", "", TopLeft(86f, 46f, 280f, 26f), 19f, Dim, TextAlign.MiddleLeft, shadow: 0f);
 
         var levels = Group(panel, "Levels");
         var locks = Group(panel, "Level locks");
@@ -125,13 +128,13 @@ public static class MainMenuScene
         }
 
         var pages = panel.AddComponent(new LevelPages { gui = gm, perPage = PerPage });
-        pages.pageLabel = Label(panel, "Page", "", Centred(0f, 266f, 560f, 30f), 22f, Dim, shadow: 2f);
+        pages.pageLabel = Label(panel, "Page", "", Centred(0f, 262f, 560f, 30f), 22f, Dim, shadow: 2f);
         pages.previousButton = Button(panel, "Previous page", "<", Centred(-500f, 32f, 70f, 120f), Steel, Clicking(pages.PreviousPage), 48f);
         pages.nextButton = Button(panel, "Next page", ">", Centred(500f, 32f, 70f, 120f), Steel, Clicking(pages.NextPage), 48f);
 
-        var back = Button(panel, "Fighters", "< FIGHTERS", Pinned(new Vector2(0f, 1f), 40f, -28f, 260f, 64f), Steel, gm.backfromLevel, 26f);
-        Button(panel, "Menu", "MAIN MENU", Pinned(new Vector2(1f, 1f), -40f, -28f, 260f, 64f), Steel, () => gm.GuiButtons("Back"), 26f);
-        Label(panel, "Hint", "Arrows move  ·  Enter plays  ·  PgUp/PgDn pages  ·  Backspace: fighters", Pinned(new Vector2(0.5f, 1f), 0f, -4f, 700f, 24f), 17f, Dim, shadow: 2f);
+        var back = Button(panel, "Fighters", "< FIGHTERS", Pinned(new Vector2(0f, 1f), 40f, -62f, 260f, 56f), Steel, gm.backfromLevel, 26f);
+        Button(panel, "Menu", "MAIN MENU", Pinned(new Vector2(1f, 1f), -40f, -62f, 260f, 56f), Steel, () => gm.GuiButtons("Back"), 26f);
+        Label(panel, "Hint", "Arrows move  ·  Enter plays  ·  PgUp/PgDn pages  ·  Backspace: fighters", Pinned(new Vector2(0.5f, 1f), 0f, -14f, 620f, 24f), 17f, Dim, shadow: 2f);
         panel.AddComponent(new MenuFocus { BackButton = back, Marker = FocusFrame(panel) });
         return panel;
     }

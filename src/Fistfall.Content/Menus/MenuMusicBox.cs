@@ -1,6 +1,8 @@
 using Fistfall.Content.Sound;
+using Fistfall.Content.Templates;
 using Fistfall.Engine;
 using Fistfall.Engine.Audio;
+using Fistfall.Game.Level.Audio;
 using Fistfall.Game.Menus;
 
 namespace Fistfall.Content.Menus;
@@ -42,6 +44,13 @@ public sealed class MenuMusicBox : Component
         World.Scenes.Loaded -= OnSceneLoaded;
     }
 
-    /// <summary>Adds the music to a menu scene; a copy already playing from the last menu scene keeps going instead.</summary>
-    public static void AddTo(Scene scene) => scene.Create("Menu music").AddComponent(new MenuMusicBox());
+    /// <summary>
+    /// Adds the music and the interface sounds to a menu scene; copies already playing from the last menu scene
+    /// keep going instead. Both come from the sound bank the splash has made, so the boot frame never waits for it.
+    /// </summary>
+    public static void AddTo(Scene scene)
+    {
+        scene.Create("Menu music").AddComponent(new MenuMusicBox());
+        if (Bgsoundscript.Instance == null) scene.Add(MenuSoundsTemplate.Build());
+    }
 }

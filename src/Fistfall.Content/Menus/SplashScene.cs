@@ -2,7 +2,6 @@ using System.Numerics;
 using Fistfall.Engine;
 using Fistfall.Engine.UI;
 using Fistfall.Game.Ads;
-using Fistfall.Game.Level.Audio;
 using Fistfall.Game.Menus;
 using static Fistfall.Content.Menus.MenuWidgets;
 
@@ -28,9 +27,8 @@ public static class SplashScene
     public static void BuildBoot(Scene scene)
     {
         Look(scene, withBar: false);
-        // The run's survivors start here, before any menu asks for a sound or a banner.
+        // The advertising facade survives from here on, before anything asks for a banner.
         if (AdsManager.Instance == null) scene.Create("AdsManager").AddComponent(new AdsManager());
-        if (Bgsoundscript.Instance == null) scene.Create("Bgsoundscript").AddComponent(new Bgsoundscript());
         scene.Create("Boot").AddComponent(new splashsc());
     }
 
@@ -41,6 +39,7 @@ public static class SplashScene
         chain.AddComponent(new startt());
         chain.AddComponent(new WarmupStarter());
         chain.AddComponent(new PortraitStudio());
+        scene.Create("AdInitialize").AddComponent(new adInitialize());
     }
 
     private static GameObject Look(Scene scene, bool withBar)
