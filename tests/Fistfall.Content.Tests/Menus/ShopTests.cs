@@ -62,6 +62,21 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void A_bought_fighter_stays_bought_on_the_next_visit_and_an_old_save_loses_its_padlock()
+    {
+        m.Store.SetInt(ProgressKeys.TotalCash, 5000);
+        Selection.Buy(3);
+        // A save from before buying took the padlock off: the slot is bought, the marker key never written.
+        m.Store.SetInt(ProgressKeys.ShopSlot(11)!, 11);
+        Open();
+        Assert.Equal(2000, m.Store.GetInt(ProgressKeys.TotalCash));
+        Assert.DoesNotContain(3, SlotsOnSale());
+        Assert.DoesNotContain(11, SlotsOnSale());
+        Assert.False(m.Find<locksc>().locks[10]!.ActiveSelf);
+        Assert.True(Fistfall.Game.Menus.FighterShop.Owns(m.Store, 12));
+    }
+
+    [Fact]
     public void Too_little_cash_shows_the_buy_panel_and_changes_nothing()
     {
         m.Store.SetInt(ProgressKeys.TotalCash, 1999);
