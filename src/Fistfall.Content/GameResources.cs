@@ -1,3 +1,4 @@
+using Fistfall.Content.Pickups;
 using Fistfall.Content.Sound;
 using Fistfall.Content.Templates;
 using Fistfall.Content.Text;
@@ -18,6 +19,7 @@ public static class GameResources
         AudioPlayerTemplate.Register(resources, name => BankClips.Shared.Variants(name));
         EnemyNames.Register(resources);
         EffectTemplates.Register(resources);
+        PickupTemplates.Register(resources);
         MenuSoundsTemplate.Register(resources);
     }
 }

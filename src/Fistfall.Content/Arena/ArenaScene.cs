@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fistfall.Content.Enemies;
 using Fistfall.Content.Fighters;
+using Fistfall.Content.Pickups;
 using Fistfall.Content.Screens;
 using Fistfall.Content.Templates;
 using Fistfall.Engine;
@@ -59,6 +60,9 @@ public static class ArenaScene
         Block(scene, "Crate", Crate, new Vector3(-7f, 1.6f, -2.8f), new Vector3(0.8f, 0.8f, 0.8f));
         Block(scene, "Crate", Crate, new Vector3(-12f, 0.5f, -3f), Vector3.One);
 
+        foreach (var (kind, x, z) in Items) scene.Add(PropKit.Item(kind, new Vector3(x, 0f, z), world.Resources));
+        foreach (var (kind, x, z, drop, chance) in Props) scene.Add(PropKit.Breakable(kind, new Vector3(x, 0f, z), world.Resources, drop, chance));
+
         var setup = world.Resources.Load<ArenaSetup>(ArenaSetup.ResourceName) ?? ArenaSetup.Default;
         scene.Add(FighterUnit.Build(setup.Fighter, new Vector3(2f, 0f, 0f), world.Resources));
         scene.Create("Effects").AddComponent(new EffectPool
@@ -110,6 +114,27 @@ public static class ArenaScene
         (EnemyKinds.Thug, -14.5f, 1.8f, true),
         (EnemyKinds.Thrower, -16f, -1.2f, true),
         (EnemyKinds.Brute, -17f, 1f, true),
+    ];
+
+    /// <summary>Something to fight with on the way: a bat at the start, more weapons and a meal further on.</summary>
+    private static readonly (ItemKind Kind, float X, float Z)[] Items =
+    [
+        (ItemKind.Bat, -0.6f, 0.6f),
+        (ItemKind.Thrower, 0.6f, -1f),
+        (ItemKind.Pipe, -10f, 1.8f),
+        (ItemKind.FoodLarge, -15f, -0.8f),
+        (ItemKind.FoodSmall, 5.5f, 1.5f),
+    ];
+
+    /// <summary>Props to smash, by the wall and the kerb, out of the lanes; each may hold something.</summary>
+    private static readonly (BreakableKind Kind, float X, float Z, ItemKind? Drop, int Chance)[] Props =
+    [
+        (BreakableKind.Bin, 4f, -0.9f, ItemKind.FoodMedium, 100),
+        (BreakableKind.Crate, -2.2f, -2.6f, ItemKind.Knife, 100),
+        (BreakableKind.Barrel, -9f, -2.7f, ItemKind.Bottle, 100),
+        (BreakableKind.Bin, -11.5f, 2.7f, ItemKind.FoodSmall, 50),
+        (BreakableKind.Barrel, -13f, -2.6f, null, 0),
+        (BreakableKind.Crate, -16.5f, 2.6f, ItemKind.FoodLarge, 100),
     ];
 
     private static void Screen(GameObject layer, GameObject screen, bool shown)

@@ -55,6 +55,10 @@ public static class SoundNames
     /// <summary>A crate or barrel smashed apart; also the last hit of a wooden weapon.</summary>
     public const string CrateBreak = "CrateBreak";
     public const string Explosion = "Explosion";
+    /// <summary>A bottle shattering over someone: a knock, the burst of glass, shards ringing as they land.</summary>
+    public const string GlassBreak = "GlassBreak";
+    /// <summary>Sheet metal hitting the floor and bouncing: a bin knocked over, a worn pipe dropped.</summary>
+    public const string MetalClatter = "MetalClatter";
 
     // Things picked up.
     /// <summary>A weapon taken up.</summary>

@@ -35,6 +35,15 @@ public static class AudioPlayerTemplate
         ("PlayerKnockdown", 0.7f, 0.2f, false),
         ("PlayerDeath", 0.8f, 0f, false),
         ("ButtonStart", 0.7f, 0f, false),
+        // Weapons, props and pickups.
+        ("WeaponSwing", 0.5f, 0.05f, false),
+        ("HitWood", 0.85f, 0.04f, false),
+        ("HitMetal", 0.8f, 0.04f, false),
+        ("GlassBreak", 0.85f, 0.05f, false),
+        ("CrateBreak", 0.85f, 0.05f, false),
+        ("MetalClatter", 0.8f, 0.05f, false),
+        ("Pickup", 0.7f, 0f, false),
+        ("HealthPickup", 0.7f, 0f, false),
         ("Music", 0.6f, 0f, true),
     ];
 

@@ -21,7 +21,7 @@ public sealed partial class PlayerCombat
         if (action == INPUTACTION.PUNCH && isGrounded)
         {
             if (GetCurrentWeapon() != null) { useCurrentWeapon(); return; }
-            if (itemInRange != null) { interactWithItem(); return; }
+            if (HasItemInRange) { interactWithItem(); return; }
         }
 
         if (action == INPUTACTION.PUNCH && state != UNITSTATE.PUNCH && isGrounded && NearbyEnemyDown())

@@ -13,6 +13,8 @@ public static class WeaponSounds
         new(SoundNames.FruitSquish, SoundKind.Hit, 3, 0.75f, Fruit),
         new(SoundNames.CrateBreak, SoundKind.Destruction, 3, 0.88f, Crate),
         new(SoundNames.Explosion, SoundKind.Destruction, 2, 0.89f, Explosion),
+        new(SoundNames.GlassBreak, SoundKind.Destruction, 3, 0.85f, Glass),
+        new(SoundNames.MetalClatter, SoundKind.Destruction, 3, 0.85f, Clatter),
     ];
 
     private static float[] Metal(Variation v)
@@ -96,5 +98,41 @@ public static class WeaponSounds
         }
         Layers.Rustle(b, 0.03f, 1.2f, v.NoiseSeed(2), 60f, 1500f, 0.6f);
         return BlowSounds.Drive(b, 2.5f);
+    }
+
+    private static float[] Glass(Variation v)
+    {
+        var b = Variation.Buffer(0.8f);
+        // The dull knock of the bottle meeting a head, then the bright shatter and the shards ringing as they fall.
+        Layers.Thump(b, 0f, v.Around(260f, 0.1f), 120f, 0.02f, 0.05f, 0.6f);
+        Layers.NoiseBurst(b, 0f, v.NoiseSeed(1), FilterKind.HighPass, 3500f, 0.7f, 0.0005f, 0.09f, 1f);
+        var shards = new Noise(v.NoiseSeed(2));
+        for (var s = 0; s < 9; s++)
+        {
+            var at = shards.Range(0.005f, 0.35f);
+            var hz = shards.Range(2800f, 7500f);
+            Layers.Partials(b, at, [hz, hz * 1.47f, hz * 2.13f], [0.08f, 0.05f, 0.035f], [0.08f, 0.05f, 0.03f]);
+        }
+        Layers.Rustle(b, 0.02f, 0.5f, v.NoiseSeed(3), 220f, 6000f, 0.5f);
+        return b;
+    }
+
+    private static float[] Clatter(Variation v)
+    {
+        var b = Variation.Buffer(0.9f);
+        // A sheet-metal can or a pipe hitting the floor: a hollow boom, then the rim bouncing a few times, quieter each time.
+        var root = v.Around(180f, 0.12f);
+        Layers.Thump(b, 0f, root * 1.4f, root * 0.6f, 0.04f, 0.15f, 0.7f);
+        var bounce = 0f;
+        var level = 1f;
+        for (var n = 0; n < 4; n++)
+        {
+            Layers.Partials(b, bounce, [root * 2.1f, root * 3.9f, root * 6.3f, root * 9.7f], [0.22f, 0.16f, 0.12f, 0.08f],
+                [0.3f * level, 0.22f * level, 0.15f * level, 0.08f * level]);
+            Layers.NoiseBurst(b, bounce, v.NoiseSeed(10 + n), FilterKind.BandPass, 2400f, 0.9f, 0f, 0.03f, 0.6f * level);
+            bounce += v.Around(0.13f, 0.2f) * (1f - n * 0.2f);
+            level *= 0.55f;
+        }
+        return BlowSounds.Drive(b, 1.4f);
     }
 }

@@ -1,0 +1,48 @@
+using Fistfall.Engine;
+using Fistfall.Game.Enemies;
+using Fistfall.Game.Level.Audio;
+
+namespace Fistfall.Game.Level.Pickups;
+
+/// <summary>Food lying in the level: walking within <see cref="pickUpRange"/> eats it, whatever the player's health.</summary>
+public sealed class HealthPickup : Component
+{
+    /// <summary>Hit points given.</summary>
+    public int RestoreHP = 1;
+    /// <summary>Sound played where the food lay; empty plays none.</summary>
+    public string pickupSFX = "";
+    /// <summary>Effect shown where the food lay when it is eaten.</summary>
+    public GameObject? pickupEffect;
+    /// <summary>Metres from the player's position at which the food is taken.</summary>
+    public float pickUpRange = 1f;
+    /// <summary>Every object tagged "Player" when the pickup first ran.</summary>
+    public GameObject[] Players = [];
+
+    private bool eaten;
+
+    protected override void OnCreated() => PickupLayer.KeepClear(World);
+
+    protected override void OnFirstFrame() => Players = World.FindAllWithTag(Tags.Player).ToArray();
+
+    protected override void OnAfterFrame()
+    {
+        var here = Transform.Position;
+        foreach (var player in Players)
+        {
+            if (eaten) return;
+            if (!player.Exists()) continue;
+            if (System.Numerics.Vector3.Distance(player.Transform.Position, here) < pickUpRange) AddHealthToPlayer(player);
+        }
+    }
+
+    /// <summary>Gives <see cref="RestoreHP"/> to <paramref name="player"/>, shows and sounds it, and the food goes.</summary>
+    public void AddHealthToPlayer(GameObject player)
+    {
+        eaten = true;
+        if (player.GetComponent<HealthSystem>() is { } health) health.AddHealth(RestoreHP);
+        else World.Log.Write("no health system found on " + player.Name);
+        if (pickupEffect != null) World.Instantiate(pickupEffect, Transform.Position);
+        GlobalAudioPlayer.PlaySFXAtPosition(pickupSFX, Transform.Position);
+        World.Destroy(GameObject);
+    }
+}

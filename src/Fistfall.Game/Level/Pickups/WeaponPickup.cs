@@ -1,0 +1,71 @@
+using Fistfall.Engine;
+using Fistfall.Game.Level.Audio;
+using Fistfall.Game.Units;
+
+namespace Fistfall.Game.Level.Pickups;
+
+/// <summary>
+/// A weapon lying in the level. It tells a player who comes within <see cref="pickUpRange"/> that it is in reach
+/// ("ItemInRange") and when they leave ("ItemOutOfRange"); the player's punch then asks for it ("OnPickup").
+/// </summary>
+public sealed class WeaponPickup : Component
+{
+    /// <summary>The weapon handed to the player who takes it.</summary>
+    public Weapon? weapon;
+    /// <summary>Sound played when taken; empty plays none.</summary>
+    public string SFX = "";
+    /// <summary>Effect shown where the weapon lay when it is taken.</summary>
+    public GameObject? pickupEffect;
+    /// <summary>Metres from the player's position at which the weapon counts as in reach.</summary>
+    public float pickUpRange = 1f;
+    /// <summary>Every object tagged "Player" when the pickup first ran; players arriving later are not seen.</summary>
+    public GameObject[] Players = [];
+    /// <summary>The player last told that the weapon is in reach.</summary>
+    public GameObject? playerinRange;
+
+    private bool taken;
+
+    protected override void OnCreated() => PickupLayer.KeepClear(World);
+
+    protected override void OnFirstFrame() => Players = World.FindAllWithTag(Tags.Player).ToArray();
+
+    protected override void OnAfterFrame()
+    {
+        var here = Transform.Position;
+        foreach (var player in Players)
+        {
+            if (!player.Exists()) continue;
+            var d = System.Numerics.Vector3.Distance(player.Transform.Position, here);
+            if (d < pickUpRange && playerinRange == null)
+            {
+                playerinRange = player;
+                player.SendMessage("ItemInRange", GameObject);
+                return;
+            }
+            if (d > pickUpRange && playerinRange != null)
+            {
+                player.SendMessage("ItemOutOfRange", GameObject);
+                playerinRange = null;
+            }
+        }
+    }
+
+    /// <summary>The player's punch took the weapon: the effect, the sound, the weapon into the hand, and the pickup goes.</summary>
+    public void OnPickup(GameObject player)
+    {
+        // One weapon, one taker: a second request before the pickup has left the scene finds nothing.
+        if (taken) return;
+        taken = true;
+        if (pickupEffect != null) World.Instantiate(pickupEffect, Transform.Position);
+        GlobalAudioPlayer.PlaySFX(SFX);
+        GiveWeaponToPlayer(player);
+        World.Destroy(GameObject);
+    }
+
+    /// <summary>Hands <see cref="weapon"/> to the player's combat; a player without one gets nothing.</summary>
+    public void GiveWeaponToPlayer(GameObject player)
+    {
+        if (weapon == null || player.GetComponent<PlayerCombat>() is not { } combat) return;
+        combat.equipWeapon(weapon);
+    }
+}
