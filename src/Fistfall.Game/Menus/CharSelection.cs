@@ -158,6 +158,7 @@ public sealed partial class CharSelection : Component
             forSale.BuyButton!.Click();
             return;
         }
+        MenuClick.Play(); // every menu press clicks, by mouse, keys or pad alike
         if (!string.IsNullOrEmpty(ContinueButtonSFXOnClick)) GlobalAudioPlayer.PlaySFX(ContinueButtonSFXOnClick);
         if (World.FindFirst<IDeathScreens>() is not { } screens) return;
         screens.FadeOut(0.3f, 0f);
