@@ -3,9 +3,6 @@ using Fistfall.Engine.UI;
 
 namespace Fistfall.Game.Menus;
 
-/// <summary>How a level button looks for the fighter in play.</summary>
-public enum LevelState { Locked, Open, Cleared }
-
 /// <summary>A level button's face: its colour and the word under its number say locked, open (the next to play) or cleared.</summary>
 public sealed class LevelButton : Component
 {
