@@ -85,7 +85,7 @@ public static class CharacterSelectionScene
             figures[i] = Figure(scene, look);
         }
         ui.AddComponent(new locksc { locks = lockMarkers });
-        Label(ui, "Lock meaning", "A padlock means the fighter is for sale: buy with cash from cleared levels, and it is yours for good.",
+        Label(ui, "Lock meaning", "A padlock means not yours yet: buy the fighter with cash, or clear level 199 with the one before it.",
             TopLeft(40f, 458f, 756f, 24f), 16f, Dim, TextAlign.MiddleLeft, shadow: 1.5f);
 
         scene.Create("Showcase").AddComponent(new FighterShowcase { selection = cs, figures = figures });

@@ -50,6 +50,7 @@ public sealed class FighterCard : Component
         if (statusText != null)
             statusText.Text = fighter == 1 ? "FREE  ·  READY TO FIGHT"
                 : owned ? "YOURS  ·  READY TO FIGHT"
-                : "FOR SALE: " + FighterShop.Price(FighterShop.SlotOf(fighter)).ToString(CultureInfo.InvariantCulture) + " CASH";
+                : FighterShop.Price(FighterShop.SlotOf(fighter)).ToString(CultureInfo.InvariantCulture) + " CASH, OR LEVEL "
+                  + FighterShop.EarnedAtLevel.ToString(CultureInfo.InvariantCulture) + " WITH " + FighterLooks.All[fighter - 2].Name.ToUpperInvariant();
     }
 }

@@ -79,8 +79,11 @@ public sealed partial class CharSelection : Component
     {
         if (World.Input.GetKeyDown(Key.Return) && TakesKeys) OnContinueButtonClick();
         else if (backButton != null && TakesKeys && (World.Input.GetKeyDown(Key.Backspace) || World.Input.GetGamepadButtonDown(1))) backButton.Click();
+        // A slot is off sale once bought, or once its fighter was won by clearing the levels (its padlock is off).
         for (var n = 1; n <= ProgressKeys.LastSlot; n++)
-            if (FighterShop.IsBought(World.Store, n) && buyBTN.Length >= n && buyBTN[n - 1] is { ActiveSelf: true } bought) bought.SetActive(false);
+            if (buyBTN.Length >= n && buyBTN[n - 1] is { ActiveSelf: true } onSale
+                && (FighterShop.IsBought(World.Store, n) || FighterShop.IsUnlocked(World.Store, FighterShop.FighterOf(n))))
+                onSale.SetActive(false);
     }
 
     /// <summary>The grid has the keys: no panel over it and the button row not engaged.</summary>

@@ -77,6 +77,23 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void A_fighter_won_by_clearing_level_199_with_the_one_before_is_off_sale_and_plays()
+    {
+        // What the level's completion writes when fighter 1 reaches level 199.
+        m.Store.SetInt(ProgressKeys.LockMarker(2)!, ProgressKeys.LockHidden);
+        m.Frames(1);
+        Assert.DoesNotContain(1, SlotsOnSale());
+        Assert.False(m.Find<locksc>().locks[0]!.ActiveSelf);
+        Assert.False(m.Store.HasKey(ProgressKeys.ShopSlot(1)!)); // won, not bought: the cash is untouched
+
+        m.Press(Key.Right);
+        m.Press(Key.Return);
+        m.Frames(40);
+        Assert.Equal(MenuScenes.MainMenu, m.World.Scenes.CurrentName);
+        Assert.Equal(2, m.Store.GetInt(ProgressKeys.Character));
+    }
+
+    [Fact]
     public void Too_little_cash_shows_the_buy_panel_and_changes_nothing()
     {
         m.Store.SetInt(ProgressKeys.TotalCash, 1999);
