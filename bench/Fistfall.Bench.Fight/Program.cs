@@ -10,10 +10,14 @@ using Fistfall.Game.Enemies;
 using Fistfall.Game.Units;
 
 // A soak of the arena: its fighter against eight enemies of every kind for ten minutes of game time,
+// then every fighter against every enemy kind in the situations that used to stall a fight (Situations.cs),
 // driven by random presses through the input manager, with the real rigs, state machines, clip events,
 // effects and sounds. A fallen enemy is replaced at once; the fighter cannot die.
 // Looking for what allocates: FIGHT_TRACE=1 prints every unit each half minute, FIGHT_FRAMES=1 every
 // frame that allocated and what the units were doing, FIGHT_ALLOCS=1 the allocation samples by type.
+// With --situations only those run, without the soak.
+if (args.Contains("--situations")) return new Situations().Run() ? 0 : 1;
+
 const float frameTime = 1f / 60f;
 const int frames = 60 * 60 * 10;
 const int warmup = 3600;
@@ -101,7 +105,9 @@ if (allocationTypes != null) Console.WriteLine("allocation samples by type:\n  "
 Console.WriteLine(stuck.Count == 0 ? "stuck states (> 10 s): none" : "stuck states (> 10 s):\n  " + string.Join("\n  ", stuck.Distinct()));
 var errors = world.Log.Lines.Where(l => l.Contains("Exception", StringComparison.Ordinal) || l.Contains("no sfx", StringComparison.Ordinal)).Distinct().ToList();
 Console.WriteLine(errors.Count == 0 ? "log: no errors" : "log:\n  " + string.Join("\n  ", errors.Take(10)));
-return stuck.Count == 0 ? 0 : 1;
+// Then the places that used to stall a fight, every fighter against every kind.
+var situationsPassed = new Situations().Run();
+return stuck.Count == 0 && situationsPassed ? 0 : 1;
 
 void Spawn()
 {

@@ -51,12 +51,20 @@ public class ClipContentTests
     [InlineData("BruteCharge")]
     [InlineData("KnifeSlash")]
     [InlineData("KnifeStab")]
-    [InlineData("KnifeToss")]
     public void An_enemy_blow_is_telegraphed(string clip) => AssertBlow(UnitClips.Enemy.Find(clip)!, 0.2f);
 
-    private static void AssertBlow(AnimationClip clip, float windUp)
+    [Fact]
+    public void The_knife_toss_is_telegraphed_and_lets_go_of_a_knife_instead_of_striking_at_arm_length()
     {
-        var hit = Assert.Single(clip.Events, e => e.Operation == AnimationEvents.Check4Hit);
+        var toss = UnitClips.Enemy.Find("KnifeToss")!;
+        AssertBlow(toss, 0.3f, AnimationEvents.SpawnProjectile);
+        Assert.DoesNotContain(toss.Events, e => e.Operation == AnimationEvents.Check4Hit);
+        Assert.Equal(ProjectileNames.EnemyKnife, toss.Events.Single(e => e.Operation == AnimationEvents.SpawnProjectile).StringArgument);
+    }
+
+    private static void AssertBlow(AnimationClip clip, float windUp, string moment = AnimationEvents.Check4Hit)
+    {
+        var hit = Assert.Single(clip.Events, e => e.Operation == moment);
         Assert.InRange(hit.Time, windUp, clip.Length * 0.75f);
         Assert.Contains(clip.Events, e => e.Operation == AnimationEvents.PlaySFX && e.Time < hit.Time);
         Assert.False(clip.Loop);

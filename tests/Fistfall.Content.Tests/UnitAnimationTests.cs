@@ -44,7 +44,7 @@ public class UnitAnimationTests
     }
 
     [Fact]
-    public void A_jump_goes_up_through_the_air_and_lands_when_the_game_says_so()
+    public void A_jump_goes_up_through_the_air_and_lands_in_dust_when_the_game_says_so()
     {
         var (h, animator, calls) = Unit(UnitModels.Fighter(FighterLooks.Dex));
         using var _h = h;
@@ -61,9 +61,57 @@ public class UnitAnimationTests
         animator.SetBool(P.JumpInProgress, false);
         h.Frames(2);
         Assert.Equal("Land", animator.CurrentStateName);
-        Assert.Contains("DustJump", calls.Heard);
+        // Dust belongs to landings; a take-off raises none.
+        Assert.DoesNotContain("DustJump", calls.Heard);
         Assert.Contains("DustLand", calls.Heard);
     }
+
+    [Fact]
+    public void An_enemy_block_holds_its_guard_up_until_the_block_is_over()
+    {
+        var model = UnitModels.Enemy(UnitModels.Brute);
+        var (h, animator, _) = Unit(model);
+        using var _h = h;
+        var arm = model.Transform.FindDeep(BoneNames.UpperArmL)!;
+        h.Frames(2);
+        animator.SetTrigger(P.Defend);
+        h.Seconds(0.3f);
+        var guard = arm.LocalRotation;
+        h.Seconds(0.3f);
+        Assert.Equal("Block", animator.CurrentStateName);
+        Assert.True(AngleDegrees(guard, arm.LocalRotation) < 8f, "the arms came down before the block ended");
+        h.Seconds(1f);
+        Assert.Equal("Locomotion", animator.CurrentStateName);
+        Assert.True(AngleDegrees(guard, arm.LocalRotation) > 12f, "back in the stance, the arms are lower");
+    }
+
+    [Theory]
+    [InlineData("JumpUp")]   // crouch, then up
+    [InlineData("Land")]     // crouch, then stance
+    [InlineData("Kick2")]
+    public void Between_a_crouch_and_a_stance_the_soles_stay_on_the_floor(string trigger)
+    {
+        var model = UnitModels.Fighter(FighterLooks.Juno);
+        var (h, animator, _) = Unit(model);
+        using var _h = h;
+        var soles = new List<(Transform, Fistfall.Engine.Rendering.PrimitiveShape)>();
+        foreach (var t in model.GetComponentsInChildren<Fistfall.Engine.Rendering.MeshRenderer>())
+            if (t.GameObject.Name.StartsWith("Part.Shoe", StringComparison.Ordinal)) soles.Add((t.Transform, t.Mesh!.Shape));
+        h.Frames(2);
+        animator.SetTrigger(trigger == "Land" ? P.JumpUp : trigger);
+        if (trigger == "Land") { animator.SetBool(P.isGrounded, true); animator.SetBool(P.JumpInProgress, false); }
+        var deepest = 0f;
+        for (var i = 0; i < 50; i++)
+        {
+            h.Frames(1);
+            foreach (var (part, shape) in soles)
+                deepest = MathF.Max(deepest, -Fistfall.Content.Animation.PoseGrounding.Bottom(part.WorldMatrix, shape));
+        }
+        Assert.InRange(deepest, 0f, 0.01f);
+    }
+
+    private static float AngleDegrees(System.Numerics.Quaternion a, System.Numerics.Quaternion b) =>
+        2f * MathF.Acos(Math.Clamp(MathF.Abs(System.Numerics.Quaternion.Dot(a, b)), 0f, 1f)) * 180f / MathF.PI;
 
     [Fact]
     public void An_enemy_told_to_stand_every_frame_still_attacks_when_told_to()

@@ -25,4 +25,6 @@ public static class AnimationSounds
 public static class ProjectileNames
 {
     public const string ThrowingKnife = "ThrowingKnife";
+    /// <summary>The knife thrower's knife, flying at the player.</summary>
+    public const string EnemyKnife = "EnemyKnife";
 }

@@ -107,6 +107,6 @@ public static class EnemyAttackClips
             .Hold(0.22f, 0.36f, Knife.With(Hips, 0, 30).With(Chest, -8, 35).With(UpperArmR, -160, 0, -30).With(LowerArmR, -90).With(UpperArmL, -80, 0, 20))
             .Hold(0.44f, 0.5f, Knife.With(Hips, 0, -15).With(Spine, 14).With(Chest, 6, -25).With(UpperArmR, -95).With(LowerArmR, -5))
             .Key(0.75f, Knife)
-            .Event(0.38f, PlaySFX, Whoosh).Event(0.44f, Check4Hit)
+            .Event(0.38f, PlaySFX, Whoosh).Event(0.44f, SpawnProjectile, ProjectileNames.EnemyKnife)
             .Build();
 }

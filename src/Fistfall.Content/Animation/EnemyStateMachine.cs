@@ -6,7 +6,7 @@ using P = Fistfall.Game.Units.AnimatorParameters;
 namespace Fistfall.Content.Animation;
 
 /// <summary>What sets one enemy type's state machine apart: its three attacks and its pace.</summary>
-public sealed record EnemyMotionStyle(string Name, string Attack1, string Attack2, string Attack3, float Pace = 1f);
+public sealed record EnemyMotionStyle(string Name, string Attack1, string Attack2, string Attack3, float Pace = 1f, string Idle = "Idle");
 
 /// <summary>
 /// The enemies' state machines: one shape, three attack clips per type. "Idle" is tried first so that a
@@ -15,9 +15,10 @@ public sealed record EnemyMotionStyle(string Name, string Attack1, string Attack
 /// </summary>
 public static class EnemyStateMachine
 {
-    public static readonly EnemyMotionStyle Thug = new("Thug", "ThugJab", "ThugHook", "ThugKick", 1.1f);
-    public static readonly EnemyMotionStyle Brute = new("Brute", "BruteHaymaker", "BruteSlam", "BruteCharge", 0.85f);
-    public static readonly EnemyMotionStyle Thrower = new("Thrower", "KnifeSlash", "KnifeStab", "KnifeToss", 1f);
+    // Each kind stands its own way, so a still crowd reads kind by kind as well as a moving one.
+    public static readonly EnemyMotionStyle Thug = new("Thug", "ThugJab", "ThugHook", "ThugKick", 1.1f, "ThugIdle");
+    public static readonly EnemyMotionStyle Brute = new("Brute", "BruteHaymaker", "BruteSlam", "BruteCharge", 0.85f, "BruteIdle");
+    public static readonly EnemyMotionStyle Thrower = new("Thrower", "KnifeSlash", "KnifeStab", "KnifeToss", 1f, "ThrowerIdle");
     public static readonly IReadOnlyList<EnemyMotionStyle> Styles = [Thug, Brute, Thrower];
 
     private static readonly Dictionary<EnemyMotionStyle, StateMachineDefinition> built = new();
@@ -38,12 +39,14 @@ public static class EnemyStateMachine
         m.Float(P.MovementSpeed);
         foreach (var t in new[] { P.Defend, P.Hit1, P.Hit2, P.KnockDown_Up, P.KnockDown_Down, P.KnockDown_End, P.StandUp, P.GroundHit, P.Death }) m.Trigger(t);
         m.Bool(P.isDead);
+        m.Bool(P.isGrounded, initial: true);
+        m.Trigger(P.JumpUp);
         m.Trigger(P.Idle);
         foreach (var t in AttackTriggers.Enemy) m.Trigger(t);
 
         // MovementSpeed is the squared walking speed, negative when backing off.
         m.Blend("Locomotion", P.MovementSpeed, style.Pace,
-            new BlendPoint(-1.44f, "WalkBack"), new BlendPoint(0f, "Idle"), new BlendPoint(3.8f, "Walk"));
+            new BlendPoint(-1.44f, "WalkBack"), new BlendPoint(0f, style.Idle), new BlendPoint(3.8f, "Walk"));
         m.Definition.DefaultState = "Locomotion";
 
         m.Any("Locomotion", 0.12f, toSelf: false, guarded: true, Condition.Trigger(P.Idle));
@@ -64,6 +67,14 @@ public static class EnemyStateMachine
             AtEnd(s, "Locomotion", 0.12f);
             m.Any(trigger, 0.06f, true, true, Condition.Trigger(trigger));
         }
+
+        // The hop onto a raised floor: up, through the air, and a landing once the game says the feet are down.
+        m.Any("JumpUp", 0.05f, false, true, Condition.Trigger(P.JumpUp));
+        var jumpUp = m.State("JumpUp", "JumpUp", style.Pace);
+        When(jumpUp, "Land", 0.05f, Condition.IsTrue(P.isGrounded));
+        AtEnd(jumpUp, "Airborne", 0.08f);
+        When(m.State("Airborne", "Airborne"), "Land", 0.05f, Condition.IsTrue(P.isGrounded));
+        AtEnd(m.State("Land", "Land"), "Locomotion", 0.1f);
 
         AtEnd(m.State("Hit1", "Hit1"), "Locomotion", 0.12f);
         AtEnd(m.State("Hit2", "Hit2"), "Locomotion", 0.12f);

@@ -7,11 +7,12 @@ namespace Fistfall.Content.Animation;
 /// <summary>Standing, walking, jumping and landing.</summary>
 public static class LocomotionClips
 {
-    public static AnimationClip Idle(string name = "Idle", float length = 1.6f)
+    public static AnimationClip Idle(string name = "Idle", float length = 1.6f, BodyPose? stance = null)
     {
         // Breathing: a slow rise of the chest and shoulders, fists drifting with it.
-        var inhale = Poses.Stance.Drop(-0.04f).Add(Chest, -3).Add(UpperArmL, -3).Add(UpperArmR, -3).Add(Head, -2);
-        var exhale = Poses.Stance.Drop(-0.06f).Add(Chest, 2).Add(UpperArmL, 2).Add(UpperArmR, 2).Add(Head, 1);
+        var s = stance ?? Poses.Stance;
+        var inhale = s.Drop(s.Offset(Hips).Y + 0.01f).Add(Chest, -3).Add(UpperArmL, -3).Add(UpperArmR, -3).Add(Head, -2);
+        var exhale = s.Drop(s.Offset(Hips).Y - 0.01f).Add(Chest, 2).Add(UpperArmL, 2).Add(UpperArmR, 2).Add(Head, 1);
         return new PoseClip(name, length, loop: true) { Grounding = Grounding.Feet }
             .Key(0f, exhale).Key(length * 0.5f, inhale).Key(length, exhale).Build();
     }
@@ -44,7 +45,6 @@ public static class LocomotionClips
             .Key(0.08f, Poses.Stance.Drop(0.04f).With(UpperLegL, -5).With(LowerLegL, 5).With(UpperLegR, 10).With(LowerLegR, 8).With(FootL, 40).With(FootR, 40)
                 .With(UpperArmL, -120, 0, 20).With(UpperArmR, -100, 0, -20), Grounding.Feet)
             .Key(0.25f, Poses.Tuck)
-            .Event(0f, ShowDustEffectJump)
             .Event(0.02f, PlaySFX, AnimationSounds.Whoosh)
             .Build();
 

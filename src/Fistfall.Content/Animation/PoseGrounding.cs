@@ -44,6 +44,22 @@ public static class PoseGrounding
         }
     }
 
+    /// <summary>The lowest point of a unit primitive under <paramref name="m"/> (box and sphere 1 across; capsule and cylinder 2 tall).</summary>
+    public static float Bottom(Matrix4x4 m, PrimitiveShape shape)
+    {
+        // How far down each local axis reaches per unit: the Y parts of the matrix rows.
+        var ax = m.M12; var ay = m.M22; var az = m.M32;
+        var centre = m.M42;
+        var round = 0.5f * MathF.Sqrt(ax * ax + ay * ay + az * az);
+        return shape switch
+        {
+            PrimitiveShape.Sphere => centre - round,
+            PrimitiveShape.Capsule => centre - 0.5f * MathF.Abs(ay) - round,
+            PrimitiveShape.Cylinder => centre - MathF.Abs(ay) - 0.5f * MathF.Sqrt(ax * ax + az * az),
+            _ => centre - 0.5f * (MathF.Abs(ax) + MathF.Abs(ay) + MathF.Abs(az)),
+        };
+    }
+
     private sealed class Reference
     {
         private readonly GameObject model = RigBuilder.CreateModel(FighterLooks.Rook, "Grounding reference");
@@ -80,22 +96,6 @@ public static class PoseGrounding
             foreach (var (part, shape, sole) in parts)
                 if (sole || !feetOnly) low = MathF.Min(low, Bottom(part.WorldMatrix, shape));
             return low;
-        }
-
-        /// <summary>The lowest point of a unit primitive under <paramref name="m"/> (box and sphere 1 across; capsule and cylinder 2 tall).</summary>
-        private static float Bottom(Matrix4x4 m, PrimitiveShape shape)
-        {
-            // How far down each local axis reaches per unit: the Y parts of the matrix rows.
-            var ax = m.M12; var ay = m.M22; var az = m.M32;
-            var centre = m.M42;
-            var round = 0.5f * MathF.Sqrt(ax * ax + ay * ay + az * az);
-            return shape switch
-            {
-                PrimitiveShape.Sphere => centre - round,
-                PrimitiveShape.Capsule => centre - 0.5f * MathF.Abs(ay) - round,
-                PrimitiveShape.Cylinder => centre - MathF.Abs(ay) - 0.5f * MathF.Sqrt(ax * ax + az * az),
-                _ => centre - 0.5f * (MathF.Abs(ax) + MathF.Abs(ay) + MathF.Abs(az)),
-            };
         }
     }
 }

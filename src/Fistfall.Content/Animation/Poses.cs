@@ -21,6 +21,25 @@ public static class Poses
         .With(UpperArmR, -58, 0, -18).With(LowerArmR, -130)
         .With(LowerLegL, 30).With(LowerLegR, 30);
 
+    /// <summary>The thug's stance: hunched over, chin down, shoulders rolled forward, fists low and close.</summary>
+    public static readonly BodyPose ThugStance = Stance
+        .Drop(-0.07f).With(Spine, 16).With(Chest, 8, 12).With(Head, -6, -20)
+        .With(UpperArmL, -30, 0, 24).With(LowerArmL, -112)
+        .With(UpperArmR, -16, 0, -22).With(LowerArmR, -122)
+        .With(LowerLegL, 30).With(LowerLegR, 32);
+
+    /// <summary>The brute's stance: upright and square, arms hanging wide of the body, ready to swing.</summary>
+    public static readonly BodyPose BruteStance = Stance
+        .Drop(-0.04f).With(Hips, 0, 6).With(Spine, 4).With(Chest, -2, 4).With(Head, 0, -8)
+        .With(UpperArmL, -22, 0, 32).With(LowerArmL, -70)
+        .With(UpperArmR, -18, 0, -32).With(LowerArmR, -74);
+
+    /// <summary>The knife thrower's stance: tall and side-on, leaning back, the knife hand low and forward.</summary>
+    public static readonly BodyPose ThrowerStance = Stance
+        .Drop(-0.03f).With(Hips, 0, 24).With(Spine, -2).With(Chest, -4, 14).With(Head, 4, -30)
+        .With(UpperArmL, -50, 0, 14).With(LowerArmL, -95)
+        .With(UpperArmR, -42, 0, -4).With(LowerArmR, -40);
+
     /// <summary>Deep squat, for take-offs, landings and ground attacks.</summary>
     public static readonly BodyPose Crouch = Stance
         .Drop(-0.22f).With(Spine, 22).With(Head, -10, -15)

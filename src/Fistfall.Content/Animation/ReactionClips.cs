@@ -21,10 +21,20 @@ public static class ReactionClips
         new PoseClip("Defend", 1f, loop: true) { Grounding = Grounding.Feet }
             .Key(0f, Poses.Guard).Key(0.5f, Poses.Guard.Drop(-0.09f).Add(Spine, 2)).Key(1f, Poses.Guard).Build();
 
-    /// <summary>An enemy's block: snap into cover, take the blow, drop the arms again.</summary>
+    /// <summary>
+    /// An enemy's block: snap into cover, rock back as the blow lands on the arms, and stay in cover to the
+    /// clip's end, so the guard is seen for as long as it holds; leaving the state blends back to the stance.
+    /// </summary>
     public static AnimationClip Block() =>
-        new PoseClip("Block", 0.5f) { Grounding = Grounding.Feet }
-            .Key(0f, S).Hold(0.06f, 0.3f, Poses.Guard).Key(0.5f, S).Build();
+        new PoseClip("Block", 0.7f) { Grounding = Grounding.Feet }
+            .Key(0f, S)
+            .Key(0.06f, Poses.Guard)
+            .Key(0.12f, Poses.Guard.Add(Spine, -8).Add(Head, -6).Add(UpperArmL, -6).Add(UpperArmR, -6))
+            .Key(0.3f, Poses.Guard)
+            .Key(0.5f, Poses.Guard.Drop(-0.03f))
+            .Key(0.7f, Poses.Guard)
+            .Travel(0f, 0f).Travel(0.12f, -0.05f)
+            .Build();
 
     /// <summary>Blow to the head: snaps back, then recovers.</summary>
     public static AnimationClip Hit1() =>
@@ -71,7 +81,7 @@ public static class ReactionClips
             .Key(0.2f, OnFloor(Poses.Lying.Add(Spine, -3).Add(Head, 4)))
             .Key(0.3f, OnFloor(Poses.Lying, 0.02f))
             .Key(0.45f, OnFloor(Poses.Lying))
-            .Event(0f, ShowDustEffectLand)
+            // No dust of its own: the knockdown raises it at the moment the body meets the floor.
             .Build();
 
     public static AnimationClip Lying() =>

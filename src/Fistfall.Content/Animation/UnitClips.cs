@@ -21,6 +21,9 @@ public static class UnitClips
     private static readonly Lazy<ClipSet> enemy = new(() => new ClipSet("EnemyClips",
     [
         LocomotionClips.Idle(), LocomotionClips.Walk(), LocomotionClips.Walk("WalkBack", 0.9f, -1f),
+        LocomotionClips.Idle("ThugIdle", 1.4f, Poses.ThugStance), LocomotionClips.Idle("BruteIdle", 2f, Poses.BruteStance),
+        LocomotionClips.Idle("ThrowerIdle", 1.5f, Poses.ThrowerStance),
+        LocomotionClips.JumpUp(), LocomotionClips.Airborne(), LocomotionClips.Land(),
         ReactionClips.Block(), ReactionClips.Hit1(), ReactionClips.Hit2(),
         ReactionClips.KnockDownUp(), ReactionClips.KnockDownDown(), ReactionClips.KnockDownEnd(),
         ReactionClips.Lying(), ReactionClips.StandUp(), ReactionClips.GroundHit(),

@@ -1,3 +1,4 @@
+using Fistfall.Content.Animation;
 using Fistfall.Game.Enemies;
 using Fistfall.Game.Units;
 using A = Fistfall.Game.Units.AttackTriggers;
@@ -7,7 +8,7 @@ namespace Fistfall.Content.Enemies;
 /// <summary>
 /// The three kinds of enemy and how each fights. The thug is quick and light and rarely guards; the brute
 /// is slow, soaks blows, guards often and hits hard enough to floor; the thrower keeps its distance and
-/// punishes from range with a long reach. Each attack lasts as long as its clip plays at the kind's pace, so
+/// throws knives from a few steps away and slashes up close. Each attack lasts as long as its clip plays at the kind's pace, so
 /// the blow lands at the clip's impact and the enemy is free again when the follow-through ends.
 /// </summary>
 public static class EnemyKinds
@@ -39,7 +40,8 @@ public static class EnemyKinds
                 ai.attackRangeDistance = 1.5f;
                 ai.hitRecoveryTime = 0.3f;
                 ai.KnockdownTimeout = 0.6f;
-                ai.KnockbackForce = 2.5f;
+                ai.KnockdownUpForce = KnockdownArc.UpSpeed * 0.85f;
+                ai.KnockbackForce = KnockdownArc.BackSpeed * 0.7f;
                 ai.standUpTime = 1.3f;
                 break;
             case Thrower:
@@ -47,9 +49,14 @@ public static class EnemyKinds
                 [
                     Attack(A.EnemyAttack1, 2, 0.5f, 1.0f, 1.0f, 1.3f, "KnifeHit"),
                     Attack(A.EnemyAttack2, 3, 0.7f, 1.0f, 1.0f, 1.1f, "KnifeHit"),
-                    // The toss flies: its box reaches twice as far as a slash.
-                    Attack(A.EnemyAttack3, 3, 0.75f, 1.2f, 1.8f, 1.3f, "KnifeHit"),
                 ];
+                // The toss is thrown from a few steps away: the knife flies at chest height along her lane,
+                // to be guarded or stepped out of.
+                ai.rangedAttack = Attack(A.EnemyAttack3, 3, 0.75f, 0.3f, 0f, 1.3f, "KnifeHit");
+                ai.rangedAttackMinDistance = 2.6f;
+                ai.rangedAttackMaxDistance = 6.5f;
+                ai.rangedAttackInterval = 2.2f;
+                ai.rangedProjectile = ProjectileNames.EnemyKnife;
                 ai.PickRandomAttack = true;
                 ai.defendChance = 10f;
                 ai.walkSpeed = 2.2f;
@@ -72,6 +79,11 @@ public static class EnemyKinds
                 ai.attackInterval = 1.1f;
                 ai.KnockdownTimeout = 0.8f;
                 break;
+        }
+        if (kind != Brute)
+        {
+            ai.KnockdownUpForce = KnockdownArc.UpSpeed;
+            ai.KnockbackForce = KnockdownArc.BackSpeed;
         }
         ai.CollisionLayer = 1 << Fistfall.Engine.Layers.Environment;
         ai.lookaheadDistance = 0.25f;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Fistfall.Content.Animation;
 using Fistfall.Content.Rigs;
 using Fistfall.Content.Templates;
 using Fistfall.Engine;
@@ -36,7 +37,8 @@ public static class FighterUnit
             JumpForce = 8f,
             jumpUpVoice = "PlayerJump",
         });
-        var combat = root.AddComponent(new PlayerCombat());
+        // Thrown a short, heavy way: about half a metre up and two along, so nothing floats.
+        var combat = root.AddComponent(new PlayerCombat { KnockdownUpForce = KnockdownArc.UpSpeed, KnockbackForce = KnockdownArc.BackSpeed });
         FighterCombat.Apply(combat, n);
 
         var model = UnitModels.Fighter(look);

@@ -22,6 +22,8 @@ public enum OutfitPieces
     Shades = 256,
     Beard = 512,
     Boots = 1024,     // tall shoes up the shin
+    Hood = 2048,      // a hood bunched behind the neck: a hunched back in outline
+    Knife = 4096,     // a blade held in the right fist, pointing forward
 }
 
 /// <summary>

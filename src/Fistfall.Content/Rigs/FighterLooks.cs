@@ -49,11 +49,11 @@ public static class EnemyLooks
 {
     private static Color C(string hex) => Color.FromHex(hex);
 
-    /// <summary>Quick street thug: average build, cap, hoodie grey-blue.</summary>
+    /// <summary>Street thug: short, thick-necked and hunched under a hood, broad in the shoulder, cap pulled low, fists in gloves.</summary>
     public static readonly FighterLook Thug = new("Thug",
-        new BodyStyle { Height = 1.76f, ShoulderWidth = 0.42f, HipWidth = 0.26f, ArmThickness = 0.1f, LegThickness = 0.13f },
+        new BodyStyle { Height = 1.68f, ShoulderWidth = 0.52f, HipWidth = 0.3f, ChestDepth = 0.3f, Belly = 0.05f, ArmThickness = 0.125f, LegThickness = 0.15f, HeadSize = 0.3f, HandSize = 0.15f, NeckLength = 0.04f },
         new Palette(C("#c49a7a"), C("#3b3b3b"), C("#5b6b7f"), C("#3f3f46"), C("#2a2a2a"), C("#8a4b3a")),
-        HairStyle.Short, Headgear.Cap, Jacket);
+        HairStyle.Short, Headgear.Cap, Jacket | Hood | Gloves);
 
     /// <summary>Heavy brute: the widest silhouette on screen, bald, small head on huge shoulders.</summary>
     public static readonly FighterLook Brute = new("Brute",
@@ -61,11 +61,11 @@ public static class EnemyLooks
         new Palette(C("#9c6d4f"), C("#2a2a2a"), C("#3f3a30"), C("#4a4038"), C("#2e2a26"), C("#6b6b6b")),
         HairStyle.None, Headgear.None, Vest | Belt | Wristbands | Beard);
 
-    /// <summary>Knife thrower: slight and quick, bandana and shades, dark red vest.</summary>
+    /// <summary>Knife thrower: the tallest and thinnest of them, long-legged, a ponytail and a blade in her fist.</summary>
     public static readonly FighterLook Thrower = new("Thrower",
-        new BodyStyle { Height = 1.78f, ShoulderWidth = 0.39f, HipWidth = 0.24f, ChestDepth = 0.2f, ArmThickness = 0.09f, LegThickness = 0.12f, HandSize = 0.11f },
+        new BodyStyle { Height = 1.88f, ShoulderWidth = 0.34f, HipWidth = 0.23f, ChestDepth = 0.18f, ArmThickness = 0.08f, LegThickness = 0.105f, HeadSize = 0.26f, HandSize = 0.11f, FootLength = 0.26f, NeckLength = 0.11f },
         new Palette(C("#b98b6e"), C("#202020"), C("#7f2a2a"), C("#2f3640"), C("#3d3d3d"), C("#3a3a3a")),
-        HairStyle.Slick, Headgear.Bandana, Vest | Shades | Scarf);
+        HairStyle.Ponytail, Headgear.Bandana, Vest | Shades | Scarf | Boots | Knife);
 
     public static readonly IReadOnlyList<FighterLook> All = [Thug, Brute, Thrower];
 }

@@ -24,6 +24,14 @@ internal static class Outfit
             p.Add(bones[Hips], "Belt", Mesh.Box, new Vector3(0, 0.06f, 0) * k, new Vector3(b.HipWidth + 0.1f + b.Belly * 0.6f, 0.05f, 0.22f + b.Belly * 0.6f) * k, c.Accent);
         if (o.HasFlag(OutfitPieces.Scarf))
             p.Add(bones[Neck], "Scarf", Mesh.Cylinder, new Vector3(0, 0.0f, 0) * k, new Vector3(0.19f, 0.05f, 0.19f) * k, c.Accent);
+        if (o.HasFlag(OutfitPieces.Hood))
+            p.Add(bones[Chest], "Hood", Mesh.Sphere, new Vector3(0, 0.27f, -b.ChestDepth * 0.45f) * k, new Vector3(b.ShoulderWidth * 0.62f, 0.17f, 0.2f) * k, c.Top);
+        if (o.HasFlag(OutfitPieces.Knife))
+        {
+            // Steel bright enough to catch the eye at a glance, on a dark grip, out of the front of the fist.
+            p.Add(bones[WeaponBone], "KnifeGrip", Mesh.Box, new Vector3(0, 0f, -0.05f) * k, new Vector3(0.035f, 0.045f, 0.1f) * k, c.Hair);
+            p.Add(bones[WeaponBone], "KnifeBlade", Mesh.Box, new Vector3(0, 0.005f, -0.21f) * k, new Vector3(0.018f, 0.05f, 0.24f) * k, new Color(0.88f, 0.91f, 0.97f));
+        }
         foreach (var s in new[] { ".L", ".R" })
         {
             var side = s == ".L" ? -1f : 1f;

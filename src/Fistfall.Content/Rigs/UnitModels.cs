@@ -22,6 +22,7 @@ public static class UnitModels
     {
         var model = RigBuilder.CreateModel(look, name);
         model.AddComponent(new Animator { Definition = FighterStateMachine.Definition, ApplyRootMotion = true });
+        model.AddComponent(new FootPlanting());
         return model;
     }
 
@@ -29,6 +30,7 @@ public static class UnitModels
     {
         var model = RigBuilder.CreateModel(type.Look, name);
         model.AddComponent(new Animator { Definition = EnemyStateMachine.For(type.Motion), ApplyRootMotion = true });
+        model.AddComponent(new FootPlanting());
         return model;
     }
 

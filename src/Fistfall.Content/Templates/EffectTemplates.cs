@@ -4,8 +4,8 @@ using Fistfall.Engine.Rendering;
 namespace Fistfall.Content.Templates;
 
 /// <summary>
-/// The fight's particle effects as named templates: sparks where a blow lands, a cold flash where a guard
-/// stops one, and dust where a body or a foot meets the floor. Each copy removes itself when its burst is over.
+/// The fight's particle effects as named templates: a hot flash where a blow lands, cold sparks where a
+/// guard stops one, and dust where a body falls or lands. Each copy removes itself when its burst is over.
 /// </summary>
 public static class EffectTemplates
 {
@@ -13,7 +13,16 @@ public static class EffectTemplates
     public const string DefendEffect = "DefendEffect";
     public const string DustEffect = "DustEffect";
 
-    public static GameObject Hit() => Effect(HitEffect, ParticleBurst.HitSparks());
+    /// <summary>
+    /// A landed blow: a white-hot flash at the point of impact, big enough to read against brick and dark
+    /// clothes, that bursts and is gone within a few frames.
+    /// </summary>
+    public static GameObject Hit() => Effect(HitEffect, new ParticleBurst
+    {
+        Count = 7, Shape = ParticleShape.Sphere, Lifetime = 0.16f, LifetimeJitter = 0.25f, Speed = 1.6f, SpeedJitter = 0.5f,
+        Spread = 1f, StartRadius = 0.02f, Gravity = 0f, Drag = 9f, StartSize = 0.42f, EndSize = 0.05f, Glow = true,
+        StartColor = new Color(1f, 0.96f, 0.6f, 1f), EndColor = new Color(1f, 0.5f, 0.1f, 0f),
+    });
 
     public static GameObject Defend()
     {

@@ -27,13 +27,14 @@ public sealed class EnemyAI : EnemyActions
 
     protected override void OnFrame()
     {
+        if (isDead) return;
         if (target == null || target.IsDestroyed || !enableAI)
         {
-            Ready();
+            // Stops a walk; an attack, a blow or a fall already under way plays out.
+            if (ActiveAIStates.Contains(enemyState)) Ready();
             return;
         }
         range = GetDistanceToTarget();
-        if (isDead) return;
         if (ActiveAIStates.Contains(enemyState) && targetSpotted) AI();
         else if (distanceToTarget.Length() < sightDistance) targetSpotted = true;
     }
@@ -45,9 +46,16 @@ public sealed class EnemyAI : EnemyActions
     public void AI()
     {
         LookAtTarget(target?.Transform);
-        if (range == RANGE.ATTACKRANGE && !cliffSpotted)
+        if (enemyTactic == ENEMYTACTIC.ENGAGE && TryRangedAttack()) return;
+        // Asked afresh each time: a ledge met on the way says nothing about the ground beside the target now.
+        var place = enemyTactic == ENEMYTACTIC.ENGAGE && target != null ? CrowdPlaces.PlaceFor(this, target.Transform.Position) : Transform.Position;
+        // An attacker whose place is on the target's other side goes round before it strikes.
+        var wrongSide = target != null && (place.X >= target.Transform.Position.X) != (Transform.Position.X >= target.Transform.Position.X);
+        if (range == RANGE.ATTACKRANGE && !wrongSide && !(cliffSpotted = CliffToward(distanceToTarget)))
         {
             if (Time.GameTime - lastAttackTime > attackInterval) ATTACK();
+            // Between blows an attacker settles into its own place, so the crowd never stacks up in one spot.
+            else if (enemyTactic == ENEMYTACTIC.ENGAGE) WalkToPlace(place, 0.35f);
             else Ready();
             return;
         }
@@ -56,13 +64,14 @@ public sealed class EnemyAI : EnemyActions
         switch (enemyTactic)
         {
             case ENEMYTACTIC.ENGAGE:
-                if (!inAttackRange) WalkTo(attackRangeDistance, 0f);
+                if (!inAttackRange || wrongSide) WalkToPlace(place);
                 break;
             case ENEMYTACTIC.KEEPCLOSEDISTANCE:
                 WalkTo(closeRangeDistance, inAttackRange ? 0f : RangeMarging);
                 break;
             case ENEMYTACTIC.KEEPMEDIUMDISTANCE:
-                WalkTo(midRangeDistance, RangeMarging);
+                // Waiting its turn where the player can see it, each at its own distance and depth.
+                if (target != null) WalkToPlace(CrowdPlaces.PlaceFor(this, target.Transform.Position), 0.4f);
                 break;
             case ENEMYTACTIC.KEEPFARDISTANCE:
                 WalkTo(farRangeDistance, RangeMarging);
@@ -99,6 +108,8 @@ public sealed class EnemyAI : EnemyActions
 
     public void Death()
     {
+        // Health calls this once at zero; a second blow on the body (a thrown weapon picks by tag) finds it dead.
+        if (isDead) return;
         StopAllRoutines();
         CancelCalls();
         enableAI = false;
@@ -108,7 +119,11 @@ public sealed class EnemyAI : EnemyActions
         EnemyManager.RemoveEnemyFromList(GameObject);
         GameObject.Layer = Layers.NameToLayer("Default");
         if (enemyState == UNITSTATE.KNOCKDOWNGROUNDED) RunGroundHit();
-        else animator?.SetAnimatorTrigger("Death");
+        else
+        {
+            animator?.SetAnimatorTrigger("Death");
+            RunFallClear();
+        }
         GlobalAudioPlayer.PlaySFXAtPosition("EnemyDeath", Transform.Position);
         if (animator != null) RunRoutine(animator.KeptFlicker(this, 2f));
         enemyState = UNITSTATE.DEATH;

@@ -8,7 +8,7 @@ namespace Fistfall.Game.Enemies;
 // Starting an attack and delivering it at the moment the animation says the blow lands.
 public abstract partial class EnemyActions
 {
-    private readonly Collider[] hitBuffer = new Collider[16];
+    private readonly HitQuery hits = new();
     private PlayerMovement? targetMovement;
     private GameObject? targetMovementOf;
 
@@ -34,27 +34,24 @@ public abstract partial class EnemyActions
             i = AttackCounter = (int)((uint)AttackCounter % (uint)AttackList.Length);
         }
 
-        var attack = AttackList[i];
+        if (!PickRandomAttack) AttackCounter = (AttackCounter + 1) % AttackList.Length;
+        StartAttack(AttackList[i]);
+    }
+
+    /// <summary>Plays <paramref name="attack"/> and frees the enemy again when its duration is over.</summary>
+    private void StartAttack(DamageObject attack)
+    {
         animator?.SetAnimatorTrigger(attack.animTrigger);
         lastAttackTime = Time.GameTime;
         lastAttack = attack;
         attack.inflictor = GameObject;
-        if (!PickRandomAttack) AttackCounter = (AttackCounter + 1) % AttackList.Length;
         CallLater(nameof(Ready), attack.duration);
     }
 
     public void CheckForHit()
     {
         if (lastAttack == null) return;
-        var (center, half) = lastAttack.HitBox(Transform.Position, (int)currentDirection, hitZRange);
-        var count = World.Physics.OverlapBox(center, half, hitBuffer, HitLayerMask);
-        for (var n = 0; n < count; n++)
-        {
-            var other = hitBuffer[n].GameObject;
-            hitBuffer[n] = null!;
-            if (other == GameObject) continue;
-            if (other.GetComponent<IDamagable<DamageObject>>() is { } receiver) receiver.Hit(lastAttack);
-        }
+        hits.Strike(World, lastAttack, GameObject, Transform.Position, (int)currentDirection, hitZRange, HitLayerMask);
     }
 
     private PlayerMovement? TargetMovement()

@@ -14,7 +14,7 @@ public abstract partial class EnemyActions
 
     public void Hit(DamageObject d)
     {
-        if (!HitableStates.Contains(enemyState)) return;
+        if (isDead || !HitableStates.Contains(enemyState)) return;
         if (enemyState == UNITSTATE.KNOCKDOWNGROUNDED && !d.isGroundAttack) return;
 
         CancelCalls();
@@ -30,8 +30,7 @@ public abstract partial class EnemyActions
         }
 
         PlaySFXAtPosition(d.hitSFX);
-        var inflictorY = d.inflictor != null && !d.inflictor.IsDestroyed ? d.inflictor.Transform.Position.Y : Transform.Position.Y;
-        ShowHitEffectAtPosition(new Vector3(Transform.Position.X, inflictorY + d.collHeight, Transform.Position.Z));
+        ShowHitEffectAtPosition(HitQuery.ImpactPoint(d, Transform, capsule?.Radius ?? 0.3f, capsule?.Height ?? 1.8f));
         CamShake.OnMainCamera(World)?.Shake(0.1f);
         if (d.slowMotionEffect) CamSlowMotionDelay.OnMainCamera(World)?.StartSlowMotionDelay(0.2f);
 

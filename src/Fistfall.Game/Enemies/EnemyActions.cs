@@ -139,6 +139,9 @@ public abstract partial class EnemyActions : Component, IDamagable<DamageObject>
 
     public void Ready()
     {
+        // The dead stay dead: a stand-up or a reaction timed before the death must not make the body hittable.
+        if (isDead) return;
+        if (enemyState is UNITSTATE.STANDUP or UNITSTATE.GROUNDHIT or UNITSTATE.KNOCKDOWNGROUNDED) LyingRoom.Rise(this);
         enemyState = UNITSTATE.IDLE;
         animator?.SetAnimatorTrigger("Idle");
         animator?.SetAnimatorFloat("MovementSpeed", 0f);

@@ -25,14 +25,24 @@ public static class EnemyManager
         return waves?.MaxAttackers ?? 3;
     }
 
+    /// <summary>
+    /// Deals the turns at attacking in start order, first to those who have seen their target: an enemy out of
+    /// sight at the far end must not hold a turn the ones at hand could use. An enemy dealt a turn goes to fight
+    /// even if it has not yet seen its target, so a turn never stands idle out of sight.
+    /// </summary>
     public static void SetEnemyTactics()
     {
         getActiveEnemies();
-        for (var i = 0; i < activeEnemies.Count; i++)
-        {
-            var ai = activeEnemies[i].GetComponent<EnemyAI>();
-            if (ai != null) ai.enemyTactic = i < MaxEnemyAttacking() ? ENEMYTACTIC.ENGAGE : ENEMYTACTIC.KEEPMEDIUMDISTANCE;
-        }
+        var max = MaxEnemyAttacking();
+        var dealt = 0;
+        foreach (var seenFirst in (ReadOnlySpan<bool>)[true, false])
+            foreach (var enemy in activeEnemies)
+            {
+                if (enemy.GetComponent<EnemyAI>() is not { } ai || ai.targetSpotted != seenFirst) continue;
+                var engage = dealt++ < max;
+                ai.enemyTactic = engage ? ENEMYTACTIC.ENGAGE : ENEMYTACTIC.KEEPMEDIUMDISTANCE;
+                if (engage) ai.targetSpotted = true;
+            }
     }
 
     public static void RemoveEnemyFromList(GameObject g)
@@ -41,16 +51,20 @@ public static class EnemyManager
         SetEnemyTactics();
     }
 
-    /// <summary>A waiting enemy that was hit fights back; the first other active enemy steps back to keep the count.</summary>
+    /// <summary>
+    /// A waiting enemy that was hit fights back; an engaging one steps back in its place, so no more than
+    /// the limit ever attack at once.
+    /// </summary>
     public static void setAgressive(GameObject enemy)
     {
         var ai = enemy.GetComponent<EnemyAI>();
-        if (ai != null) ai.enemyTactic = ENEMYTACTIC.ENGAGE;
+        if (ai == null || ai.enemyTactic == ENEMYTACTIC.ENGAGE) return;
+        ai.enemyTactic = ENEMYTACTIC.ENGAGE;
         foreach (var other in activeEnemies)
         {
-            if (other == enemy) continue;
-            var otherAi = other.GetComponent<EnemyAI>();
-            if (otherAi != null) otherAi.enemyTactic = ENEMYTACTIC.KEEPMEDIUMDISTANCE;
+            if (other == enemy || other.IsDestroyed) continue;
+            if (other.GetComponent<EnemyAI>() is not { enemyTactic: ENEMYTACTIC.ENGAGE, isDead: false } otherAi) continue;
+            otherAi.enemyTactic = ENEMYTACTIC.KEEPMEDIUMDISTANCE;
             break;
         }
     }

@@ -41,7 +41,7 @@ public static class AnimatorParameters
     public static readonly IReadOnlyList<string> Enemy =
     [
         MovementSpeed, Defend, Hit1, Hit2, KnockDown_Up, KnockDown_Down, KnockDown_End, StandUp, GroundHit,
-        Death, isDead, Idle,
+        Death, isDead, Idle, isGrounded, JumpUp,
     ];
 }
 

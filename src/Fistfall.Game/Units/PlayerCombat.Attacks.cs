@@ -91,7 +91,8 @@ public sealed partial class PlayerCombat
 
     private void JumpKick()
     {
-        if (JumpKickData is not { IsUsable: true }) return;
+        // Only a jump has a landing to end the kick; stepping off a ledge is a fall, and a press then does nothing.
+        if (JumpKickData is not { IsUsable: true } || movement is not { jumpInProgress: true }) return;
         doAttack(JumpKickData, UNITSTATE.JUMPKICK, INPUTACTION.KICK);
         RunRoutine(JumpKickInProgress());
     }
@@ -145,19 +146,7 @@ public sealed partial class PlayerCombat
     public void CheckForHit()
     {
         if (lastAttack == null) return;
-        var (center, half) = lastAttack.HitBox(Transform.Position, (int)lastAttackDirection, hitZRange);
-        var count = World.Physics.OverlapBox(center, half, hitBuffer, HitLayerMask);
-        for (var i = 0; i < count; i++)
-        {
-            var other = hitBuffer[i].GameObject;
-            hitBuffer[i] = null!;
-            if (other.GetComponent<IDamagable<DamageObject>>() is { } receiver)
-            {
-                receiver.Hit(lastAttack);
-                targetHit = true;
-            }
-        }
-        if (count == 0) targetHit = false;
+        targetHit = hits.Strike(World, lastAttack, GameObject, Transform.Position, (int)lastAttackDirection, hitZRange, HitLayerMask) > 0;
         if (lastAttackInput == INPUTACTION.WEAPONATTACK && targetHit) currentWeapon?.onHitSomething();
     }
 
@@ -224,19 +213,7 @@ public sealed partial class PlayerCombat
 
     private void StrikeWithJumpKick()
     {
-        var (center, half) = lastAttack!.HitBox(Transform.Position, (int)currentDirection, hitZRange);
-        var count = World.Physics.OverlapBox(center, half, hitBuffer, HitLayerMask);
-        for (var i = 0; i < count; i++)
-        {
-            var other = hitBuffer[i].GameObject;
-            hitBuffer[i] = null!;
-            if (jumpKickStruck.Contains(other)) continue;
-            jumpKickStruck.Add(other);
-            if (other.GetComponent<IDamagable<DamageObject>>() is { } receiver)
-            {
-                receiver.Hit(lastAttack!);
-                CamShake.OnMainCamera(World)?.Shake(0.1f);
-            }
-        }
+        if (hits.Strike(World, lastAttack!, GameObject, Transform.Position, (int)currentDirection, hitZRange, HitLayerMask, jumpKickStruck) > 0)
+            CamShake.OnMainCamera(World)?.Shake(0.1f);
     }
 }

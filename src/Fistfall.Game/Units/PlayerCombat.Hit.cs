@@ -15,7 +15,8 @@ public sealed partial class PlayerCombat
     public void Hit(DamageObject d)
     {
         var now = Time.GameTime;
-        if (now < LastHitTime + hitThreshold || !HitableStates.Contains(State)) return;
+        // A body on the floor after the last blow takes no more: no reaction, no sound, no second death.
+        if (isDead || now < LastHitTime + hitThreshold || !HitableStates.Contains(State)) return;
 
         CancelCalls();
         CamShake.OnMainCamera(World)?.Shake(0.1f);
@@ -30,9 +31,11 @@ public sealed partial class PlayerCombat
         }
 
         animator?.SetAnimatorBool("Defend", false);
+        // A press waiting for the punch to end was made before the blow; it must not fire by itself after it.
+        ForgetBufferedPresses();
         hitKnockDownCount = now - LastHitTime < hitKnockDownResetTime ? hitKnockDownCount + 1 : 1;
         LastHitTime = now;
-        animator?.ShowHitEffect();
+        animator?.ShowHitEffect(HitQuery.ImpactPoint(d, Transform, capsule?.Radius ?? 0.3f, capsule?.Height ?? 1.8f));
 
         if (health is { IsDestroyed: false })
         {
@@ -62,6 +65,7 @@ public sealed partial class PlayerCombat
     {
         if (isDead) return;
         isDead = true;
+        ForgetBufferedPresses();
         StopAllRoutines();
         animator?.StopAllRoutines();
         CancelCalls();
@@ -83,6 +87,9 @@ public sealed partial class PlayerCombat
         screens.ShowMenu("GameOver");
         World.Store.SetInt("gamecondition", 3);
     }
+
+    /// <summary>Drops the combo presses made during the last attack.</summary>
+    private void ForgetBufferedPresses() => continuePunchCombo = continueKickCombo = false;
 
     /// <summary>The push of the bridge, started on the bridge so a knockdown can stop it.</summary>
     private void Push(float force)

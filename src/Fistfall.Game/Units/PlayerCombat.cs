@@ -78,7 +78,7 @@ public sealed partial class PlayerCombat : Component, IDamagable<DamageObject>, 
     private HealthSystem? health;
     private PlayerMovement? movement;
     private CapsuleCollider? capsule;
-    private readonly Collider[] hitBuffer = new Collider[16];
+    private readonly HitQuery hits = new();
 
     /// <summary>The player's state; without a state holder the player acts as if idle.</summary>
     private UNITSTATE State
@@ -177,12 +177,10 @@ public sealed partial class PlayerCombat : Component, IDamagable<DamageObject>, 
         return (gx > x && currentDirection == DIRECTION.Left) || (gx < x && currentDirection == DIRECTION.Right);
     }
 
-    public bool IsGrounded()
-    {
-        var halfHeight = capsule == null ? 1f : capsule.Height * MathF.Abs(capsule.Transform.LossyScale.Y) * 0.5f;
-        var centre = capsule == null ? Transform.Position + Vector3.UnitY : capsule.Transform.TransformPoint(capsule.Center);
-        return World.Physics.Raycast(centre, -Vector3.UnitY, halfHeight + 0.1f, 1 << EnvironmentLayer, out _);
-    }
+    public bool IsGrounded() =>
+        capsule != null
+            ? Footing.IsGrounded(World.Physics, capsule, 1 << EnvironmentLayer)
+            : World.Physics.Raycast(Transform.Position + Vector3.UnitY * 0.3f, -Vector3.UnitY, 0.3f + Footing.GroundReach, 1 << EnvironmentLayer, out _);
 
     private void MovementInputEvent(Vector2 inputVector)
     {

@@ -46,6 +46,9 @@ public sealed class PlayerMovement : Component
 
     private readonly MainCameraCache mainCamera = new();
     private WaitSeconds? landWait;
+    // The movement event comes once per input device each frame; the turn steps once per frame, so it
+    // takes the same time whatever the devices and the profile.
+    private int turnedAtFrame = -1;
     private InputManager.InputEventHandler? onMove;
     private InputManager.CombatInputEventHandler? onAction;
 
@@ -179,11 +182,13 @@ public sealed class PlayerMovement : Component
     public void LookToDir(DIRECTION dir)
     {
         if (dir != DIRECTION.Left && dir != DIRECTION.Right) return;
+        currentDirection = dir;
+        if (Time.FrameCount == turnedAtFrame) return;
+        turnedAtFrame = Time.FrameCount;
         var target = Vector3.UnitZ * -(int)dir;
         var speed = isGrounded ? rotationSpeed : jumpRotationSpeed;
         var forward = RotateTowards(Transform.Forward, target, speed * Time.DeltaTime);
         Transform.Rotation = MathX.LookRotation(forward);
-        currentDirection = dir;
     }
 
     public void updateDirection() => LookToDir(currentDirection);
@@ -238,7 +243,6 @@ public sealed class PlayerMovement : Component
                     u.setPlayerState(UNITSTATE.JUMPING);
                     u.animator?.SetAnimatorBool(AnimatorParameters.JumpInProgress, true);
                     u.animator?.SetAnimatorTrigger(AnimatorParameters.JumpUp);
-                    u.animator?.ShowDustEffectJump();
                     if (u.jumpUpVoice.Length > 0) GlobalAudioPlayer.PlaySFXAtPosition(u.jumpUpVoice, u.Transform.Position);
                     step = 1;
                     Current = WaitForPhysicsStep.Instance;
@@ -262,9 +266,8 @@ public sealed class PlayerMovement : Component
                     u.setPlayerState(UNITSTATE.LAND);
                     u.SetVelocity(Vector3.Zero);
                     u.animator?.SetAnimatorFloat(AnimatorParameters.MovementSpeed, 0f);
-                    u.animator?.SetAnimatorBool(AnimatorParameters.JumpInProgress, false);
-                    u.animator?.SetAnimatorBool(AnimatorParameters.JumpKickActive, false);
-                    u.animator?.ShowDustEffectLand();
+                    u.ClearJumpFlags();
+                    // The landing clip raises its own dust as the feet touch.
                     GlobalAudioPlayer.PlaySFX("FootStep");
                     if (u.jumpLandVoice.Length > 0) GlobalAudioPlayer.PlaySFXAtPosition(u.jumpLandVoice, u.Transform.Position);
                     u.jumpInProgress = false;
@@ -273,7 +276,8 @@ public sealed class PlayerMovement : Component
                     Current = Waits.Seconds(ref u.landWait, u.landRecoveryTime);
                     return true;
                 case 3:
-                    u.setPlayerState(UNITSTATE.IDLE);
+                    // A blow taken while landing has its own reaction and its own way back to ready.
+                    if (u.State == UNITSTATE.LAND) u.setPlayerState(UNITSTATE.IDLE);
                     step = 4;
                     return false;
                 default:
@@ -282,10 +286,18 @@ public sealed class PlayerMovement : Component
         }
     }
 
+    /// <summary>Ends a jump where it is (a knockdown in the air): no landing, and the animator forgets the jump.</summary>
     public void CancelJump()
     {
         jumpInProgress = false;
+        ClearJumpFlags();
         StopAllRoutines();
+    }
+
+    private void ClearJumpFlags()
+    {
+        animator?.SetAnimatorBool(AnimatorParameters.JumpInProgress, false);
+        animator?.SetAnimatorBool(AnimatorParameters.JumpKickActive, false);
     }
 
     // ---- tests of the surroundings ----
@@ -293,9 +305,7 @@ public sealed class PlayerMovement : Component
     public bool IsGrounded()
     {
         if (capsule == null) return isGrounded = false;
-        var p = Transform.Position;
-        isGrounded = World.Physics.CheckCapsule(p + capsule.Center, p + Vector3.UnitY * (Radius - 0.1f), Radius, CollisionLayer);
-        return isGrounded;
+        return isGrounded = Footing.IsGrounded(World.Physics, capsule, CollisionLayer);
     }
 
     public bool WallInFront()

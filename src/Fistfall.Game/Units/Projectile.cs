@@ -5,8 +5,10 @@ using Fistfall.Engine.Physics;
 namespace Fistfall.Game.Units;
 
 /// <summary>
-/// A thrown or shot object. It damages enemies it flies through and nothing else, so the player's own
-/// projectiles never hurt the player or the props.
+/// A thrown or shot object. It damages the units of <see cref="targetTag"/> it flies through and nothing
+/// else: the player's projectiles never hurt the player or the props, an enemy's never hurt enemies.
+/// It flies straight along the stage at its own height and depth, so a fighter can guard it or step
+/// out of its lane.
 /// </summary>
 public sealed class Projectile : Component
 {
@@ -16,22 +18,57 @@ public sealed class Projectile : Component
     public bool destroyOnHit;
     public GameObject? EffectOnSpawn;
     public DamageObject damage = new();
+    /// <summary>Tag of the units it strikes.</summary>
+    public string targetTag = Tags.Enemy;
+    /// <summary>Layers that stop it, such as walls; none by default.</summary>
+    public int stoppedByLayers;
+    /// <summary>Seconds of flight before it is gone; 0 keeps it until something ends it.</summary>
+    public float lifetime;
+    /// <summary>When its flight ends it is switched off rather than destroyed, for its thrower to throw again.</summary>
+    public bool keepForReuse;
+
+    private float age;
 
     public void SetDamage(DamageObject d) => damage = d;
 
+    /// <summary>Off it goes from where it is now, along <see cref="direction"/>.</summary>
+    public void Launch()
+    {
+        age = 0f;
+        if (GetComponent<Rigidbody>() is { } rb) rb.Velocity = new Vector3(speed * (int)direction, 0f, 0f);
+    }
+
     protected override void OnFirstFrame()
     {
-        if (GetComponent<Rigidbody>() is { } rb) rb.Velocity = new Vector3(speed * (int)direction, 0f, 0f);
+        Launch();
         if (GetComponent<Collider>() is { } collider) collider.isTrigger = true;
         if (EffectOnSpawn != null) World.Instantiate(EffectOnSpawn, Transform.Position, Quaternion.Identity);
     }
 
+    protected override void OnFrame()
+    {
+        if (lifetime <= 0f) return;
+        age += Time.DeltaTime;
+        if (age >= lifetime) End();
+    }
+
     protected override void OnTriggerEntered(Collider other)
     {
-        if (!other.GameObject.CompareTag(Tags.Enemy)) return;
+        if (stoppedByLayers != 0 && (stoppedByLayers & (1 << other.GameObject.Layer)) != 0)
+        {
+            End();
+            return;
+        }
+        if (!other.GameObject.CompareTag(targetTag)) return;
         var receiver = other.GameObject.GetComponent<IDamagable<DamageObject>>();
         if (receiver == null) return;
         receiver.Hit(damage);
-        if (destroyOnHit) World.Destroy(GameObject);
+        if (destroyOnHit) End();
+    }
+
+    private void End()
+    {
+        if (keepForReuse) GameObject.SetActive(false);
+        else World.Destroy(GameObject);
     }
 }

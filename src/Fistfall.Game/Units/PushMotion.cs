@@ -42,8 +42,9 @@ internal sealed class PushMotion : IEnumerator
                 step = 2;
                 return true;
             case 2 when t < 1f:
+                // Along the stage only: the depth is held, and a push off a ledge still falls.
                 if (rb != null && !rb.IsDestroyed)
-                    rb.Velocity = new Vector3(dir * MathUtilities.Sinerp(force, 0f, t), 0f, 0f);
+                    rb.Velocity = new Vector3(dir * MathUtilities.Sinerp(force, 0f, t), MathF.Min(rb.Velocity.Y, 0f), 0f);
                 t += clock!.FixedDeltaTime * 8f;
                 return true;
             default:

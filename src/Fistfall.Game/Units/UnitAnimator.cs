@@ -90,9 +90,16 @@ public sealed class UnitAnimator : Component
             World.Log.Write("no projectile resource found with name: " + name);
             return;
         }
+        // An enemy's throw is aimed by its behaviour: its attack, its side, its hand, at its target.
+        if (!isplayer && Root?.GetComponent<IProjectileThrower>() is { } thrower)
+        {
+            ThrowFor(thrower, template);
+            return;
+        }
+
         var projectile = World.Instantiate(template);
 
-        // Only the player's fighters throw; anyone else leaves the projectile where it was made.
+        // Only the player's fighters throw otherwise; anyone else leaves the projectile where it was made.
         var combat = Root?.GetComponent<IPlayerUnitLogic>();
         if (combat == null) return;
 
@@ -107,9 +114,52 @@ public sealed class UnitAnimator : Component
         projectile.Transform.Position = marker != null ? marker.Transform.Position : bone.Position;
     }
 
+    // A thrower throws again and again; the one thrown before is thrown again once its flight is over,
+    // so a fight against throwers makes no new objects after the first few throws.
+    private GameObject? keptThrown, keptThrownTemplate;
+
+    /// <summary>Makes, asleep, the object the unit's throws will throw, so the first throw makes nothing.</summary>
+    public void KeepThrown(string name)
+    {
+        if (World.Resources.Load<GameObject>(name) is not { } template) return;
+        if (keptThrown is { IsDestroyed: false } && keptThrownTemplate == template) return;
+        keptThrown = World.Instantiate(template);
+        keptThrown.SetActive(false);
+        keptThrownTemplate = template;
+    }
+
+    private void ThrowFor(IProjectileThrower thrower, GameObject template)
+    {
+        var reuse = keptThrown is { IsDestroyed: false, ActiveSelf: false } && keptThrownTemplate == template;
+        var projectile = reuse ? keptThrown! : World.Instantiate(template);
+        keptThrown = projectile;
+        keptThrownTemplate = template;
+        projectile.Transform.Position = thrower.ThrowOrigin;
+        // Thrown objects are modelled pointing along +x; one flying toward -x is turned about.
+        projectile.Transform.Rotation = thrower.ThrowDirection == DIRECTION.Right
+            ? Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI)
+            : Quaternion.Identity;
+        if (projectile.GetComponent<Projectile>() is not { } thrown) return;
+        thrown.direction = thrower.ThrowDirection;
+        thrown.targetTag = thrower.ThrowTargetTag;
+        thrown.keepForReuse = true;
+        if (thrower.ThrownAttack is { } attack) thrown.SetDamage(attack);
+        if (reuse)
+        {
+            if (projectile.GetComponent<Rigidbody>() is { } body) body.Position = thrower.ThrowOrigin;
+            projectile.SetActive(true);
+            thrown.Launch();
+        }
+    }
+
     // ---- effects ----
 
     public void ShowHitEffect() => ShowEffect(HitEffect, HitEffectHeight);
+    /// <summary>The hit flash at a point of impact in world space.</summary>
+    public void ShowHitEffect(Vector3 at)
+    {
+        if (HitEffect != null) EffectPool.Show(World, ref pool, ref poolLookedFor, HitEffect, at);
+    }
     public void ShowDefendEffect() => ShowEffect(DefendEffect, DefendEffectHeight);
     public void ShowDustEffectLand() => ShowEffect(DustEffectLand, DustHeight);
     public void ShowDustEffectJump() => ShowEffect(DustEffectJump, DustHeight);
@@ -147,8 +197,8 @@ public sealed class UnitAnimator : Component
     /// <summary>
     /// Pushes the root along the facing this push began with; a negative force pushes away from it. The
     /// speed eases out from the force to nothing over eight steps' worth of its clock, about 1/8 s, and is set
-    /// at every physics step with vertical and depth speed held at zero, so a pushed unit neither falls
-    /// nor drifts.
+    /// at every physics step with the depth speed held at zero, so a pushed unit does not drift; it never
+    /// rises, and a push off a ledge falls.
     /// </summary>
     public IEnumerator AddForceCoroutine(float force)
     {
@@ -159,7 +209,7 @@ public sealed class UnitAnimator : Component
         while (t < 1f)
         {
             if (rb != null && !rb.IsDestroyed)
-                rb.Velocity = new Vector3(dir * MathUtilities.Sinerp(force, 0f, t), 0f, 0f);
+                rb.Velocity = new Vector3(dir * MathUtilities.Sinerp(force, 0f, t), MathF.Min(rb.Velocity.Y, 0f), 0f);
             t += Time.FixedDeltaTime * 8f;
             yield return WaitForPhysicsStep.Instance;
         }

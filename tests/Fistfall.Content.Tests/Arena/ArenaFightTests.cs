@@ -11,6 +11,7 @@ using Fistfall.Game.Units;
 namespace Fistfall.Content.Tests.Arena;
 
 /// <summary>The arena as a fight: attacks the state machines can play, and the second group held back.</summary>
+[Collection(Fistfall.Content.Tests.Arena.FightRegistries.Name)]
 public sealed class ArenaFightTests : IDisposable
 {
     private readonly Headless t = new();
@@ -44,7 +45,7 @@ public sealed class ArenaFightTests : IDisposable
         {
             var ai = new EnemyAI();
             EnemyKinds.Apply(ai, kind);
-            foreach (var a in ai.AttackList) data.Add(kind, EnemyStateMachine.For(style).Name, a.animTrigger);
+            foreach (var a in ai.AttackList.Append(ai.rangedAttack).OfType<DamageObject>()) data.Add(kind, EnemyStateMachine.For(style).Name, a.animTrigger);
         }
         return data;
     }
@@ -70,5 +71,18 @@ public sealed class ArenaFightTests : IDisposable
         t.Frames(5);
         Assert.Equal(3, awake);
         Assert.Equal(7, t.World.FindAll<EnemyAI>().Count);
+    }
+
+    [Fact]
+    public void The_first_group_takes_its_places_around_a_fighter_who_stands_still()
+    {
+        t.World.Scenes.LoadNow(ArenaScene.Name);
+        var player = t.World.FindWithTag(Tags.Player)!;
+        player.GetComponent<HealthSystem>()!.invulnerable = true;
+        t.Seconds(10f);
+        var px = player.Transform.Position.X;
+        var crowd = t.World.FindAll<EnemyAI>().Where(e => !e.isDead).ToList();
+        var at = string.Join(" ", crowd.Select(e => $"{e.Name}:{e.Transform.Position.X - px:0.00},{e.Transform.Position.Z:0.00},{e.enemyState},{e.enemyTactic}"));
+        Assert.True(crowd.Select(e => MathF.Sign(e.Transform.Position.X - px)).Distinct().Count() == 2, at);
     }
 }

@@ -17,6 +17,7 @@ using Fistfall.Game.Units;
 namespace Fistfall.Content.Tests.Pickups;
 
 /// <summary>The kit's items and props as a level gets them, and a real fighter using them.</summary>
+[Collection(Fistfall.Content.Tests.Arena.FightRegistries.Name)]
 public sealed class PropKitTests : IDisposable
 {
     private readonly Headless t = new();

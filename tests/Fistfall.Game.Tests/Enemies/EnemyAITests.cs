@@ -153,6 +153,30 @@ public sealed class EnemyAITests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // killed while lying: the ground strike's own stand-up must not revive it either
+    public void A_dead_enemy_stays_dead_and_a_second_blow_on_the_body_raises_no_second_death(bool lying)
+    {
+        rig.Player(-30f);
+        var e = rig.Enemy(hp: 3, setup: x => x.enableAI = true);
+        var died = new List<GameObject>();
+        EnemyActions.OnUnitDestroy += died.Add;
+        try
+        {
+            rig.Settle();
+            if (lying) e.enemyState = UNITSTATE.KNOCKDOWNGROUNDED;
+            e.Hit(FightRig.Blow(damage: 5, ground: lying));
+            rig.T.Host.RunSeconds(1.5f);
+            Assert.Equal(UNITSTATE.DEATH, e.enemyState);
+            e.Hit(FightRig.Blow(damage: 5, ground: true, defenceOverride: true));
+            e.GameObject.SendMessage("Death");
+        }
+        finally { EnemyActions.OnUnitDestroy -= died.Add; }
+        Assert.Equal([e.GameObject], died);
+        Assert.Equal(UNITSTATE.DEATH, e.enemyState);
+    }
+
     [Fact]
     public void A_killing_blow_shows_the_hit_and_then_death_without_a_reaction()
     {
@@ -197,8 +221,8 @@ public sealed class EnemyAITests : IDisposable
     }
 
     [Theory]
-    [InlineData(0f, 1)] // an attacker at the same x throws it toward +x
-    [InlineData(null, -1)] // no attacker: toward -x
+    [InlineData(0f, 1)] // an attacker at the same x: thrown backward from its facing (toward the player at -x)
+    [InlineData(null, 1)] // no attacker: the same
     [InlineData(-1f, 1)]
     [InlineData(1f, -1)]
     public void A_knockdown_throws_the_enemy_away_from_the_attacker(float? inflictorOffset, int expectedSign)

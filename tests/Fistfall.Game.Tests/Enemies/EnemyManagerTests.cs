@@ -30,6 +30,19 @@ public sealed class EnemyManagerTests : IDisposable
         Assert.Equal(expected, Tactics(Five(maxAttackers)));
 
     [Fact]
+    public void Enemies_that_have_seen_the_fighter_get_the_turns_first_and_one_dealt_a_turn_unseen_comes_to_fight()
+    {
+        var e = Five(2);
+        e[0].targetSpotted = e[1].targetSpotted = false; // far off, out of sight
+        e[2].targetSpotted = true;
+        e[3].targetSpotted = e[4].targetSpotted = false;
+        EnemyManager.SetEnemyTactics();
+        Assert.Equal("E W E W W", Tactics(e)); // the one at hand first, then the first of the rest in start order
+        Assert.True(e[0].targetSpotted);
+        Assert.False(e[1].targetSpotted);
+    }
+
+    [Fact]
     public void A_death_moves_a_waiting_enemy_up_into_the_free_place()
     {
         var e = Five(3);
@@ -39,12 +52,15 @@ public sealed class EnemyManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_hit_waiting_enemy_engages_and_the_first_other_active_enemy_steps_back()
+    public void A_hit_waiting_enemy_engages_and_an_engaging_one_steps_back_so_the_limit_holds()
     {
         var e = Five(3);
-        EnemyManager.setAgressive(e[0].GameObject); // the first in the list is itself: the second goes back
+        EnemyManager.setAgressive(e[0].GameObject); // already engaging: nobody is sent back
+        Assert.Equal("E E E W W", Tactics(e));
         EnemyManager.setAgressive(e[4].GameObject);
-        Assert.Equal("W W E W E", Tactics(e)); // e4 sent the first other, e0, back too
+        Assert.Equal("W E E W E", Tactics(e));
+        EnemyManager.setAgressive(e[3].GameObject); // e0 already waits: the next engaging one, e1, goes back
+        Assert.Equal("W W E E E", Tactics(e));
     }
 
     [Fact]

@@ -48,6 +48,7 @@ public sealed class FightRig : IDisposable
     {
         EnemyManager.enemyList.Clear();
         EnemyManager.activeEnemies.Clear();
+        LyingRoom.Clear();
         GlobalAudioPlayer.audioPlayer = null;
         InputManager.defendKeyDown = false;
     }
@@ -105,10 +106,14 @@ public sealed class FightRig : IDisposable
         return m;
     }
 
-    public EnemyAI Enemy(float x = 2f, float z = 0f, int hp = 20, Action<EnemyAI>? setup = null, string name = "enemy")
+    public EnemyAI Enemy(float x = 2f, float z = 0f, int hp = 20, Action<EnemyAI>? setup = null, string name = "enemy") =>
+        EnemyIn(World, new Vector3(x, 0f, z), hp, setup, name);
+
+    /// <summary>The rig's enemy, in a world of a test's own (another frame rate, another floor).</summary>
+    public static EnemyAI EnemyIn(World world, Vector3 feet, int hp = 20, Action<EnemyAI>? setup = null, string name = "enemy")
     {
         var go = new GameObject(name) { Tag = Tags.Enemy, Layer = Layers.Enemy };
-        go.Transform.Position = new Vector3(x, 0f, z);
+        go.Transform.Position = feet;
         var rb = go.AddComponent(new Rigidbody { FreezeRotation = true });
         var capsule = go.AddComponent(new CapsuleCollider { Radius = 0.3f, Height = 1.8f, Center = new Vector3(0f, 0.9f, 0f) });
         go.AddComponent(new HealthSystem { MaxHp = hp, CurrentHp = hp });
@@ -123,7 +128,7 @@ public sealed class FightRig : IDisposable
         };
         setup?.Invoke(ai);
         go.AddComponent(ai);
-        World.Spawn(go);
+        world.Spawn(go);
         return ai;
     }
 

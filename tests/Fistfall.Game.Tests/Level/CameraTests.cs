@@ -156,15 +156,20 @@ public sealed class CameraTests : IDisposable
         Assert.Equal(1f, t.World.Time.TimeScale);
     }
 
-    [Fact]
-    public void Slow_motion_ends_on_real_time_while_paused_and_restores_the_settings_scale()
+    [Theory]
+    [InlineData(0.2f, 0.8f)] // the pause hands back the slow scale it found: the slow motion, long over, restores
+    [InlineData(1.5f, 1.5f)] // the pause hands back a scale of its own: it stays
+    public void A_pause_after_a_finishing_blow_is_never_undone_by_the_end_of_the_slow_motion(float resumedAt, float after)
     {
         t.World.Resources.Add(GameSettings.ResourceName, new GameSettings { timeScale = 0.8f });
         var slow = SlowMotion();
         t.Frame();
         slow.StartSlowMotionDelay(0.1f);
-        t.World.Time.TimeScale = 0f; // paused elsewhere
-        t.Frames(7);
-        Assert.Equal(0.8f, t.World.Time.TimeScale);
+        t.World.Time.TimeScale = 0f; // paused just after the blow
+        t.Frames(20);
+        Assert.Equal(0f, t.World.Time.TimeScale);
+        t.World.Time.TimeScale = resumedAt;
+        t.Frames(2);
+        Assert.Equal(after, t.World.Time.TimeScale);
     }
 }

@@ -130,6 +130,65 @@ public sealed class PlayerMovementTests : IDisposable
     }
 
     [Fact]
+    public void A_jump_against_a_wall_does_not_climb_it()
+    {
+        t.Block("wall", new Vector3(-1f, 10f, 0f), new Vector3(1f, 10f, 10f)); // face at x = -0.5, 10 m high
+        var m = Standing(x: -0.21f); // pressed against it, as a push or the crowd leaves a fighter
+        var top = 0f;
+        for (var jump = 0; jump < 3; jump++)
+        {
+            InputManager.CombatInputEvent(INPUTACTION.JUMP);
+            for (var i = 0; i < 60; i++)
+            {
+                Hold(Vector2.Zero, 1);
+                top = MathF.Max(top, m.Transform.Position.Y);
+            }
+        }
+        Assert.InRange(top, 0.5f, 2.2f);
+        Assert.False(m.IsGrounded() && m.Transform.Position.Y > 0.5f);
+    }
+
+    [Fact]
+    public void A_blow_taken_during_the_landing_recovery_keeps_its_reaction()
+    {
+        var m = Standing(new PlayerMovement { landRecoveryTime = 0.2f });
+        InputManager.CombatInputEvent(INPUTACTION.JUMP);
+        for (var i = 0; i < 120 && m.State() != UNITSTATE.LAND; i++) Hold(Vector2.Zero, 1);
+        Assert.Equal(UNITSTATE.LAND, m.State());
+        m.GetComponent<UnitState>()!.SetState(UNITSTATE.HIT); // what player combat does with the blow
+        Hold(Vector2.Zero, 20);
+        Assert.Equal(UNITSTATE.HIT, m.State());
+    }
+
+    [Fact]
+    public void A_jump_cut_short_in_the_air_leaves_no_jump_behind_in_the_animator()
+    {
+        var m = Standing();
+        InputManager.CombatInputEvent(INPUTACTION.JUMP);
+        Hold(Vector2.Zero, 8);
+        Assert.True(m.Anim().GetBool(AnimatorParameters.JumpInProgress));
+        m.CancelJump(); // a knockdown in the air
+        Assert.False(m.Anim().GetBool(AnimatorParameters.JumpInProgress));
+        Assert.False(m.Anim().GetBool(AnimatorParameters.JumpKickActive));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)] // the desktop profile: keyboard, pad and touch each send the movement event
+    public void A_turn_takes_the_same_time_however_many_devices_send_the_movement_event(int eventsPerFrame)
+    {
+        var m = Standing();
+        for (var f = 0; f < 4; f++)
+        {
+            for (var i = 0; i < eventsPerFrame; i++) InputManager.InputEvent(new Vector2(-1f, 0f));
+            t.Frame();
+        }
+        // rotationSpeed 15 rad/s for four 0.02 s frames: 1.2 rad of the half turn
+        var turned = MathF.Acos(Math.Clamp(Vector3.Dot(m.Transform.Forward, Vector3.UnitZ), -1f, 1f));
+        Assert.InRange(turned, 1.1f, 1.3f);
+    }
+
+    [Fact]
     public void A_jump_asked_for_off_the_ground_is_refused()
     {
         t.Floor(width: 4f); // x -2..2

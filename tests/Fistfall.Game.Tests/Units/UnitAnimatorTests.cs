@@ -59,12 +59,12 @@ public sealed class UnitAnimatorTests : IDisposable
     }
 
     [Fact]
-    public void A_push_of_4_starts_along_the_facing_eases_to_0_in_about_an_eighth_of_a_second_and_never_falls()
+    public void A_push_of_4_starts_along_the_facing_eases_to_0_in_about_an_eighth_of_a_second_and_lets_the_unit_fall()
     {
         t.Floor();
         var bridge = Unit(Tags.Enemy, new Rigidbody { FreezeRotation = true }, new CapsuleCollider { Center = new Vector3(0f, 0.9f, 0f), Radius = 0.3f, Height = 1.8f });
         var body = bridge.GetComponentInParent<Rigidbody>()!;
-        body.Position = new Vector3(0f, 2f, 0f); // in the air: a push holds it up
+        body.Position = new Vector3(0f, 2f, 0f); // in the air, pushed off a ledge, say
         bridge.SetDirection(DIRECTION.Left);
         bridge.AddForce(4f);
         var speeds = new List<float>();
@@ -72,7 +72,8 @@ public sealed class UnitAnimatorTests : IDisposable
         Assert.Equal(4f, speeds[0], 2);
         Assert.True(speeds.Zip(speeds.Skip(1)).All(p => p.Second < p.First));
         Assert.InRange(speeds[6], 0f, 0.05f);
-        Assert.InRange(body.Position.Y, 1.95f, 2f);
+        Assert.True(body.Position.Y < 1.95f, "a push must not hold a unit up in the air");
+        Assert.True(body.Velocity.Y < -0.5f);
     }
 
     [Fact]

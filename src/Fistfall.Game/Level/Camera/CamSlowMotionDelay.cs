@@ -4,7 +4,10 @@ using Fistfall.Game.Units;
 
 namespace Fistfall.Game.Level.Camera;
 
-/// <summary>Slows the whole game for a moment of real time, then restores the time scale of "GameSettings".</summary>
+/// <summary>
+/// Slows the whole game for a moment of real time, then restores the time scale of "GameSettings"; a pause
+/// taken meanwhile is never undone by it.
+/// </summary>
 public sealed class CamSlowMotionDelay : Component
 {
     public float slowMotionTimeScale = 0.2f;
@@ -46,8 +49,14 @@ public sealed class CamSlowMotionDelay : Component
                     goto case 1;
                 case 1:
                     if (time.RealTime < start + duration) return Yield(null);
-                    var settings = owner.World.Resources.Load<GameSettings>(GameSettings.ResourceName);
-                    time.TimeScale = settings?.timeScale ?? 1f;
+                    // A pause taken meanwhile owns the clock: the slow motion ends when the game resumes.
+                    if (time.TimeScale == 0f) return Yield(null);
+                    // Restored only if the scale is still this slow motion's; whoever changed it since decides.
+                    if (time.TimeScale == owner.slowMotionTimeScale)
+                    {
+                        var settings = owner.World.Resources.Load<GameSettings>(GameSettings.ResourceName);
+                        time.TimeScale = settings?.timeScale ?? 1f;
+                    }
                     step = 2;
                     return false;
                 default:

@@ -111,6 +111,33 @@ public sealed class PlayerCombatTests : IDisposable
         Assert.Equal("P1", Trigger);
     }
 
+    [Theory]
+    [InlineData(false)] // a plain hit
+    [InlineData(true)]  // a knockdown
+    public void A_press_buffered_during_a_punch_does_not_fire_by_itself_after_the_blow_that_cut_it_short(bool knockDown)
+    {
+        rig.T.Host.RunSeconds(0.3f); // past the threshold that shields the start of a fight
+        Press(INPUTACTION.PUNCH);
+        Press(INPUTACTION.PUNCH);
+        Assert.True(combat.continuePunchCombo);
+        Land(onSomething: true);
+        combat.Hit(FightRig.Blow(knockDown: knockDown));
+        rig.T.Host.RunSeconds(4f);
+        Assert.Equal(UNITSTATE.IDLE, state.currentState);
+        Assert.Equal("P1", Trigger);
+    }
+
+    [Theory]
+    [InlineData(INPUTACTION.PUNCH)]
+    [InlineData(INPUTACTION.KICK)]
+    public void A_press_while_falling_off_a_ledge_without_a_jump_starts_no_jump_kick(INPUTACTION press)
+    {
+        Grounded(false);
+        Press(press);
+        Assert.Equal(UNITSTATE.IDLE, state.currentState);
+        Assert.False(combat.animator!.GetAnimatorBool(AnimatorParameters.JumpKickActive));
+    }
+
     [Fact]
     public void A_blow_sooner_than_the_threshold_after_a_hit_is_ignored_entirely()
     {
@@ -201,6 +228,12 @@ public sealed class PlayerCombatTests : IDisposable
         Assert.Empty(EnemyManager.enemyList);
         Press(INPUTACTION.PUNCH);
         Assert.Equal(UNITSTATE.IDLE, state.currentState);
+
+        // Another blow on the body plays nothing at all.
+        rig.T.Host.RunSeconds(0.5f);
+        var played = rig.Played.Count;
+        combat.Hit(FightRig.Blow(damage: 5));
+        Assert.Equal(played, rig.Played.Count);
     }
 
     [Theory]
@@ -227,6 +260,7 @@ public sealed class PlayerCombatTests : IDisposable
         rig.T.Host.RunSeconds(0.3f);
         Grounded(false);
         state.currentState = UNITSTATE.JUMPING;
+        combat.GetComponent<PlayerMovement>()!.jumpInProgress = true;
         Press(INPUTACTION.KICK);
         Assert.Equal(UNITSTATE.JUMPKICK, state.currentState);
         for (var i = 0; i < 30; i++)
