@@ -8,24 +8,39 @@ using Fistfall.Desktop.Window;
 using Fistfall.Engine;
 using Raylib_cs;
 
-// The demo street with many lit, shadow-casting props, drawn as fast as the GL allows (no vsync).
+// The demo street with many lit, shadow-casting props, drawn as fast as the GL allows (no vsync); with --level,
+// a level's street instead: the busiest theme (or --theme WORD), a full wave on screen, pickups and the HUD.
 // Prints frame-time figures after a warm-up. Run under a display, e.g.
-//   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Fistfall.Bench.Render
+//   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Fistfall.Bench.Render -- --level
 
 var props = 200;
 var warmup = 120;
 var measured = 600;
 var antiAliasing = AntiAliasing.EdgeSmoothing;
 var shadows = true;
+var level = false;
+string? shot = null;
+var theme = Fistfall.Bench.Render.BenchStreet.Busiest;
+const string usage = "use --props N --warmup N --frames N --msaa --no-aa --no-shadows --level --theme WORD --shot FILE.png";
 for (var i = 0; i < args.Length; i++)
 {
+    if (args[i] == "--level") { level = true; continue; }
+    // A picture of the last measured frame, to see what was measured.
+    if (args[i] == "--shot" && i + 1 < args.Length) { shot = args[++i]; continue; }
+    if (args[i] == "--theme" && i + 1 < args.Length && Fistfall.Content.Stages.StageShowcase.ThemeNamed(args[i + 1]) is { } named)
+    {
+        theme = named;
+        level = true;
+        i++;
+        continue;
+    }
     // The window smooths edges with its own pass; --msaa measures multisampling instead, --no-aa neither.
     if (args[i] is "--no-aa" or "--no-msaa") { antiAliasing = AntiAliasing.None; continue; }
     if (args[i] == "--msaa") { antiAliasing = AntiAliasing.Multisample4x; continue; }
     if (args[i] == "--no-shadows") { shadows = false; continue; }
     if (i + 1 >= args.Length || !int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out var n) || n < 0)
     {
-        Console.Error.WriteLine($"Bad option {args[i]}; use --props N --warmup N --frames N --msaa --no-aa --no-shadows");
+        Console.Error.WriteLine($"Bad option {args[i]}; {usage}");
         return 2;
     }
     switch (args[i++])
@@ -33,14 +48,22 @@ for (var i = 0; i < args.Length; i++)
         case "--props": props = n; break;
         case "--warmup": warmup = n; break;
         case "--frames": measured = Math.Max(1, n); break;
-        default: Console.Error.WriteLine($"Unknown option {args[i - 1]}; use --props N --warmup N --frames N --msaa --no-aa --no-shadows"); return 2;
+        default: Console.Error.WriteLine($"Unknown option {args[i - 1]}; {usage}"); return 2;
     }
 }
 
 using var log = new Log(toStandardError: true);
 using var world = new World(new WorldOptions { Log = log, Seed = 1 });
-DemoScene.Register(world.Scenes, props, widgets: false);
-world.Scenes.LoadNow(DemoScene.Name);
+if (level)
+{
+    Fistfall.Bench.Render.BenchStreet.Register(world.Scenes, theme);
+    world.Scenes.LoadNow(Fistfall.Bench.Render.BenchStreet.Name);
+}
+else
+{
+    DemoScene.Register(world.Scenes, props, widgets: false);
+    world.Scenes.LoadNow(DemoScene.Name);
+}
 if (!shadows) world.FindFirst<Fistfall.Engine.Rendering.DirectionalLight>()!.CastShadows = false;
 
 using var window = GameWindow.Open(new LaunchOptions(), log, vsync: false, antiAliasing: antiAliasing);
@@ -51,8 +74,12 @@ using var scene = new SceneRenderer(textures, log);
 using var targets = new OffscreenTargets();
 using var smoothing = antiAliasing == AntiAliasing.EdgeSmoothing ? new EdgeSmoothing() : null;
 var frames = new FrameDrawer(world, scene, targets, new UiDrawListPainter(fonts, textures), smoothing);
-var overlay = new DemoOverlay(world, () => (window.Width, window.Height));
-frames.UiSource = overlay.Commands;
+if (level) frames.UiSource = () => world.Ui.DrawList;
+else
+{
+    var overlay = new DemoOverlay(world, () => (window.Width, window.Height));
+    frames.UiSource = overlay.Commands;
+}
 
 var total = new double[measured];
 var update = new double[measured];
@@ -80,6 +107,8 @@ for (var f = 0; f < warmup + measured; f++)
     Rlgl.DrawRenderBatchActive();
     FinishGl();
     var t2 = clock.Elapsed.TotalMilliseconds;
+    if (shot != null && f == warmup + measured - 1)
+        File.WriteAllBytes(shot, Fistfall.Engine.Rendering.ImageEncoding.EncodePng(PixelReadback.ReadScreen(window.Width, window.Height), window.Width, window.Height));
     Raylib.EndDrawing();
     var t3 = clock.Elapsed.TotalMilliseconds;
     if (f < warmup) continue;
@@ -96,7 +125,8 @@ var wallPerFrame = (clock.Elapsed.TotalMilliseconds - wall0) / measured;
 var renderers = scene.Scene.Renderers.Count;
 var gcs = GC.CollectionCount(0) - gc0;
 
-Console.WriteLine($"render bench: {props} props ({renderers} renderers, shadows {(shadows ? "on" : "off")}), {window.Width}x{window.Height}, {antiAliasing switch { AntiAliasing.Multisample4x => "MSAA 4x", AntiAliasing.EdgeSmoothing => "edge smoothing pass", _ => "no anti-aliasing" }}, GL {Rlgl.GetVersion()}");
+var what = level ? $"street of {theme}, {world.FindAll<Fistfall.Game.Enemies.EnemyAI>().Count} enemies" : $"{props} props";
+Console.WriteLine($"render bench: {what} ({renderers} renderers, {scene.Scene.PointLights.Count} point lights, shadows {(shadows ? "on" : "off")}), {window.Width}x{window.Height}, {antiAliasing switch { AntiAliasing.Multisample4x => "MSAA 4x", AntiAliasing.EdgeSmoothing => "edge smoothing pass", _ => "no anti-aliasing" }}, GL {Rlgl.GetVersion()}");
 Console.WriteLine($"  {measured} frames after {warmup} warm-up; gen-0 collections while measuring: {gcs}");
 Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  CPU time per frame, all threads: {0:0.0} ms over {1:0.0} ms of wall time ({2} cores)", cpuPerFrame, wallPerFrame, Environment.ProcessorCount));
 Report("frame", total);

@@ -14,13 +14,17 @@ public static class GameCameraTemplate
 {
     public const string Name = "GameCamera";
 
+    /// <summary>How far above and in front of the fighter's feet the camera's eye sits, metres.</summary>
+    public const float EyeHeight = 2.6f;
+    public const float EyeDistance = 8.5f;
+
     public static GameObject Build()
     {
         var rig = new GameObject(Name);
         rig.AddComponent(new CameraFollow
         {
-            heightOffset = -2.6f,
-            distanceToTarget = 8.5f,
+            heightOffset = -EyeHeight,
+            distanceToTarget = EyeDistance,
             viewAngle = -22f,
             DampX = 3f,
             DampY = 2f,

@@ -36,6 +36,9 @@ public sealed record LaunchOptions
     /// <summary>Open the test arena (also what a start with no scene to open does).</summary>
     public bool Arena { get; init; }
 
+    /// <summary>Open a street of this theme with a fighter standing in it, to look at the stage without the level.</summary>
+    public Fistfall.Content.Stages.StageThemeId? Stage { get; init; }
+
     /// <summary>Open the clip viewer: every figure, every clip, played and stepped by hand.</summary>
     public bool Viewer { get; init; }
 

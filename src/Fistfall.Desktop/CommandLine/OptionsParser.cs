@@ -39,6 +39,8 @@ public static class OptionsParser
           --arena                 open the test arena (the default until the menus exist)
           --viewer                open the clip viewer: each fighter and enemy, each clip, its events
           --showcase              open the garage: the three showcase rides
+          --stage THEME           open a street of THEME with a fighter in it (downtown, docks, subway,
+                                  rooftops, factory, neon-market)
           --touch-controls        play with the on-screen controls only, as on a touch screen
           --fighter N             fight in the arena as fighter N (1 to 6)
           --help                  show this text
@@ -201,6 +203,16 @@ public static class OptionsParser
                     }
                     break;
                 }
+                case "--stage":
+                {
+                    var v = Value("a theme");
+                    if (error == null)
+                    {
+                        if (Fistfall.Content.Stages.StageShowcase.ThemeNamed(v) is { } theme) o = o with { Stage = theme };
+                        else error = $"--stage wants one of {Fistfall.Content.Stages.StageShowcase.ThemeWords}, not '{v}'.";
+                    }
+                    break;
+                }
                 case "--record":
                 {
                     var v = FileName();
@@ -220,7 +232,7 @@ public static class OptionsParser
             if (error != null) return Fail(error);
         }
 
-        var scenes = new[] { (o.Demo, "--demo"), (o.AdsDemo, "--ads-demo"), (o.Arena, "--arena"), (o.Viewer, "--viewer"), (o.Showcase, "--showcase") }.Where(s => s.Item1).Select(s => s.Item2).ToArray();
+        var scenes = new[] { (o.Demo, "--demo"), (o.AdsDemo, "--ads-demo"), (o.Arena, "--arena"), (o.Viewer, "--viewer"), (o.Showcase, "--showcase"), (o.Stage != null, "--stage") }.Where(s => s.Item1).Select(s => s.Item2).ToArray();
         if (scenes.Length > 1) return Fail($"{string.Join(" and ", scenes)} open different scenes; choose one.");
         if (windowed && fullscreen) return Fail("--windowed and --fullscreen contradict each other; choose one.");
         if (o.Fighter != null && o.Demo) return Fail("--fighter chooses who fights in the arena; the demo has no fighter.");

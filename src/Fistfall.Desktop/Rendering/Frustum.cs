@@ -41,7 +41,9 @@ public readonly struct Frustum
         PrimitiveShape.Sphere => 0.5f,
         PrimitiveShape.Capsule or PrimitiveShape.Cylinder => 1.119f,
         PrimitiveShape.Plane => 7.072f,
-        _ => 0.708f,
+        PrimitiveShape.Quad => 0.708f,
+        // The built pieces fill the unit box.
+        _ => 0.867f,
     };
 
     /// <summary>A sphere around a renderer's mesh in world space: the largest axis of its world matrix scales it.</summary>

@@ -66,6 +66,10 @@ public static class PrimitiveGeometry
             PrimitiveShape.Capsule => Capsule(0.5f, segments, rings),
             PrimitiveShape.Cylinder => Cylinder(segments),
             PrimitiveShape.Plane => Plane(),
+            PrimitiveShape.Stairs => BuiltPieces.Stairs(Mesh.StairSteps),
+            PrimitiveShape.Ramp => BuiltPieces.Ramp(),
+            PrimitiveShape.Railing => BuiltPieces.Railing(),
+            PrimitiveShape.Awning => BuiltPieces.Awning(),
             _ => Quad(),
         };
     }

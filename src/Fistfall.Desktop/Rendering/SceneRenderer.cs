@@ -20,16 +20,29 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Curves whose round cross-section is under this many pixels in radius are drawn with fewer facets.</summary>
     public const float ReducedDetailBelowPixels = 28f;
 
+    /// <summary>
+    /// Metres in front of the camera where the near band of drawing ends: a little past a street's fronts as the
+    /// level camera sees them, so what stands beyond (the city, the blocks behind) is drawn after what hides it.
+    /// </summary>
+    public const float NearBandDepth = 15f;
+
+    /// <summary>The most point lights a view draws: each costs every lit pixel a little, so the nearest and brightest are kept.</summary>
+    public const int PointLightCapacity = 6;
+
     // rlgl's names for the two faces.
     private const int CullFront = 0;
     private const int CullBack = 1;
 
     // Big occluders first, the floor last: what is hidden behind props is never shaded.
     private static readonly PrimitiveShape[] OpaqueOrder =
-        [PrimitiveShape.Box, PrimitiveShape.Cylinder, PrimitiveShape.Capsule, PrimitiveShape.Sphere, PrimitiveShape.Quad, PrimitiveShape.Plane];
+        [PrimitiveShape.Box, PrimitiveShape.Stairs, PrimitiveShape.Ramp, PrimitiveShape.Awning, PrimitiveShape.Railing,
+         PrimitiveShape.Cylinder, PrimitiveShape.Capsule, PrimitiveShape.Sphere, PrimitiveShape.Quad, PrimitiveShape.Plane];
 
-    private readonly LitShader lit = new();
-    private readonly LitShader litTextured = new(textured: true);
+    private readonly LitShader lit = new(PointLightCapacity);
+    private readonly LitShader litTextured = new(PointLightCapacity, textured: true);
+    private readonly LightBudget lightBudget = new(PointLightCapacity);
+    private readonly Vector4[] pointPlaces = new Vector4[PointLightCapacity];
+    private readonly Vector4[] pointColors = new Vector4[PointLightCapacity];
     private readonly DepthShader depth = new();
     private readonly SkyShader sky = new();
     private readonly PrimitiveMeshes meshes = new();
@@ -48,6 +61,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private bool shadowsThisFrame;
     private float[] sortKeys = new float[256];
     private int[] drawOrder = new int[256];
+    private bool[] texturedDone = new bool[256];
 
     public SceneRenderer(TextureCache textures, Log log)
     {
@@ -126,6 +140,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetCullFace(CullFront);
         Rlgl.EnableShader(lit.Shader.Id);
         var viewProjection = CameraMatrices.ViewProjection(camera, aspect);
+        PickPointLights(world, camera, viewProjection);
         SetSceneUniforms(lit, settings, t.Position, viewProjection);
         // Opaque surfaces replace what is behind them; blending them would only cost a read per pixel.
         Rlgl.DisableColorBlend();
@@ -166,13 +181,26 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     private void DrawOpaque(RenderSettings settings, Vector3 eye, Vector3 forward, Matrix4x4 viewProjection, float pixelsPerMetre)
     {
-        // Near to far within each shape: a software GL then skips shading most hidden pixels.
+        // Near to far within each shape: a software GL then skips shading most hidden pixels. Textured surfaces
+        // (floors, fronts) have a program of their own; drawn after all the plain ones they would let the far
+        // city behind the fronts be shaded in full and then covered. So the view goes in two bands: everything
+        // nearer than the band's edge, plain then textured, then everything beyond it.
         var renderers = Scene.Renderers;
         var n = SortVisibleByDistance(renderers, eye, forward, new Frustum(viewProjection));
+        var split = 0;
+        while (split < n && sortKeys[split] <= NearBandDepth) split++;
+        DrawBand(settings, eye, viewProjection, pixelsPerMetre, 0, split);
+        DrawBand(settings, eye, viewProjection, pixelsPerMetre, split, n);
+    }
+
+    /// <summary>Draws the sorted visible renderers from <paramref name="from"/> up to <paramref name="to"/>: the plain ones instanced by shape, then the textured ones a texture at a time.</summary>
+    private void DrawBand(RenderSettings settings, Vector3 eye, Matrix4x4 viewProjection, float pixelsPerMetre, int from, int to)
+    {
+        var renderers = Scene.Renderers;
         opaque.Clear();
         opaqueReduced.Clear();
         var textured = 0;
-        for (var i = 0; i < n; i++)
+        for (var i = from; i < to; i++)
         {
             var r = renderers[drawOrder[i]];
             var m = r.SharedMaterial;
@@ -190,18 +218,28 @@ public sealed unsafe class SceneRenderer : IDisposable
         opaqueReduced.Draw(reducedMeshes, OpaqueOrder, pacer);
         if (textured == 0) return;
 
-        // Textured surfaces are rare (signs, posters): one call each, with their texture bound.
+        // Textured surfaces are drawn a texture at a time: every copy laid with the same texture and tiling goes
+        // in one call, nearest first, since a software GL pays dearly per call.
         Rlgl.EnableShader(litTextured.Shader.Id);
         SetSceneUniforms(litTextured, settings, eye, viewProjection);
-        for (var i = 0; i < n; i++)
+        if (texturedDone.Length < to) texturedDone = new bool[to * 2];
+        Array.Clear(texturedDone, from, to - from);
+        for (var i = from; i < to; i++)
         {
-            var r = renderers[drawOrder[i]];
-            var m = r.SharedMaterial;
-            if (m.MainTexture == null) continue;
-            Rlgl.EnableTexture(Textures.Get(m.MainTexture).Id);
+            var lead = renderers[drawOrder[i]].SharedMaterial;
+            if (lead.MainTexture == null || texturedDone[i]) continue;
             single.Clear();
-            single.Add(r.Mesh.Shape, new InstanceData(r.Transform.WorldMatrix, m.Color, m.Emission, m.Unlit));
-            single.Draw(meshes, OpaqueOrder);
+            for (var j = i; j < to; j++)
+            {
+                var r = renderers[drawOrder[j]];
+                var m = r.SharedMaterial;
+                if (texturedDone[j] || !ReferenceEquals(m.MainTexture, lead.MainTexture) || m.TileSize != lead.TileSize) continue;
+                texturedDone[j] = true;
+                single.Add(r.Mesh.Shape, new InstanceData(r.Transform.WorldMatrix, m.Color, m.Emission, m.Unlit));
+            }
+            Rlgl.EnableTexture(Textures.Get(lead.MainTexture).Id);
+            Uniforms.Set(litTextured.TileSize, lead.TileSize);
+            single.Draw(meshes, OpaqueOrder, pacer);
         }
         Rlgl.EnableTexture(Rlgl.GetTextureIdDefault());
         Rlgl.EnableShader(lit.Shader.Id);
@@ -242,8 +280,30 @@ public sealed unsafe class SceneRenderer : IDisposable
         return n;
     }
 
+    /// <summary>Lets the budget choose among the point lights whose reach the view can see, for the point the camera looks at.</summary>
+    private void PickPointLights(World world, Camera camera, in Matrix4x4 viewProjection)
+    {
+        lightBudget.Clear();
+        var view = new Frustum(viewProjection);
+        var all = Scene.PointLights;
+        for (var i = 0; i < all.Count; i++)
+            if (view.Touches(all[i].Transform.Position, all[i].Range)) lightBudget.Offer(all[i]);
+        lightBudget.Pick(ShadowFocus(camera.Transform, world.Render.ShadowDistance), world.Time.GameTime);
+        // The shader lights every pixel with all its slots: the empty ones stay black.
+        Array.Clear(pointPlaces);
+        Array.Clear(pointColors);
+        for (var i = 0; i < lightBudget.Count; i++)
+        {
+            ref readonly var p = ref lightBudget.Picked[i];
+            pointPlaces[i] = new Vector4(p.Position, 1f / (p.Range * p.Range));
+            pointColors[i] = new Vector4(new Vector3(p.Color.R, p.Color.G, p.Color.B) * p.Intensity, 0.45f / p.Range);
+        }
+    }
+
     private void SetSceneUniforms(LitShader lit, RenderSettings settings, Vector3 eye, Matrix4x4 viewProjection)
     {
+        Uniforms.Set(lit.PointPlace, pointPlaces, PointLightCapacity);
+        Uniforms.Set(lit.PointColor, pointColors, PointLightCapacity);
         Uniforms.Set(lit.ViewProjection, viewProjection);
         Uniforms.Set(lit.CameraPosition, eye);
         Uniforms.SetRgb(lit.Ambient, settings.AmbientColor);

@@ -5,13 +5,14 @@ namespace Fistfall.Desktop.Rendering;
 
 /// <summary>
 /// What is drawable in the world right now: visible renderers, live particle bursts, enabled cameras in
-/// draw order and the sun. Filled by walking the object tree into lists that are kept between frames.
+/// draw order, point lights and the sun. Filled by walking the object tree into lists that are kept between frames.
 /// </summary>
 public sealed class SceneSnapshot
 {
     public readonly List<MeshRenderer> Renderers = new(256);
     public readonly List<ParticleBurst> Bursts = new(32);
     public readonly List<Camera> Cameras = new(4);
+    public readonly List<PointLight> PointLights = new(64);
     public DirectionalLight? Sun { get; private set; }
 
     public void Gather(World world)
@@ -19,6 +20,7 @@ public sealed class SceneSnapshot
         Renderers.Clear();
         Bursts.Clear();
         Cameras.Clear();
+        PointLights.Clear();
         Sun = null;
         var roots = world.Roots;
         for (var i = 0; i < roots.Count; i++) Walk(roots[i]);
@@ -36,6 +38,7 @@ public sealed class SceneSnapshot
                 case MeshRenderer r when r.Enabled && !r.IsDestroyed: Renderers.Add(r); break;
                 case ParticleBurst b when b.Enabled && !b.IsDestroyed && b.AliveCount > 0: Bursts.Add(b); break;
                 case Camera c when c.Enabled && !c.IsDestroyed: Cameras.Add(c); break;
+                case PointLight p when p.Enabled && !p.IsDestroyed: PointLights.Add(p); break;
                 case DirectionalLight l when l.Enabled && !l.IsDestroyed && Sun == null: Sun = l; break;
             }
         }

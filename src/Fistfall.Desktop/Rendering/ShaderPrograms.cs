@@ -14,10 +14,12 @@ public sealed class LitShader : IDisposable
     public readonly int LightDirection, LightColor, Ambient, CameraPosition, Rim;
     public readonly int FogColor, FogRange;
     public readonly int ShadowMap, ShadowEnabled, ShadowStrength;
+    public readonly int PointPlace, PointColor, TileSize;
 
-    public LitShader(bool textured = false)
+    /// <param name="pointLights">The most point lights a pixel is lit by; the arrays in the shader are this long.</param>
+    public LitShader(int pointLights, bool textured = false)
     {
-        var define = textured ? "#define TEXTURED\n" : "";
+        var define = $"#define MAX_POINT_LIGHTS {Math.Max(1, pointLights)}\n" + (textured ? "#define TEXTURED\n" : "");
         Shader = Raylib.LoadShaderFromMemory(WithDefine(ShaderSources.Load("lit.vert.glsl"), define), WithDefine(ShaderSources.Load("lit.frag.glsl"), define));
         if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("The lit shader did not compile; see the GL log above.");
         int L(string name) => Raylib.GetShaderLocation(Shader, name);
@@ -26,6 +28,7 @@ public sealed class LitShader : IDisposable
         LightDirection = L("uLightDirection"); LightColor = L("uLightColor"); Ambient = L("uAmbient"); CameraPosition = L("uCameraPosition"); Rim = L("uRim");
         FogColor = L("uFogColor"); FogRange = L("uFogRange");
         ShadowMap = L("uShadowMap"); ShadowEnabled = L("uShadowEnabled"); ShadowStrength = L("uShadowStrength");
+        PointPlace = L("uPointPlace"); PointColor = L("uPointColor"); TileSize = L("uTileSize");
     }
 
     /// <summary>Puts <paramref name="define"/> right after the version line, where GLSL wants it.</summary>

@@ -14,6 +14,13 @@ public static unsafe class Uniforms
         if (location >= 0) Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Float, 1);
     }
 
+    /// <summary>The first <paramref name="count"/> entries of a vec4 array uniform.</summary>
+    public static void Set(int location, Vector4[] values, int count)
+    {
+        if (location < 0 || count <= 0) return;
+        fixed (Vector4* p = values) Rlgl.SetUniform(location, p, (int)ShaderUniformDataType.Vec4, count);
+    }
+
     public static void Set(int location, Vector2 value)
     {
         if (location >= 0) Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec2, 1);

@@ -113,7 +113,12 @@ public sealed class GameSession : IDisposable
         if (replay != null) log.Write($"Replaying input from {options.ReplayPath} ({replay.Events.Count} changes up to frame {replay.LastFrame})");
         if (options.Fighter is { } fighter) world.Resources.Add(ArenaSetup.ResourceName, new ArenaSetup(fighter));
 
-        if (options.Demo) world.Scenes.LoadNow(DemoScene.Name);
+        if (options.Stage is { } theme)
+        {
+            Fistfall.Content.Stages.StageShowcase.Register(world.Scenes, theme);
+            world.Scenes.LoadNow(Fistfall.Content.Stages.StageShowcase.Name);
+        }
+        else if (options.Demo) world.Scenes.LoadNow(DemoScene.Name);
         else if (options.AdsDemo) world.Scenes.LoadNow(AdsDemoScene.Name);
         else if (options.Viewer) world.Scenes.LoadNow(ViewerScene.Name);
         else if (options.Showcase) world.Scenes.LoadNow(ShowcaseScene.Name);

@@ -27,6 +27,12 @@ public sealed class Material : ISharedAsset
     /// <summary>Drawn without lighting (sky, UI-like quads, effects).</summary>
     public bool Unlit { get; set; }
 
+    /// <summary>
+    /// Metres of surface one repeat of the main texture covers (across, up), laid on each face by the object's
+    /// size so bricks keep their size on a long wall. Zero uses the mesh's own 0..1 coordinates (signs, posters).
+    /// </summary>
+    public System.Numerics.Vector2 TileSize { get; set; }
+
     public Texture? MainTexture
     {
         get => GetTexture(MainTextureName);
@@ -46,7 +52,7 @@ public sealed class Material : ISharedAsset
 
     public Material Clone()
     {
-        var m = new Material(Color, Name) { Emission = Emission, Unlit = Unlit };
+        var m = new Material(Color, Name) { Emission = Emission, Unlit = Unlit, TileSize = TileSize };
         foreach (var (k, v) in floats) m.floats[k] = v;
         foreach (var (k, v) in textures) m.textures[k] = v;
         foreach (var (k, v) in colors) m.colors[k] = v;

@@ -43,6 +43,8 @@ public class OptionsParserTests
         { "--arena --fighter 6", o => o.Arena && o.Fighter == 6 },
         { "--fighter=1", o => o.Fighter == 1 },
         { "--viewer", o => o.Viewer && !o.Demo && !o.Arena },
+        { "--stage neon-market", o => o.Stage == Fistfall.Content.Stages.StageThemeId.NeonMarket },
+        { "--stage=Docks --fighter 3", o => o.Stage == Fistfall.Content.Stages.StageThemeId.Docks && o.Fighter == 3 },
         { "--help", o => o.ShowHelp },
         { "-h", o => o.ShowHelp },
         { "--capture x.png --capture-at-frame 30 --frames 40", o => o.CapturePath == "x.png" && o.CaptureAtFrame == 30 && o.Frames == 40 },
@@ -88,6 +90,9 @@ public class OptionsParserTests
     [InlineData("--fighter 7", "fighter number from 1 to 6")]
     [InlineData("--demo --fighter 2", "the demo has no fighter")]
     [InlineData("--viewer --demo", "--demo and --viewer open different scenes")]
+    [InlineData("--stage moon", "--stage wants one of downtown, docks, subway, rooftops, factory, neon-market, not 'moon'")]
+    [InlineData("--stage", "--stage needs a theme")]
+    [InlineData("--arena --stage docks", "--arena and --stage open different scenes")]
     [InlineData("--demo --ads-demo", "--demo and --ads-demo open different scenes")]
     public void BadCommandLinesAreRefusedWithAMessage(string commandLine, string expectedInMessage)
     {

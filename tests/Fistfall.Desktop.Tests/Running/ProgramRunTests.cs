@@ -145,4 +145,30 @@ public class ProgramRunTests
             }
         Assert.True(right > 1000 && right > left * 10, $"red pixels left {left}, right {right}");
     }
+
+    [SkippableFact]
+    public void A_night_street_shows_its_neon_signs_and_lamp_lit_floor()
+    {
+        Skip.If(BuiltProgram.XvfbRun == null, "xvfb-run is not installed, so no window can be opened here.");
+        var data = FreshFolder();
+        var png = Path.Combine(data, "street.png");
+        var run = BuiltProgram.Run(["--stage", "neon-market", "--capture", png, "--capture-at-frame", "20", "--frames", "20", "--data-dir", data], underXvfb: true);
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.StandardError}");
+
+        var image = ImageResult.FromMemory(File.ReadAllBytes(png), ColorComponents.RedGreenBlue);
+        // The cyan of the neon lettering: nothing else in the market is that colour.
+        var neon = 0;
+        for (var p = 0; p < image.Data.Length; p += 3)
+            if (image.Data[p] < 120 && image.Data[p + 1] > 170 && image.Data[p + 2] > 170) neon++;
+        Assert.True(neon > 300, $"only {neon} neon pixels");
+        // The floor by the stalls, in their lamps' pools, is far brighter than at the front edge of the band
+        // (half as bright again; with the lamps out the two differ by a few steps of shading).
+        float Luma(int x, int y)
+        {
+            var p = (y * image.Width + x) * 3;
+            return 0.3f * image.Data[p] + 0.59f * image.Data[p + 1] + 0.11f * image.Data[p + 2];
+        }
+        float Row(int y) => Enumerable.Range(0, 16).Average(i => Luma(80 + i * 70, y));
+        Assert.True(Row(360) > Row(530) * 1.5f, $"back of the band {Row(360):0}, front {Row(530):0}");
+    }
 }

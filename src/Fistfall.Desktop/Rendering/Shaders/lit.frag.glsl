@@ -5,6 +5,7 @@ in vec3 vNormal;
 in vec2 vTexCoord;
 #endif
 in vec3 vShadowPosition;
+in vec3 vPointLight;             // lamps, neon and fires, summed per vertex
 in vec2 vFogAndRim;             // fog amount, rim glow
 flat in vec4 vColor;
 flat in vec4 vEmission;
@@ -38,14 +39,18 @@ float sunVisibility(float facing)
 void main()
 {
     vec4 base = vColor;
+    vec3 glow = vEmission.rgb;
 #ifdef TEXTURED
-    base *= texture(texture0, vTexCoord);
+    vec4 texel = texture(texture0, vTexCoord);
+    base *= texel;
+    // A sign glows in its own colours: the lettering bright, the board dimmer.
+    glow *= texel.rgb;
 #endif
 
     vec3 color;
     if (vEmission.a > 0.5)
     {
-        color = base.rgb + vEmission.rgb;
+        color = base.rgb + glow;
     }
     else
     {
@@ -61,7 +66,7 @@ void main()
 
         // Sky-ish from above, a little bounce from below.
         vec3 ambient = uAmbient * (0.85 + 0.15 * n.y);
-        color = base.rgb * (ambient + uLightColor * sun) + uLightColor * (vFogAndRim.y * 0.6) + vEmission.rgb;
+        color = base.rgb * (ambient + uLightColor * sun + vPointLight) + uLightColor * (vFogAndRim.y * 0.6) + glow;
     }
 
     finalColor = vec4(mix(color, uFogColor, vFogAndRim.x), base.a);
