@@ -153,14 +153,14 @@ public static class CharacterSelectionScene
         key.Transform.Rotation = MathX.LookRotation(new Vector3(-0.35f, -0.55f, -0.75f));
         key.AddComponent(new DirectionalLight { Color = new Color(1f, 0.94f, 0.86f), Intensity = 1.25f });
 
-        MenuStreet.Box(scene, "Floor", Color.FromHex("#1d2029"), new Vector3(0f, -0.5f, 0f), new Vector3(30f, 1f, 14f), shadows: false);
-        MenuStreet.Box(scene, "Back wall", Color.FromHex("#1a1d2b"), new Vector3(0f, 3f, -3.2f), new Vector3(30f, 6f, 0.4f));
-        var plinth = MenuStreet.Box(scene, "Plinth", Color.FromHex("#3a3f52"), new Vector3(-1.75f, 0.03f, 0f), new Vector3(2.4f, 0.06f, 2.4f), shadows: false);
+        MenuProps.Box(scene, "Floor", Color.FromHex("#1d2029"), new Vector3(0f, -0.5f, 0f), new Vector3(30f, 1f, 14f), shadows: false);
+        MenuProps.Box(scene, "Back wall", Color.FromHex("#1a1d2b"), new Vector3(0f, 3f, -3.2f), new Vector3(30f, 6f, 0.4f));
+        var plinth = MenuProps.Box(scene, "Plinth", Color.FromHex("#3a3f52"), new Vector3(-1.75f, 0.03f, 0f), new Vector3(2.4f, 0.06f, 2.4f), shadows: false);
         plinth.GetComponent<MeshRenderer>()!.Mesh = Mesh.Cylinder;
         plinth.Transform.LocalScale = new Vector3(2.4f, 0.03f, 2.4f);
-        MenuStreet.Box(scene, "Neon", MenuWidgets.Gold, new Vector3(-2.95f, 1.9f, -2.95f), new Vector3(0.12f, 2.8f, 0.06f), emission: MenuWidgets.Gold, shadows: false);
-        MenuStreet.Box(scene, "Neon", MenuWidgets.Red, new Vector3(-0.55f, 1.9f, -2.95f), new Vector3(0.12f, 2.8f, 0.06f), emission: MenuWidgets.Red, shadows: false);
-        MenuStreet.Box(scene, "Neon", Color.FromHex("#22d3ee"), new Vector3(-1.75f, 3.35f, -2.95f), new Vector3(2.42f, 0.1f, 0.06f), emission: Color.FromHex("#22d3ee"), shadows: false);
+        MenuProps.Box(scene, "Neon", MenuWidgets.Gold, new Vector3(-2.95f, 1.9f, -2.95f), new Vector3(0.12f, 2.8f, 0.06f), emission: MenuWidgets.Gold, shadows: false);
+        MenuProps.Box(scene, "Neon", MenuWidgets.Red, new Vector3(-0.55f, 1.9f, -2.95f), new Vector3(0.12f, 2.8f, 0.06f), emission: MenuWidgets.Red, shadows: false);
+        MenuProps.Box(scene, "Neon", Color.FromHex("#22d3ee"), new Vector3(-1.75f, 3.35f, -2.95f), new Vector3(2.42f, 0.1f, 0.06f), emission: Color.FromHex("#22d3ee"), shadows: false);
 
         var camera = scene.Create("Main Camera");
         camera.Tag = Tags.MainCamera;
@@ -171,7 +171,7 @@ public static class CharacterSelectionScene
 
     private static GameObject Figure(Scene scene, FighterLook look)
     {
-        var figure = MenuStreet.Poser(scene, look, "ready", new Vector3(-1.75f, 0.06f, 0f), 26f);
+        var figure = MenuProps.Poser(scene, look, "ready", new Vector3(-1.75f, 0.06f, 0f), 26f);
         figure.SetActive(false);
         return figure;
     }

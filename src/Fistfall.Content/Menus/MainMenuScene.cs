@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Fistfall.Content.Rigs;
+using Fistfall.Content.Stages;
 using Fistfall.Engine;
 using Fistfall.Engine.Rendering;
 using Fistfall.Engine.UI;
@@ -12,7 +13,7 @@ using static Fistfall.Content.Menus.MenuWidgets;
 namespace Fistfall.Content.Menus;
 
 /// <summary>
-/// The scene "mainmenu" (also "MainMenu"): the street at dusk with four fighters posing, the title, and the
+/// The scene "mainmenu" (also "MainMenu"): downtown at dusk with four fighters posing, the title, and the
 /// four panels <see cref="GuiManagers"/> switches: main menu, level selection over <see cref="LevelCount"/>
 /// levels in pages of 20, the exit confirmation and the loading panel.
 /// </summary>
@@ -32,12 +33,13 @@ public static class MainMenuScene
 
     public static void Build(Scene scene)
     {
-        MenuStreet.Build(scene);
+        // The title's street is the game's own downtown at dusk, a short stretch of it.
+        StageSet.Build(scene, StageThemeId.Downtown, new StagePlan { StartX = 14f, EndX = -16f, Seed = 7 });
         MenuMusicBox.AddTo(scene);
-        MenuStreet.Poser(scene, FighterLooks.Rook, "ready", new Vector3(-3.5f, 0f, 1.0f), 10f);
-        MenuStreet.Poser(scene, FighterLooks.Bruno, "idle B", new Vector3(-3.85f, 0f, -1.7f), 6f);
-        MenuStreet.Poser(scene, FighterLooks.Juno, "idle", new Vector3(-3.05f, 0f, -1.6f), 28f);
-        MenuStreet.Poser(scene, FighterLooks.Dex, "talk", new Vector3(-5.2f, 0f, 0.5f), -26f);
+        MenuProps.Poser(scene, FighterLooks.Rook, "ready", new Vector3(-3.5f, 0f, 1.0f), 10f);
+        MenuProps.Poser(scene, FighterLooks.Bruno, "idle B", new Vector3(-3.85f, 0f, -1.7f), 6f);
+        MenuProps.Poser(scene, FighterLooks.Juno, "idle", new Vector3(-3.05f, 0f, -1.6f), 28f);
+        MenuProps.Poser(scene, FighterLooks.Dex, "talk", new Vector3(-5.2f, 0f, 0.5f), -26f);
 
         var camera = scene.Create("Main Camera");
         camera.Tag = Tags.MainCamera;
