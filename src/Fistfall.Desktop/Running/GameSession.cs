@@ -1,6 +1,7 @@
 using Fistfall.Content;
 using Fistfall.Content.Arena;
 using Fistfall.Content.Demo;
+using Fistfall.Content.Level;
 using Fistfall.Content.Menus;
 using Fistfall.Content.Showcase;
 using Fistfall.Content.Viewer;
@@ -10,6 +11,7 @@ using Fistfall.Engine;
 using Fistfall.Engine.Input;
 using Fistfall.Game.Ads.Simulated;
 using Fistfall.Game.Deployment;
+using Fistfall.Game.Menus;
 using Fistfall.Game.Units;
 
 namespace Fistfall.Desktop.Running;
@@ -106,6 +108,7 @@ public sealed class GameSession : IDisposable
         AdsDemoScene.Register(world.Scenes);
         ArenaScene.Register(world.Scenes);
         ViewerScene.Register(world.Scenes, -1);
+        LevelScene.Register(world.Scenes);
         ShowcaseScene.Register(world.Scenes);
         // The game's own scenes: launch goes through the splash chain to the main menu.
         MenuSceneList.Register(world.Scenes);
@@ -122,8 +125,10 @@ public sealed class GameSession : IDisposable
         else if (options.AdsDemo) world.Scenes.LoadNow(AdsDemoScene.Name);
         else if (options.Viewer) world.Scenes.LoadNow(ViewerScene.Name);
         else if (options.Showcase) world.Scenes.LoadNow(ShowcaseScene.Name);
-        // With no option the game's chain starts at its boot scene; the arena stays for --arena.
-        else if (options.Arena || !world.Scenes.Has(0)) world.Scenes.LoadNow(ArenaScene.Name);
+        else if (options.Arena) world.Scenes.LoadNow(ArenaScene.Name);
+        else if (options.Level is { } level) OpenLevel(world, level);
+        // With no option the game's chain starts at its boot scene: the splash, then the main menu.
+        else if (!world.Scenes.Has(0)) OpenLevel(world, 1);
         else world.Scenes.Load(0);
         if (recorder != null) log.Write($"Recording input to {options.RecordPath}");
         return new GameSession(options, log, store, world, replay, recorder, signals);
@@ -145,6 +150,12 @@ public sealed class GameSession : IDisposable
             Console.Error.WriteLine($"--record {Echo.Safe(path, 200)}: cannot write there ({ex.Message}).");
             return false;
         }
+    }
+
+    private static void OpenLevel(World world, int level)
+    {
+        GuiManagers.lvlNumber = level;
+        world.Scenes.LoadNow(LevelScene.Name);
     }
 
     public void Dispose()

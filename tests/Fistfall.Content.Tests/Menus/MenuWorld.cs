@@ -1,7 +1,9 @@
+using Fistfall.Content.Level;
 using Fistfall.Content.Menus;
 using Fistfall.Engine;
 using Fistfall.Engine.Input;
 using Fistfall.Engine.UI;
+using Fistfall.Game.Enemies;
 using Fistfall.Game.Menus;
 using Fistfall.Game.Units;
 using Fistfall.Testing;
@@ -16,10 +18,9 @@ public sealed class MenuWorld : IDisposable
         Host = new HeadlessWorld();
         GameResources.Register(World.Resources);
         MenuSceneList.Register(World.Scenes);
+        LevelScene.Register(World.Scenes);
         Input = TestInput.On(World);
-        GuiManagers.lvlNumber = 0;
-        GlobalPlayerData.Player1Prefab = null;
-        GlobalPlayerData.PlayerHUDPortrait = null;
+        ClearStatics();
     }
 
     public HeadlessWorld Host { get; }
@@ -56,6 +57,13 @@ public sealed class MenuWorld : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        ClearStatics();
+    }
+
+    private static void ClearStatics()
+    {
+        EnemyManager.enemyList.Clear();
+        EnemyManager.activeEnemies.Clear();
         GuiManagers.lvlNumber = 0;
         GlobalPlayerData.Player1Prefab = null;
         GlobalPlayerData.PlayerHUDPortrait = null;

@@ -3,6 +3,7 @@ using Fistfall.Content.Rigs;
 using Fistfall.Engine;
 using Fistfall.Engine.Input;
 using Fistfall.Engine.Platform;
+using Fistfall.Game.Enemies;
 using Fistfall.Game.Menus;
 using Fistfall.Game.Menus.Navigation;
 using Fistfall.Game.Progression;
@@ -19,7 +20,7 @@ public sealed class SceneFlowTests : IDisposable
     public void Dispose() => m.Dispose();
 
     [Fact]
-    public void A_player_goes_from_launch_to_a_level_with_the_keys_alone()
+    public void A_player_goes_from_launch_through_a_won_level_back_to_the_next_one_with_the_keys_alone()
     {
         m.World.Scenes.Load(MenuScenes.BootIndex);
         m.Frames(3);
@@ -34,15 +35,49 @@ public sealed class SceneFlowTests : IDisposable
 
         m.Press(Key.Z); // punch continues with the first fighter
         m.Frames(40);
-        var gm = m.Find<GuiManagers>();
-        Assert.True(gm.IsShown(GuiManagers.LevelPanel));
+        Assert.True(m.Find<GuiManagers>().IsShown(GuiManagers.LevelPanel));
         Assert.Equal(FighterLooks.All[0].Name, GlobalPlayerData.Player1Prefab!.Name);
 
         m.Press(Key.Return); // level 1, the only open one, has the focus
         Assert.Equal(1, GuiManagers.lvlNumber);
-        Assert.True(gm.IsShown(GuiManagers.LoadingPanel));
+        Assert.True(m.Find<GuiManagers>().IsShown(GuiManagers.LoadingPanel));
         m.Frames(GuiManagers.SceneLoadFrames + 4);
-        Assert.True(m.World.Scenes.CurrentName == MenuScenes.Level || m.Logged($"Scene '{MenuScenes.Level}' couldn't be loaded"));
+        Assert.Equal(MenuScenes.Level, m.World.Scenes.CurrentName);
+
+        WinTheLevel();
+        m.Press(Key.Return); // NEXT has the focus on the completion screen
+        m.Frames(120);
+        Assert.Equal(MenuScenes.MainMenu, m.World.Scenes.CurrentName);
+        var gm = m.Find<GuiManagers>();
+        Assert.True(gm.IsShown(GuiManagers.LevelPanel));
+        Assert.Equal(1, FighterProgress.Cleared(m.Store, 1));
+        Assert.True(gm.levelsPanel!.Transform.GetChild(1).GameObject.GetComponent<Fistfall.Engine.UI.UiButton>()!.Interactable);
+        Assert.False(gm.levelsPanel.Transform.GetChild(2).GameObject.GetComponent<Fistfall.Engine.UI.UiButton>()!.Interactable);
+        Assert.Equal(LevelState.Open, gm.levelsPanel.Transform.GetChild(1).GameObject.GetComponent<LevelButton>()!.State);
+    }
+
+    /// <summary>Every wave's enemies fall as last blows would fell them, the fighter walking on into each next area.</summary>
+    private void WinTheLevel()
+    {
+        m.Frames(30);
+        var waves = m.Find<EnemyWaveSystem>();
+        var player = m.World.FindWithTag(Fistfall.Engine.Tags.Player)!;
+        for (var guard = 0; guard < 40 && !waves.allWavesCompleted(); guard++)
+        {
+            var wave = waves.EnemyWaves[Math.Min(waves.currentWave, waves.EnemyWaves.Length - 1)];
+            if (wave.AreaCollider is { IsDestroyed: false } area)
+                player.GetComponent<Fistfall.Engine.Physics.Rigidbody>()!.Position = area.Transform.Position with { Y = 0.05f, Z = 0f };
+            m.Frames(5);
+            foreach (var enemy in wave.EnemyList.ToArray())
+                if (enemy.ActiveInHierarchy && enemy.GetComponent<HealthSystem>() is { } hp)
+                {
+                    hp.invulnerable = false;
+                    hp.SubstractHealth(hp.MaxHp);
+                }
+            m.Frames(5);
+        }
+        Assert.True(waves.allWavesCompleted());
+        m.Frames(6 * 60); // the last blow's slow motion and the completion screen's wait
     }
 
     [Theory]
