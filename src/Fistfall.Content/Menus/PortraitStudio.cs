@@ -24,6 +24,8 @@ public sealed class PortraitStudio : Component
     {
         var pixels = new byte[RgbImage.ByteCount(FighterPortraits.Size, FighterPortraits.Size)];
         yield return null; // the splash's own first picture comes first
+        var started = Time.RealTime;
+        var shot = 0;
         for (var n = 1; n <= FighterLooks.All.Count; n++)
         {
             if (FighterPortraits.IsRendered(n)) continue;
@@ -46,6 +48,7 @@ public sealed class PortraitStudio : Component
             {
                 World.RenderDevice?.RenderToRgb24(camera, FighterPortraits.Size, FighterPortraits.Size, pixels);
                 FighterPortraits.Keep(n, pixels, FighterPortraits.Size, FighterPortraits.Size);
+                shot++;
             }
             catch (InvalidOperationException ex)
             {
@@ -54,5 +57,9 @@ public sealed class PortraitStudio : Component
             World.Destroy(set);
             yield return null;
         }
+        if (shot > 0) World.Log.Write($"{PortraitsLine} {shot} fighters rendered in {(Time.RealTime - started) * 1000f:F0} ms");
     }
+
+    /// <summary>The start of the log line written when the portraits are shot.</summary>
+    public const string PortraitsLine = "Portraits of";
 }
