@@ -215,4 +215,17 @@ public sealed class SceneFlowTests : IDisposable
         m.Open(SplashScene.Name);
         Assert.Null(m.World.FindFirst<MenuMusicBox>());
     }
+
+    [Fact]
+    public void Each_promotion_button_opens_its_own_link_and_an_empty_one_says_so()
+    {
+        var promotions = new localadsss { links = ["https://example.org/1", "", "https://example.org/3", "", "", "", "https://example.org/7"] };
+        m.Host.Spawn("promotions", promotions);
+        promotions.game1();
+        promotions.game2();
+        promotions.game3();
+        promotions.game7();
+        Assert.Equal(["https://example.org/1", "https://example.org/3", "https://example.org/7"], ((LoggedLinks)m.World.Links).Opened);
+        Assert.True(m.Logged("No address is set for the promotion 2 link"));
+    }
 }
