@@ -37,7 +37,11 @@ public sealed class FighterCard : Component
         shownOwned = owned;
         if (fighter < 1 || fighter > FighterLooks.All.Count)
         {
+            // Touch play starts with nobody chosen: the card says what to do instead of showing empty bars.
             if (nameText != null) nameText.Text = "";
+            if (lineText != null) lineText.Text = "Pick a fighter from the grid.";
+            if (statusText != null) statusText.Text = "";
+            foreach (var bar in bars) if (bar != null) bar.AnchorMax = new System.Numerics.Vector2(0f, 1f);
             return;
         }
         if (nameText != null) nameText.Text = FighterLooks.All[fighter - 1].Name.ToUpperInvariant();
