@@ -15,7 +15,7 @@ namespace Fistfall.Game.Bot;
 public sealed class AttractMode : IInputSource
 {
     /// <summary>The scene whose quiet starts a demonstration, and that an interrupted one returns to.</summary>
-    public const string MenuScene = "mainmenu";
+    public const string MenuScene = MenuScenes.MainMenu;
 
     private readonly World world;
     private readonly IInputSource person;

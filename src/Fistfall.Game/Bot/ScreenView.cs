@@ -3,6 +3,7 @@ using Fistfall.Engine;
 using Fistfall.Engine.UI;
 using Fistfall.Game.Ads.Simulated;
 using Fistfall.Game.Level.Screens;
+using Fistfall.Game.Menus.Navigation;
 
 namespace Fistfall.Game.Bot;
 
@@ -51,7 +52,7 @@ public sealed class ScreenView
         AdvertUp = advert != null;
         AdvertClose = advert is { CanClose: true } ? AdLayout.CloseButton(world.Ui.ScreenWidth, world.Ui.ScreenHeight).Center : null;
         Buttons.Clear();
-        ReadFocus();
+        ReadFocus(world);
         foreach (var b in world.FindAll<UiButton>())
         {
             if (!b.Interactable || b.GetComponent<UiRect>() is not { } rect || b.GetComponentInParent<Canvas>() is not { } canvas) continue;
@@ -70,7 +71,7 @@ public sealed class ScreenView
         return null;
     }
 
-    private void ReadFocus()
+    private void ReadFocus(World world)
     {
         Focused = null;
         FocusInRow = false;
@@ -80,7 +81,10 @@ public sealed class ScreenView
             Focused = panel.buttons[panel.focus];
             FocusInRow = true;
             FocusIndex = panel.focus;
+            return;
         }
+        foreach (var menu in world.FindAll<MenuFocus>())
+            if (menu.Engaged && menu.Focused is { } f) { Focused = f; return; }
     }
 
     private static bool Reaches(GameObject? hit, GameObject button)
