@@ -2,6 +2,7 @@ using Fistfall.Content;
 using Fistfall.Content.Arena;
 using Fistfall.Content.Level;
 using Fistfall.Engine;
+using Fistfall.Game.Enemies;
 using Fistfall.Game.Menus;
 using Fistfall.Game.Progression;
 using Fistfall.Game.Units;
@@ -9,12 +10,13 @@ using Fistfall.Game.Units;
 namespace Fistfall.Bench.Bot;
 
 /// <summary>
-/// The game's level scene, its street chosen by the level number. Cleared when the level says so; lost when the
+/// The game's level scene, its street chosen by the level number. Cleared when its waves are; lost when the
 /// fighter dies or the level starts over (a fall into a gap restarts it).
 /// </summary>
 public sealed class LevelStreet : IStreet
 {
     private PlayerCombat? fighter;
+    private EnemyWaveSystem? waves;
     private int loads;
 
     public string Name => "levels";
@@ -38,10 +40,15 @@ public sealed class LevelStreet : IStreet
         world.Scenes.LoadNow(LevelScene.Name);
         loads = 0;
         fighter = null;
+        waves = null;
     }
 
     public Outcome? Judge(World world)
     {
+        // The waves keep the time the level took; the completion's signal in the store is taken up at once.
+        // The street's waves wake with it, a frame or so after the load.
+        if (waves is null or { IsDestroyed: true }) waves = world.FindFirst<EnemyWaveSystem>();
+        if (waves is { timeTaken: >= 0f }) return Outcome.Cleared;
         var condition = world.Store.GetInt(ProgressKeys.GameCondition);
         if (condition == ProgressKeys.ConditionCompleted) return Outcome.Cleared;
         if (condition == ProgressKeys.ConditionDefeated) return Lost("defeated");
