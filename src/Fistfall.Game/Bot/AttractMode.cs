@@ -164,9 +164,12 @@ public sealed class AttractMode : IInputSource
     private static bool PointerMoved(RawInput now, RawInput before) =>
         now.Pointers[0].Present && before.Pointers[0].Present && now.Pointers[0].Position != before.Pointers[0].Position;
 
+    /// <summary>Nothing pressed or held; the mouse stays where the person left it, so the menu sees no move of it either.</summary>
     private static void Clear(RawInput frame)
     {
+        var mouse = frame.Pointers[0];
         NullInputSource.Instance.Read(frame);
         frame.TypedCount = 0;
+        frame.Pointers[0] = mouse with { Held = false };
     }
 }
