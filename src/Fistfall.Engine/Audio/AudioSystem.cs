@@ -4,8 +4,9 @@ namespace Fistfall.Engine.Audio;
 
 /// <summary>
 /// Everything that sounds: voices started by sources, their volume and pan each frame from the global
-/// volume, the source's group, and the distance to the listener, the global pause and the suspension while the game is covered. The engine keeps the
-/// clock of each voice, so a headless run ends sounds exactly when a real device would.
+/// volume, the source's group, and the distance to the listener, the global pause, and the suspension while
+/// something outside the game covers it. The engine keeps the clock of each voice, so a headless run ends
+/// sounds exactly when a real device would.
 /// </summary>
 public sealed class AudioSystem
 {
