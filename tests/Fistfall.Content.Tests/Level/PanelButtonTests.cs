@@ -61,6 +61,19 @@ public sealed class PanelButtonTests : IDisposable
         Assert.False(w.Conditions!.IsPaused);
     }
 
+    [Theory]
+    [InlineData("backspace")]
+    [InlineData("pad back")]
+    [InlineData("pad bottom")]
+    public void Back_and_the_pad_s_bottom_button_fight_on_from_the_pause_panel(string how)
+    {
+        Pause();
+        if (how == "backspace") w.Tap(Key.Backspace);
+        else w.TapPad(how == "pad back" ? 1 : 0);
+        Assert.False(w.Conditions!.IsPaused);
+        Assert.Equal(1f, w.World.Time.TimeScale);
+    }
+
     [Fact]
     public void The_pad_s_stick_moves_the_focus()
     {
