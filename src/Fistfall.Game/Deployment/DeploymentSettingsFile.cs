@@ -17,6 +17,9 @@ public static class DeploymentSettingsFile
     /// <summary>Where the shipped file lies: next to the program.</summary>
     public static string ShippedPath => Path.Combine(AppContext.BaseDirectory, FileName);
 
+    /// <summary>Bytes a settings file may have: the real one is under a kilobyte, and one read whole must not run the game out of memory.</summary>
+    public const long MaxFileBytes = 64 << 10;
+
     private delegate DeploymentSettings? Apply(DeploymentSettings settings, JsonElement value);
 
     // One row per setting: its name in the file and how a value of the right kind lands in the record.
@@ -68,12 +71,11 @@ public static class DeploymentSettingsFile
         JsonDocument document;
         try
         {
-            using var stream = File.OpenRead(path);
-            document = JsonDocument.Parse(stream, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            document = JsonDocument.Parse(BoundedFile.ReadAllBytes(path, MaxFileBytes), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
         {
-            log.Write($"The deployment settings file {path} could not be read ({FirstLine(ex.Message)}); {Fallback(overriding)} are used");
+            log.Write($"The deployment settings file {path} could not be read ({Echo.Safe(FirstLine(ex.Message), 160)}); {Fallback(overriding)} are used");
             return baseline;
         }
         using (document)
