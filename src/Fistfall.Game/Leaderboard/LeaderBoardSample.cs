@@ -78,14 +78,7 @@ public sealed class LeaderBoardSample : Component
         Store.SetInt(ProgressKeys.GameOver, 0);
         bgload?.SetActive(false);
         bgloadcup?.SetActive(false);
-        var ads = AdsManager.Instance;
-        ads?.showBannerTopLeft();
-        ads?.showBannerTopRight();
-        ads?.showBannerMediums();
-        ads?.showBannerBottomRight();
-        ads?.hideBannerbottomCentre();
-        ads?.hideBannerbottomLeft();
-        ads?.hideBannertopCentre();
+        BannerLayouts.MainMenu(AdsManager.Instance);
     }
 
     /// <summary>The address a submission of <paramref name="name"/> with <paramref name="score"/> goes to.</summary>
