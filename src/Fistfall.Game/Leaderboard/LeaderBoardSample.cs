@@ -104,15 +104,16 @@ public sealed class LeaderBoardSample : Component
             maininput.CharacterLimit = NameLength;
             playerName = maininput.Text;
         }
+        // The name is settled before it is stored: storing the empty field and then the fallback, frame after
+        // frame, would leave the progress unsaved for good and write it to disk every second.
+        if (playerName.Length == 0) playerName = fallbackName;
         Store.SetString(ProgressKeys.SaveName, playerName);
-        playerName = Store.GetString(ProgressKeys.SaveName);
-        if (playerName.Length == 0) UseFallbackName();
     }
 
     private void UseFallbackName()
     {
-        Store.SetString(ProgressKeys.SaveName, fallbackName);
-        playerName = Store.GetString(ProgressKeys.SaveName);
+        playerName = fallbackName;
+        Store.SetString(ProgressKeys.SaveName, playerName);
     }
 
     private IEnumerator Submit()

@@ -54,6 +54,16 @@ public sealed class LeaderboardClientTests : IDisposable
     }
 
     [Fact]
+    public void AnEmptyNameFieldLeavesNothingUnsavedFrameAfterFrame()
+    {
+        t.World.Store.Flush();
+        t.Frame();
+        t.Frame();
+        Assert.False(t.World.Store.HasUnsavedChanges);
+        Assert.Equal("Street Rookie", sample.playerName);
+    }
+
+    [Fact]
     public void ANameLongerThanFifteenCharactersCannotBeTyped()
     {
         t.Frame();
