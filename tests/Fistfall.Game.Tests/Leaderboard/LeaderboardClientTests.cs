@@ -5,7 +5,7 @@ using Fistfall.Engine.UI;
 using Fistfall.Game.Leaderboard;
 using Fistfall.Game.Progression;
 
-namespace Fistfall.Game.Tests.Utilities;
+namespace Fistfall.Game.Tests.Leaderboard;
 
 public sealed class LeaderboardClientTests : IDisposable
 {

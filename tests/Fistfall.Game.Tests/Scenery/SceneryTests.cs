@@ -5,7 +5,7 @@ using Fistfall.Game.Menus;
 using Fistfall.Game.Progression;
 using Fistfall.Game.Scenery;
 
-namespace Fistfall.Game.Tests.Utilities;
+namespace Fistfall.Game.Tests.Scenery;
 
 public sealed class SceneryTests : IDisposable
 {
