@@ -77,8 +77,8 @@ public partial class AdsManager
             World.Log.Write("QuentaAD Failed to Fetch");
             return;
         }
-        var queue = World.MainThread;
-        video.Show(result => queue.Post(nameof(HandleShowResult), () => { if (!IsDestroyed) HandleShowResult(result); }));
+        var post = OnMainThread(nameof(HandleShowResult));
+        video.Show(result => post(() => HandleShowResult(result)));
     }
 
     private static string Decimal(double amount) => amount.ToString(CultureInfo.InvariantCulture);
