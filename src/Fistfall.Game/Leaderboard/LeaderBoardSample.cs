@@ -21,6 +21,7 @@ public sealed class LeaderBoardSample : Component
     /// <summary>The board's write address on the score service, ending in its private code; from the deployment settings.</summary>
     public string PRIVATEURL = "";
 
+    /// <summary>The board's text style; its size follows the screen's width.</summary>
     public GuiStyle guiStyle = new();
 
     /// <summary>The name that is submitted; the scene sets the deployment's default.</summary>
@@ -34,11 +35,13 @@ public sealed class LeaderBoardSample : Component
 
     /// <summary>Two decorations of the board panel, shown while the board is up.</summary>
     public GameObject? bgload;
+    /// <summary>The trophy beside the board.</summary>
     public GameObject? bgloadcup;
 
     /// <summary>Where the player types the name.</summary>
     public UiInputField? maininput;
 
+    /// <summary>Which panel is drawn: the name entry or the board.</summary>
     public gameState gs = gameState.waiting;
 
     /// <summary>The score to submit: the stored accumulated score.</summary>

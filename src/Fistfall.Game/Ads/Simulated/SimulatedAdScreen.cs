@@ -12,12 +12,14 @@ namespace Fistfall.Game.Ads.Simulated;
 /// </summary>
 public sealed class SimulatedAdScreen : Component
 {
+    /// <summary>How long loads, videos and waits take; set before the screen is created.</summary>
     public SimulatedAdOptions Options = new();
 
     private AdWorker? firstWorker, secondWorker;
     private InputCapture? capture;
     private bool closePressed;
 
+    /// <summary>The banners that are up and the full-screen advertisement, if any, for the window to draw.</summary>
     public AdStage Stage { get; private set; } = null!;
 
     /// <summary>The two services, for the advertising facade.</summary>
