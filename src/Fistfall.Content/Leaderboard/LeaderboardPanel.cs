@@ -13,6 +13,7 @@ namespace Fistfall.Content.Leaderboard;
 /// </summary>
 public static class LeaderboardPanel
 {
+    /// <summary>The panel object's name.</summary>
     public const string Name = "Leaderboard";
 
     private static readonly Color Gold = Color.FromHex("#ffd23f");

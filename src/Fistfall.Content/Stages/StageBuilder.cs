@@ -25,6 +25,7 @@ internal sealed partial class StageBuilder
     private readonly Dictionary<(Color, Color), Material> flat = new();
     private readonly GameObject root;
 
+    /// <summary>A builder of <paramref name="plan"/>'s street in <paramref name="theme"/>'s look, into <paramref name="scene"/>; its choices are seeded by the plan and the theme.</summary>
     public StageBuilder(Scene scene, StageThemeId theme, StagePlan plan)
     {
         this.scene = scene;
@@ -41,6 +42,7 @@ internal sealed partial class StageBuilder
     /// <summary>The face of the fronts: behind the band and its pavement.</summary>
     private float FrontZ => plan.FarZ - PavementDepth;
 
+    /// <summary>Builds the whole street: its look, ground, foreground, fronts, skyline, props, lamps, narrowings and gap warnings.</summary>
     public void Build()
     {
         ApplyLook();
