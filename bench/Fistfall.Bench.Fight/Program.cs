@@ -15,6 +15,9 @@ using Fistfall.Game.Units;
 // effects and sounds. A fallen enemy is replaced at once; the fighter cannot die.
 // Looking for what allocates: FIGHT_TRACE=1 prints every unit each half minute, FIGHT_FRAMES=1 every
 // frame that allocated and what the units were doing, FIGHT_ALLOCS=1 the allocation samples by type.
+// With --level N the soak runs level N's street instead, with --layout K (1 … 22) that layout (see LevelSoak).
+if (args.Length >= 2 && args[0] == "--level" && int.TryParse(args[1], out var soakLevel))
+    return LevelSoak.Run(soakLevel, args.Length == 4 && args[2] == "--layout" && int.TryParse(args[3], out var k) ? k - 1 : -1);
 // With --situations only those run, without the soak.
 if (args.Contains("--situations")) return new Situations().Run() ? 0 : 1;
 

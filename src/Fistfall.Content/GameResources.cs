@@ -19,6 +19,7 @@ public static class GameResources
         AudioPlayerTemplate.Register(resources, name => BankClips.Shared.Variants(name));
         EnemyNames.Register(resources);
         EffectTemplates.Register(resources);
+        Screens.LevelUi.Register(resources);
         KnifeTemplate.Register(resources);
         PickupTemplates.Register(resources);
         MenuSoundsTemplate.Register(resources);

@@ -1,3 +1,4 @@
+using Fistfall.Game.Scenery;
 using System.Numerics;
 using Fistfall.Engine;
 using Fistfall.Engine.Rendering;
@@ -63,7 +64,7 @@ public static class DemoScene
         marker.Transform.Rotation = MathX.FromEulerDegrees(0f, 20f, 0f);
 
         var director = scene.Create("Demo Director");
-        director.AddComponent(new DemoSkyTurner());
+        director.AddComponent(new SkyboxRorare { speedMultiplier = 3f });
         director.AddComponent(new DemoPuffEmitter { AreaHalfWidth = 9f, AreaNear = 4f, AreaFar = -5f });
     }
 

@@ -11,7 +11,7 @@ namespace Fistfall.Content.Screens;
 /// </summary>
 public static class GameOverScreen
 {
-    public const string Name = "GameOver";
+    public const string Name = Game.Level.Screens.ScreenNames.GameOver;
 
     public static GameObject Build(string sceneToReload)
     {

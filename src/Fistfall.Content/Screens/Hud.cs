@@ -17,16 +17,37 @@ public static class Hud
     private static readonly Color PlayerFill = new(0.98f, 0.78f, 0.1f, 1f);
     private static readonly Color EnemyFill = new(0.85f, 0.18f, 0.15f, 1f);
 
-    public static GameObject Build()
+    /// <summary>The bars; with <paramref name="portrait"/> the player's bar also shows the fighter's portrait and name.</summary>
+    public static GameObject Build(bool portrait = false)
     {
         var root = new GameObject("HUD") { Layer = Layers.UI };
         root.AddComponent(new Canvas { SortOrder = 10 });
-        Bar(root, isPlayer: true, anchor: new Vector2(0f, 0f), position: new Vector2(32f, 36f), PlayerFill);
+        var playerAt = portrait ? new Vector2(32f + PortraitSize + 12f, 36f) : new Vector2(32f, 36f);
+        var player = Bar(root, isPlayer: true, anchor: new Vector2(0f, 0f), position: playerAt, PlayerFill);
         Bar(root, isPlayer: false, anchor: new Vector2(1f, 0f), position: new Vector2(-32f, 36f), EnemyFill);
+        if (portrait) Portrait(root, player);
         return root;
     }
 
-    private static void Bar(GameObject canvas, bool isPlayer, Vector2 anchor, Vector2 position, Color fillColor)
+    private const float PortraitSize = 76f;
+
+    // A framed square left of the bar: the fighter's portrait when one was chosen, a plain plate otherwise.
+    private static void Portrait(GameObject root, GameObject bar)
+    {
+        var frame = Child(root, "PortraitFrame", UiRect.At(Vector2.Zero, new Vector2(28f, 28f), new Vector2(PortraitSize + 8f, PortraitSize + 8f)));
+        frame.AddComponent(new UiImage { Color = PlayerFill, RaycastTarget = false });
+        var picture = Child(frame, "Portrait", UiRect.Stretch(4f));
+        var image = picture.AddComponent(new UiImage { Color = new Color(0.22f, 0.24f, 0.3f, 1f), RaycastTarget = false });
+        var label = Child(bar, "PlayerName", new UiRect
+        {
+            AnchorMin = new Vector2(0f, 0f), AnchorMax = new Vector2(1f, 0f), Pivot = new Vector2(0.5f, 0f),
+            SizeDelta = new Vector2(0f, 34f),
+        });
+        var name = label.AddComponent(new UiText { FontSize = 28f, Align = TextAlign.MiddleLeft, Color = Color.White });
+        root.AddComponent(new Game.Level.Screens.HUDPlayerPortrait { playerPortrait = image, playerName = name });
+    }
+
+    private static GameObject Bar(GameObject canvas, bool isPlayer, Vector2 anchor, Vector2 position, Color fillColor)
     {
         var holder = Child(canvas, isPlayer ? "PlayerHealthBar" : "EnemyHealthBar", UiRect.At(anchor, position, new Vector2(420f, 70f)));
 
@@ -54,6 +75,7 @@ public static class Hud
         slider.Value = 1f;
 
         holder.AddComponent(new HealthBar { HpSlider = slider, nameField = name, isPlayer = isPlayer });
+        return holder;
     }
 
     private static GameObject Child(GameObject parent, string name, UiRect rect)

@@ -50,5 +50,8 @@ public sealed record LaunchOptions
 
     /// <summary>Which of the fighters the arena puts in the player's hands, counting from 1; null lets the arena choose.</summary>
     public int? Fighter { get; init; }
+
+    /// <summary>The level to open at once, counting from 1; null for the game's usual start.</summary>
+    public int? Level { get; init; }
     public bool ShowHelp { get; init; }
 }

@@ -18,6 +18,7 @@ public static class OptionsParser
     public const int UsageExitCode = 2;
     private const int MaxSide = 16384;
     private const int MaxFighter = 6;
+    private const int MaxLevel = 9999;
 
     public static readonly string Usage = """
         Usage: fistfall [options]
@@ -42,7 +43,8 @@ public static class OptionsParser
           --stage THEME           open a street of THEME with a fighter in it (downtown, docks, subway,
                                   rooftops, factory, neon-market)
           --touch-controls        play with the on-screen controls only, as on a touch screen
-          --fighter N             fight in the arena as fighter N (1 to 6)
+          --fighter N             fight in the arena or the level as fighter N (1 to 6)
+          --level N               open level N at once (1 to 9999; the default start opens level 1)
           --help                  show this text
 
         A replay or recording is plain text, one change per line (# starts a comment):
@@ -203,6 +205,16 @@ public static class OptionsParser
                     }
                     break;
                 }
+                case "--level":
+                {
+                    var v = Value("a level number");
+                    if (error == null)
+                    {
+                        if (TryParsePositive(v, out var n) && n <= MaxLevel) o = o with { Level = n };
+                        else error = $"--level wants a level number from 1 to {MaxLevel}, not '{v}'.";
+                    }
+                    break;
+                }
                 case "--stage":
                 {
                     var v = Value("a theme");
@@ -232,7 +244,7 @@ public static class OptionsParser
             if (error != null) return Fail(error);
         }
 
-        var scenes = new[] { (o.Demo, "--demo"), (o.AdsDemo, "--ads-demo"), (o.Arena, "--arena"), (o.Viewer, "--viewer"), (o.Showcase, "--showcase"), (o.Stage != null, "--stage") }.Where(s => s.Item1).Select(s => s.Item2).ToArray();
+        var scenes = new[] { (o.Demo, "--demo"), (o.AdsDemo, "--ads-demo"), (o.Arena, "--arena"), (o.Viewer, "--viewer"), (o.Showcase, "--showcase"), (o.Stage != null, "--stage"), (o.Level != null, "--level") }.Where(s => s.Item1).Select(s => s.Item2).ToArray();
         if (scenes.Length > 1) return Fail($"{string.Join(" and ", scenes)} open different scenes; choose one.");
         if (windowed && fullscreen) return Fail("--windowed and --fullscreen contradict each other; choose one.");
         if (o.Fighter != null && o.Demo) return Fail("--fighter chooses who fights in the arena; the demo has no fighter.");

@@ -18,6 +18,7 @@ public sealed class RaylibInputSource : IInputSource
     private static readonly GamepadButton[] faceButtons =
     [
         GamepadButton.RightFaceDown, GamepadButton.RightFaceRight, GamepadButton.RightFaceLeft, GamepadButton.RightFaceUp,
+        GamepadButton.MiddleRight,
     ];
 
     public void Read(RawInput frame)

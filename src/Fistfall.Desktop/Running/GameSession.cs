@@ -1,6 +1,7 @@
 using Fistfall.Content;
 using Fistfall.Content.Arena;
 using Fistfall.Content.Demo;
+using Fistfall.Content.Level;
 using Fistfall.Content.Showcase;
 using Fistfall.Content.Viewer;
 using Fistfall.Desktop.CommandLine;
@@ -9,6 +10,7 @@ using Fistfall.Engine;
 using Fistfall.Engine.Input;
 using Fistfall.Game.Ads.Simulated;
 using Fistfall.Game.Deployment;
+using Fistfall.Game.Menus;
 using Fistfall.Game.Units;
 
 namespace Fistfall.Desktop.Running;
@@ -105,6 +107,7 @@ public sealed class GameSession : IDisposable
         AdsDemoScene.Register(world.Scenes);
         ArenaScene.Register(world.Scenes);
         ViewerScene.Register(world.Scenes, -1);
+        LevelScene.Register(world.Scenes);
         ShowcaseScene.Register(world.Scenes);
         // The game's own scenes register here once they exist.
 
@@ -120,8 +123,10 @@ public sealed class GameSession : IDisposable
         else if (options.AdsDemo) world.Scenes.LoadNow(AdsDemoScene.Name);
         else if (options.Viewer) world.Scenes.LoadNow(ViewerScene.Name);
         else if (options.Showcase) world.Scenes.LoadNow(ShowcaseScene.Name);
-        // The first scene of the game's chain once it exists; the arena until then.
-        else if (options.Arena || !world.Scenes.Has(0)) world.Scenes.LoadNow(ArenaScene.Name);
+        else if (options.Arena) world.Scenes.LoadNow(ArenaScene.Name);
+        else if (options.Level is { } level) OpenLevel(world, level);
+        // The first scene of the game's chain once it exists; level 1 until then.
+        else if (!world.Scenes.Has(0)) OpenLevel(world, 1);
         else world.Scenes.Load(0);
         if (recorder != null) log.Write($"Recording input to {options.RecordPath}");
         return new GameSession(options, log, store, world, replay, recorder, signals);
@@ -143,6 +148,12 @@ public sealed class GameSession : IDisposable
             Console.Error.WriteLine($"--record {Echo.Safe(path, 200)}: cannot write there ({ex.Message}).");
             return false;
         }
+    }
+
+    private static void OpenLevel(World world, int level)
+    {
+        GuiManagers.lvlNumber = level;
+        world.Scenes.LoadNow(LevelScene.Name);
     }
 
     public void Dispose()

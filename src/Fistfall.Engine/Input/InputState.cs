@@ -151,7 +151,7 @@ public sealed class InputState
     public bool GetGamepadButtonDown(int index) => (uint)index < GamepadButtons.Count && current.GamepadButtons[index] && !previous.GamepadButtons[index];
     public bool GetGamepadButtonUp(int index) => (uint)index < GamepadButtons.Count && !current.GamepadButtons[index] && previous.GamepadButtons[index];
 
-    /// <summary>"joystick button 0".."joystick button 3", or a key name.</summary>
+    /// <summary>"joystick button 0".."joystick button 4", or a key name.</summary>
     public bool GetButton(string name) => GetKey(name);
     public bool GetButtonDown(string name) => GetKeyDown(name);
     public bool GetButtonUp(string name) => GetKeyUp(name);

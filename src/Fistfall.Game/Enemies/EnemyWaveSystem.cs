@@ -1,12 +1,169 @@
+using System.Collections;
 using Fistfall.Engine;
+using Fistfall.Game.Level.Audio;
+using Fistfall.Game.Level.Camera;
+using Fistfall.Game.Level.Conditions;
+using Fistfall.Game.Level.Screens;
+using Fistfall.Game.Menus;
+using Fistfall.Game.Progression;
+using Fistfall.Game.Units;
 
 namespace Fistfall.Game.Enemies;
 
 /// <summary>
-/// The level's waves of enemies. For now only the limit of attackers is here, which the enemy manager reads;
-/// the waves themselves arrive with the level-play work.
+/// Runs a level's waves one after another: all wave enemies sleep from the start, the first wave wakes at once
+/// and each later one when the player walks through the cleared area's box. After the last wave: slow motion if
+/// asked, a fade to black, the "LevelComplete" screen, the reward and progress for the fighter in play, the
+/// jingle and the advertisements.
 /// </summary>
 public sealed class EnemyWaveSystem : Component
 {
+    /// <summary>Reward of a level cleared at or beyond the fighter's progress, in cash.</summary>
+    public const int CashReward = 100;
+    /// <summary>Reward of such a level, in score points.</summary>
+    public const int ScoreReward = 5;
+    /// <summary>Progress from which the next fighter's lock marker comes off.</summary>
+    public const int UnlockNextFighterAt = 199;
+
     public int MaxAttackers = 3;
+    public EnemyWave[] EnemyWaves = [];
+    public int currentWave;
+    public bool onetime = true;
+    public bool activateSlowMotionOnLastHit;
+    /// <summary>Slow motion length, seconds.</summary>
+    public float effectDuration = 1.5f;
+    public bool loadNewLevel;
+    public string levelName = "";
+
+    /// <summary>Cash this level paid on completion (0 for a replayed level).</summary>
+    public int cashPaid;
+    /// <summary>Score this level paid on completion.</summary>
+    public int scorePaid;
+    /// <summary>Game time from the first wave to the last enemy's fall, seconds; negative until then.</summary>
+    public float timeTaken = -1f;
+
+    private float startedAt;
+
+    protected override void OnCreated() => DisableAllEnemies();
+
+    protected override void OnEnabled() => EnemyActions.OnUnitDestroy += onUnitDestroy;
+    protected override void OnDisabled() => EnemyActions.OnUnitDestroy -= onUnitDestroy;
+
+    protected override void OnFirstFrame()
+    {
+        onetime = true;
+        currentWave = 0;
+        startedAt = Time.GameTime;
+        UpdateAreaColliders();
+        StartNewWave();
+    }
+
+    public void DisableAllEnemies()
+    {
+        foreach (var wave in EnemyWaves)
+        {
+            wave.EnemyList.RemoveAll(static e => e == null || e.IsDestroyed);
+            foreach (var enemy in wave.EnemyList) enemy.SetActive(false);
+        }
+    }
+
+    public void StartNewWave()
+    {
+        World.FindFirst<HandPointer>()?.DeActivateHandPointer();
+        if (currentWave < EnemyWaves.Length)
+            foreach (var enemy in EnemyWaves[currentWave].EnemyList)
+                if (!enemy.IsDestroyed) enemy.SetActive(true);
+        CallLater(nameof(SetEnemyTactics), 0.1f);
+    }
+
+    public void UpdateAreaColliders()
+    {
+        if (currentWave > 0 && EnemyWaves[currentWave - 1].AreaCollider is { } cleared && !cleared.IsDestroyed)
+        {
+            cleared.Enabled = true;
+            cleared.isTrigger = true;
+            cleared.GameObject.AddComponent(new AreaColliderTrigger { EnemyWaveSystem = this });
+        }
+        var current = currentWave < EnemyWaves.Length ? EnemyWaves[currentWave].AreaCollider : null;
+        current?.GameObject.SetActive(true);
+        if (World.FindFirst<CameraFollow>() is { } follow) follow.CurrentAreaCollider = current;
+        World.FindFirst<HandPointer>()?.ActivateHandPointer();
+    }
+
+    public void onUnitDestroy(GameObject g)
+    {
+        if (currentWave >= EnemyWaves.Length) return;
+        EnemyWaves[currentWave].RemoveEnemyFromWave(g);
+        if (!EnemyWaves[currentWave].waveComplete()) return;
+        currentWave++;
+        if (allWavesCompleted())
+        {
+            timeTaken = Time.GameTime - startedAt;
+            World.Store.SetInt(ProgressKeys.GameCondition, ProgressKeys.ConditionCompleted);
+            StartRoutine(LevelComplete());
+        }
+        else UpdateAreaColliders();
+    }
+
+    public bool allWavesCompleted()
+    {
+        foreach (var wave in EnemyWaves)
+            if (!wave.waveComplete()) return false;
+        return true;
+    }
+
+    public void SetEnemyTactics() => EnemyManager.SetEnemyTactics();
+
+    public IEnumerator LevelComplete()
+    {
+        if (activateSlowMotionOnLastHit && CamSlowMotionDelay.OnMainCamera(World) is { } slow)
+        {
+            slow.StartSlowMotionDelay(effectDuration);
+            yield return new WaitSeconds(effectDuration);
+        }
+        yield return new WaitSeconds(1f);
+        var ui = World.FindFirst<UIManager>();
+        if (ui != null)
+        {
+            ui.FadeOut(2f, 0f);
+            yield return new WaitSeconds(2f);
+        }
+        foreach (var player in World.FindAllWithTag(Tags.Player)) World.Destroy(player);
+
+        if (loadNewLevel)
+        {
+            if (levelName.Length > 0) World.Scenes.Load(levelName);
+            yield break;
+        }
+        if (ui == null) yield break;
+        ui.DisableAllScreens();
+        ui.ShowMenu(ScreenNames.LevelComplete);
+        if (!onetime) yield break;
+        ApplyProgressRule();
+        onetime = false;
+    }
+
+    /// <summary>Pays and records a level cleared by the fighter in play; a replayed lower level pays nothing but still plays the jingle and the advertisements.</summary>
+    private void ApplyProgressRule()
+    {
+        var store = World.Store;
+        var fighter = store.GetInt(ProgressKeys.Character);
+        if (ProgressKeys.LevelProgress(fighter) == null) return;
+        if (FighterProgress.TryRecord(store, fighter, GuiManagers.lvlNumber))
+        {
+            store.SetInt(ProgressKeys.CompletedScore, store.GetInt(ProgressKeys.CompletedScore) + ScoreReward);
+            store.SetInt(ProgressKeys.TotalCash, store.GetInt(ProgressKeys.TotalCash) + CashReward);
+            cashPaid = CashReward;
+            scorePaid = ScoreReward;
+        }
+        if (FighterProgress.Cleared(store, fighter) >= UnlockNextFighterAt && ProgressKeys.LockMarker(fighter + 1) is { } lockKey)
+            store.SetInt(lockKey, ProgressKeys.LockHidden);
+        StartRoutine(completeads());
+    }
+
+    public IEnumerator completeads()
+    {
+        Bgsoundscript.Instance?.completedsoundplayed();
+        return LevelAdverts.After(LevelAdverts.AfterResultFrames);
+    }
 }

@@ -84,8 +84,8 @@ public sealed partial class PlayerCombat
         screens.FadeOut(1.3f, 0f);
         yield return new WaitSeconds(1.3f);
         screens.DisableAllScreens();
-        screens.ShowMenu("GameOver");
-        World.Store.SetInt("gamecondition", 3);
+        screens.ShowMenu(Level.Screens.ScreenNames.GameOver);
+        World.Store.SetInt(Progression.ProgressKeys.GameCondition, Progression.ProgressKeys.ConditionDefeated);
     }
 
     /// <summary>Drops the combo presses made during the last attack.</summary>

@@ -42,6 +42,7 @@ public class OptionsParserTests
         { "--ads-demo --seed 4", o => o.AdsDemo && o.Seed == 4 && !o.Demo },
         { "--arena --fighter 6", o => o.Arena && o.Fighter == 6 },
         { "--fighter=1", o => o.Fighter == 1 },
+        { "--level 150 --fighter 3", o => o.Level == 150 && o.Fighter == 3 },
         { "--viewer", o => o.Viewer && !o.Demo && !o.Arena },
         { "--stage neon-market", o => o.Stage == Fistfall.Content.Stages.StageThemeId.NeonMarket },
         { "--stage=Docks --fighter 3", o => o.Stage == Fistfall.Content.Stages.StageThemeId.Docks && o.Fighter == 3 },
@@ -86,6 +87,9 @@ public class OptionsParserTests
     [InlineData("--headless", "--headless needs an end")]
     [InlineData("--headless --demo --record run.rec", "--headless needs an end")]
     [InlineData("--demo=yes", "--demo takes no value")]
+    [InlineData("--level 0", "level number from 1 to 9999")]
+    [InlineData("--level two", "level number from 1 to 9999")]
+    [InlineData("--arena --level 2", "open different scenes")]
     [InlineData("--fighter 0", "fighter number from 1 to 6")]
     [InlineData("--fighter 7", "fighter number from 1 to 6")]
     [InlineData("--demo --fighter 2", "the demo has no fighter")]

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Fistfall.Engine;
+using Fistfall.Engine.UI;
+using Fistfall.Game.Level.Screens;
+using static Fistfall.Content.Screens.ScreenParts;
+
+namespace Fistfall.Content.Screens;
+
+/// <summary>The level's panels: pause, fail and completion, each a darkened picture with a card of buttons.</summary>
+public static partial class LevelUi
+{
+    private static GameObject BuildPause()
+    {
+        var screen = Screen(PauseName, PauseOrder);
+        Veil(screen, new Color(0f, 0f, 0f, 0.6f));
+        var card = Card(screen, new Vector2(760f, 360f));
+        Words(card, "Title", "PAUSED", 84f, Color.White, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(700f, 100f));
+        Words(card, "Hint", "P or ESC to fight on", 26f, Color.FromHex("#c9d1d9"), new Vector2(0.5f, 0f), new Vector2(0f, 130f), new Vector2(700f, 40f));
+        ButtonRow(card, 90f, ("Resume", "RESUME", "resume", Go), ("Restart", "RESTART", "restart", Again), ("Menu", "MENU", "menu", Leave));
+        screen.AddComponent(new PanelFocus());
+        return screen;
+    }
+
+    private static GameObject BuildGameOver()
+    {
+        var screen = Screen(GameOverName, 30);
+        Veil(screen, new Color(0.12f, 0.01f, 0.02f, 0.7f));
+        var card = Card(screen, new Vector2(820f, 420f));
+        Words(card, "Title", "LEVEL FAILED", 92f, Color.FromHex("#ff3b30"), new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(780f, 110f));
+        var prompt = Words(card, "Prompt", "PUNCH OR KICK TO FIGHT AGAIN", 34f, Color.White, new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(780f, 50f));
+        ButtonRow(card, 110f, ("Restart", "RESTART", "restart", Again), ("Menu", "MENU", "menu", Leave), ("Skip", "SKIP  (video)", "skipbtn", Gold * new Color(0.7f, 0.55f, 0.1f)));
+        var restartLabel = card.Transform.Find("Restart/Label")!.GameObject.GetComponent<UiText>();
+        card.Transform.Find("Restart")!.GameObject.AddComponent(new ButtonFlicker { buttonText = restartLabel });
+        screen.AddComponent(new GameOverScrn
+        {
+            text = prompt,
+            ColorTransition = new ColorGradient((0f, Color.White), (0.5f, Gold), (1f, Color.FromHex("#ff8a5b"))),
+        });
+        // A punch here is the prompt's restart; Enter presses the focused button.
+        screen.AddComponent(new PanelFocus { pressWithPunch = false });
+        return screen;
+    }
+
+    private static GameObject BuildLevelComplete()
+    {
+        var screen = Screen(LevelCompleteName, 30);
+        Veil(screen, new Color(0.01f, 0.06f, 0.1f, 0.72f));
+        var card = Card(screen, new Vector2(820f, 460f));
+        Words(card, "Title", "LEVEL CLEAR!", 92f, Gold, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(780f, 110f));
+        var cash = Words(card, "Cash", "CASH  +0", 40f, Color.FromHex("#9be564"), new Vector2(0.5f, 0f), new Vector2(0f, 140f), new Vector2(600f, 50f));
+        var score = Words(card, "Score", "SCORE  +0", 40f, Color.White, new Vector2(0.5f, 0f), new Vector2(0f, 192f), new Vector2(600f, 50f));
+        var time = Words(card, "Time", "TIME  -:--", 40f, Color.FromHex("#8ecae6"), new Vector2(0.5f, 0f), new Vector2(0f, 244f), new Vector2(600f, 50f));
+        ButtonRow(card, 150f, ("Next", "NEXT", "next", Go), ("Restart", "RESTART", "restart", Again), ("Menu", "MENU", "menu", Leave));
+        screen.AddComponent(new LevelCompleteReport { cashText = cash, scoreText = score, timeText = time });
+        screen.AddComponent(new PanelFocus());
+        return screen;
+    }
+
+    private static GameObject Card(GameObject screen, Vector2 size)
+    {
+        var card = Child(screen, "Card", UiRect.At(new Vector2(0.5f, 0.5f), Vector2.Zero, size));
+        card.AddComponent(new UiImage { Color = PanelBack });
+        var rim = Child(card, "Rim", new UiRect { AnchorMin = new Vector2(0f, 0f), AnchorMax = new Vector2(1f, 0f), Pivot = new Vector2(0.5f, 0f), SizeDelta = new Vector2(0f, 6f) });
+        rim.AddComponent(new UiImage { Color = Gold, RaycastTarget = false });
+        return card;
+    }
+}

@@ -1,0 +1,183 @@
+using System.Collections;
+using Fistfall.Engine;
+using Fistfall.Engine.Input;
+using Fistfall.Game.Ads;
+using Fistfall.Game.Level.Audio;
+using Fistfall.Game.Level.Screens;
+using Fistfall.Game.Progression;
+
+namespace Fistfall.Game.Level.Conditions;
+
+/// <summary>
+/// The level's pause, fail and complete panels: it reacts to the outcome reported under "gamecondition",
+/// freezes and unfreezes the game, asks for the advertisements of each moment and carries the panels' buttons.
+/// Every way out of the level fades to black before the next scene is asked for, and an exit to a scene the
+/// game does not have stays where it is, so no press ends on a dark or frozen screen with no way on.
+/// </summary>
+// The level's button bindings name this component as the game has always spelled it.
+#pragma warning disable CS8981
+public sealed class gameconditions : Component
+#pragma warning restore CS8981
+{
+    public const string MainMenuScene = "mainmenu";
+    public const string CharacterSelectionScene = "CharacterSelection";
+
+    /// <summary>Seconds the picture takes to go dark before a scene change.</summary>
+    public const float LeaveFade = 0.35f;
+
+    public GameObject? levelcompleted;
+    public GameObject? levelfailed;
+    public GameObject? paused;
+    public GameObject? touchscreenoff;
+    public GameObject? pausedbtnz;
+    public GameObject? backed;
+
+    /// <summary>Keys that pause and resume, beside the pause button and the pad's start button.</summary>
+    public Key PauseKey = Key.P;
+    public Key PauseKeyAlt = Key.Escape;
+
+    private bool leaving;
+    // The on-screen controls come back after a pause only where they were up: a keyboard game never shows them.
+    private bool touchWasShown;
+
+    /// <summary>True while the pause panel is up.</summary>
+    public bool IsPaused => paused is { ActiveSelf: true };
+
+    protected override void OnFirstFrame() => BindPanels();
+
+    // The panels live in the screen layer, made from its resource when the level starts; the scene names them by screen.
+    private void BindPanels()
+    {
+        if (World.FindFirst<UIManager>() is not { } ui) return;
+        levelcompleted ??= ui.Screen(ScreenNames.LevelComplete);
+        levelfailed ??= ui.Screen(ScreenNames.GameOver);
+        paused ??= ui.Screen(ScreenNames.Pause);
+        touchscreenoff ??= ui.Screen(ScreenNames.TouchScreenControls);
+        pausedbtnz ??= ui.Screen(ScreenNames.PauseButton);
+    }
+
+    protected override void OnFrame()
+    {
+        var store = World.Store;
+        if (store.GetInt(ProgressKeys.GameCondition) == ProgressKeys.ConditionDefeated)
+        {
+            store.SetInt(ProgressKeys.GameCondition, ProgressKeys.ConditionTaken);
+            StartRoutine(levelfailedz());
+        }
+        if (store.GetInt(ProgressKeys.GameCondition) == ProgressKeys.ConditionCompleted)
+            store.SetInt(ProgressKeys.GameCondition, ProgressKeys.ConditionTaken);
+
+        var inSelection = World.Scenes.CurrentName == CharacterSelectionScene;
+        pausedbtnz?.SetActive(!inSelection);
+        backed?.SetActive(inSelection);
+
+        var input = World.Input;
+        if (!inSelection && !leaving && (input.GetKeyDown(PauseKey) || input.GetKeyDown(PauseKeyAlt) || input.GetGamepadButtonDown(GamepadButtons.Start)))
+        {
+            if (IsPaused) resume();
+            else pausedbtn();
+        }
+    }
+
+    // Slow motion hands the time scale back when it ends, even over the pause panel; a paused game stays frozen.
+    protected override void OnAfterFrame()
+    {
+        if (IsPaused) Time.TimeScale = 0f;
+    }
+
+    public void pausedbtn()
+    {
+        if (leaving) return;
+        if (!IsPaused) touchWasShown = touchscreenoff is { ActiveSelf: true };
+        paused?.SetActive(true);
+        touchscreenoff?.SetActive(false);
+        StartRoutine(pausedads());
+        Bgsoundscript.Instance?.clicksoundplay();
+        Time.TimeScale = 0f;
+    }
+
+    public void resume()
+    {
+        Bgsoundscript.Instance?.clicksoundplay();
+        Time.TimeScale = 1f;
+        paused?.SetActive(false);
+        touchscreenoff?.SetActive(touchWasShown);
+        BannerLayouts.InPlay(AdsManager.Instance);
+    }
+
+    public void restart()
+    {
+        if (leaving) return;
+        Time.TimeScale = 1f;
+        Bgsoundscript.Instance?.clicksoundplay();
+        levelcompleted?.SetActive(false);
+        levelfailed?.SetActive(false);
+        paused?.SetActive(false);
+        StartRoutine(Leave(null, World.Scenes.CurrentIndex));
+    }
+
+    public void next()
+    {
+        if (leaving || !Reachable(MainMenuScene)) return;
+        Time.TimeScale = 1f;
+        World.Store.SetInt(ProgressKeys.CharSelected, ProgressKeys.CharSelectedOpenLevels);
+        Bgsoundscript.Instance?.clicksoundplay();
+        LeavePanels();
+        StartRoutine(Leave(MainMenuScene, 0));
+    }
+
+    public void menu()
+    {
+        if (leaving || !Reachable(MainMenuScene)) return;
+        Bgsoundscript.Instance?.clicksoundplay();
+        Time.TimeScale = 1f;
+        LeavePanels();
+        StartRoutine(Leave(MainMenuScene, 0));
+    }
+
+    public void backbtn()
+    {
+        if (leaving || !Reachable(MainMenuScene)) return;
+        Time.TimeScale = 1f;
+        Bgsoundscript.Instance?.clicksoundplay();
+        StartRoutine(Leave(MainMenuScene, 0));
+    }
+
+    public void skipbtn()
+    {
+        World.Store.SetInt(ProgressKeys.FreeCash, ProgressKeys.SkipLevelPending);
+        AdsManager.Instance?.ShowRewardBasedVideo();
+    }
+
+    private void LeavePanels()
+    {
+        levelcompleted?.SetActive(false);
+        levelfailed?.SetActive(false);
+        touchscreenoff?.SetActive(touchWasShown);
+        paused?.SetActive(false);
+    }
+
+    // A scene the game does not have is said plainly, and the panels stay so the player can choose again.
+    private bool Reachable(string scene)
+    {
+        if (World.Scenes.Has(scene)) return true;
+        World.Log.Write($"Scene '{scene}' couldn't be loaded because it has not been registered");
+        return false;
+    }
+
+    private IEnumerator Leave(string? scene, int buildIndex)
+    {
+        leaving = true;
+        if (World.FindFirst<UIManager>() is { } ui && ui.UI_fader is not { IsDark: true })
+        {
+            ui.FadeOut(LeaveFade, 0f);
+            yield return new WaitSeconds(LeaveFade);
+        }
+        if (scene != null) World.Scenes.LoadAsync(scene);
+        else World.Scenes.LoadAsync(buildIndex);
+    }
+
+    public IEnumerator levelfailedz() => LevelAdverts.After(LevelAdverts.AfterResultFrames);
+
+    public IEnumerator pausedads() => LevelAdverts.After(LevelAdverts.AfterPauseFrames);
+}

@@ -1,0 +1,37 @@
+using System.Globalization;
+using Fistfall.Engine;
+using Fistfall.Engine.UI;
+using Fistfall.Game.Enemies;
+
+namespace Fistfall.Game.Level.Screens;
+
+/// <summary>The completion screen's figures: the cash and score this level paid and the time it took.</summary>
+public sealed class LevelCompleteReport : Component
+{
+    public UiText? cashText;
+    public UiText? scoreText;
+    public UiText? timeText;
+
+    private int shownCash = -1, shownScore = -1;
+    private float shownTime = -2f;
+
+    // The screen opens before the reward is paid, so the figures follow the wave system while it is up.
+    protected override void OnFrame()
+    {
+        if (World.FindFirst<EnemyWaveSystem>() is not { } waves) return;
+        if (waves.cashPaid != shownCash && cashText != null)
+            cashText.Text = "CASH  +" + (shownCash = waves.cashPaid).ToString(CultureInfo.InvariantCulture);
+        if (waves.scorePaid != shownScore && scoreText != null)
+            scoreText.Text = "SCORE  +" + (shownScore = waves.scorePaid).ToString(CultureInfo.InvariantCulture);
+        if (waves.timeTaken != shownTime && timeText != null)
+            timeText.Text = "TIME  " + FormatTime(shownTime = waves.timeTaken);
+    }
+
+    /// <summary>Minutes and seconds, "1:07"; "-:--" before the level was cleared.</summary>
+    public static string FormatTime(float seconds)
+    {
+        if (seconds < 0f) return "-:--";
+        var whole = (int)MathF.Round(seconds);
+        return (whole / 60).ToString(CultureInfo.InvariantCulture) + ":" + (whole % 60).ToString("00", CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,292 @@
+using System.Numerics;
+using Fistfall.Content.Screens;
+using Fistfall.Engine;
+using Fistfall.Engine.Input;
+using Fistfall.Engine.UI;
+using Fistfall.Game.Level.Bootstrap;
+using Fistfall.Game.Level.Conditions;
+using Fistfall.Game.Level.Screens;
+using Fistfall.Game.Progression;
+using Fistfall.Game.Units;
+
+namespace Fistfall.Content.Tests.Level;
+
+/// <summary>Pause, defeat, restart and leaving: every way through the panels ends on a picture with a way on.</summary>
+public sealed class ConditionsTests : IDisposable
+{
+    private readonly LevelWorld w = new();
+    private int advertSets;
+
+    public ConditionsTests() => LevelAdverts.ResultSetShown += CountSet;
+
+    public void Dispose()
+    {
+        LevelAdverts.ResultSetShown -= CountSet;
+        w.Dispose();
+    }
+
+    private void CountSet() => advertSets++;
+
+    private void Open()
+    {
+        w.OpenLevel(1);
+        w.Seconds(2f);
+    }
+
+    private bool Dark => w.Ui!.UI_fader!.IsDark;
+
+    [Fact]
+    public void The_defeat_report_is_acted_on_once()
+    {
+        Open();
+        w.Store.SetInt(ProgressKeys.GameCondition, ProgressKeys.ConditionDefeated);
+        w.Frames(1);
+        Assert.Equal(ProgressKeys.ConditionTaken, w.Store.GetInt(ProgressKeys.GameCondition));
+        w.Frames(LevelAdverts.AfterResultFrames + 5);
+        Assert.Equal(1, advertSets);
+    }
+
+    [Fact]
+    public void A_defeat_left_in_the_store_at_launch_starts_the_fail_routine_on_the_first_frame()
+    {
+        w.Store.SetInt(ProgressKeys.GameCondition, ProgressKeys.ConditionDefeated);
+        w.OpenLevel(1);
+        w.Frames(1);
+        Assert.Equal(ProgressKeys.ConditionTaken, w.Store.GetInt(ProgressKeys.GameCondition));
+        w.Frames(LevelAdverts.AfterResultFrames);
+        Assert.Equal(1, advertSets);
+    }
+
+    [Fact]
+    public void Two_pause_presses_start_two_pause_routines_and_resume_does_not_stop_them()
+    {
+        Open();
+        var conditions = w.Conditions!;
+        conditions.pausedbtn();
+        w.Frames(5);
+        conditions.pausedbtn();
+        Assert.Equal(0f, w.World.Time.TimeScale);
+        Assert.True(w.Shown(LevelUi.PauseName));
+        Assert.False(w.Shown(LevelUi.HudName) && w.Shown("TouchScreenControls"));
+
+        conditions.resume();
+        Assert.Equal(1f, w.World.Time.TimeScale);
+        Assert.False(w.Shown(LevelUi.PauseName));
+        Assert.False(w.Shown("TouchScreenControls")); // a keyboard game never gets the on-screen controls
+        w.Frames(LevelAdverts.AfterPauseFrames + 2);
+        Assert.Equal(2, advertSets);
+    }
+
+    [Theory]
+    [InlineData(Key.P)]
+    [InlineData(Key.Escape)]
+    public void P_and_Escape_pause_and_resume(Key key)
+    {
+        Open();
+        w.Tap(key);
+        Assert.True(w.Conditions!.IsPaused);
+        Assert.Equal(0f, w.World.Time.TimeScale);
+        w.Tap(key);
+        Assert.False(w.Conditions.IsPaused);
+        Assert.Equal(1f, w.World.Time.TimeScale);
+    }
+
+    [Fact]
+    public void On_a_touch_screen_the_controls_hide_while_paused_and_come_back_on_resume()
+    {
+        w.World.Resources.Add(InputProfile.ResourceName, InputProfile.Touch);
+        Open();
+        Assert.True(w.Shown("TouchScreenControls"));
+        w.Conditions!.pausedbtn();
+        Assert.False(w.Shown("TouchScreenControls"));
+        w.Conditions.resume();
+        Assert.True(w.Shown("TouchScreenControls"));
+    }
+
+    [Fact]
+    public void The_pad_s_start_button_pauses_and_resumes()
+    {
+        Open();
+        w.TapPad(GamepadButtons.Start);
+        Assert.True(w.Conditions!.IsPaused);
+        w.TapPad(GamepadButtons.Start);
+        Assert.False(w.Conditions.IsPaused);
+    }
+
+    [Fact]
+    public void Slow_motion_ending_over_the_pause_panel_leaves_the_game_frozen()
+    {
+        Open();
+        CamSlowMotion().StartSlowMotionDelay(0.2f);
+        w.Conditions!.pausedbtn();
+        w.Seconds(0.5f);
+        Assert.Equal(0f, w.World.Time.TimeScale);
+    }
+
+    private Fistfall.Game.Level.Camera.CamSlowMotionDelay CamSlowMotion() =>
+        Fistfall.Game.Level.Camera.CamSlowMotionDelay.OnMainCamera(w.World)!;
+
+    [Fact]
+    public void The_prompt_restarts_the_level_instead_of_leaving_a_black_screen()
+    {
+        Open();
+        w.Player!.GetComponent<Fistfall.Game.Enemies.HealthSystem>()!.SubstractHealth(10_000);
+        w.Seconds(4f);
+        Assert.True(w.Shown(LevelUi.GameOverName));
+        var before = w.World.Scenes.Current;
+
+        InputManager.CombatInputEvent(INPUTACTION.PUNCH);
+        InputManager.CombatInputEvent(INPUTACTION.KICK);
+        w.Seconds(1.6f);
+        Assert.NotSame(before, w.World.Scenes.Current);
+        Assert.False(w.Shown(LevelUi.GameOverName));
+        w.Seconds(1.5f);
+        Assert.False(Dark);
+        Assert.True(w.Shown(LevelUi.HudName));
+        Assert.NotNull(w.Player);
+    }
+
+    [Fact]
+    public void A_restart_comes_up_from_black()
+    {
+        Open();
+        w.Conditions!.restart();
+        w.Seconds(LevelWorldTimes.Leave);
+        Assert.True(Dark);
+        w.Frames(3);
+        Assert.True(w.Ui!.UI_fader!.IsShowing); // the new level starts under the veil, and it lifts
+        w.Seconds(1.5f);
+        Assert.False(w.Ui.UI_fader.IsShowing);
+    }
+
+    [Fact]
+    public void Pause_during_a_fade_keeps_the_pause_panel_over_the_veil_and_resume_finishes_the_fade()
+    {
+        Open();
+        w.Ui!.FadeOut(1f, 0f);
+        w.Seconds(0.5f);
+        w.Conditions!.pausedbtn();
+        w.Seconds(1f);
+        var pause = w.Ui.Screen(LevelUi.PauseName)!.GetComponent<Canvas>()!;
+        var fader = w.Ui.UI_fader!.GameObject.GetComponent<Canvas>()!;
+        Assert.True(pause.SortOrder > fader.SortOrder);
+        Assert.True(w.Shown(LevelUi.PauseName));
+        w.Conditions.resume();
+        w.Seconds(0.7f);
+        Assert.True(Dark);
+    }
+
+    [Fact]
+    public void Pause_over_the_completion_screen_resumes_onto_it()
+    {
+        Open();
+        foreach (var wave in w.Waves!.EnemyWaves)
+            foreach (var e in wave.EnemyList.ToArray()) LevelWorld.Kill(e);
+        w.Seconds(6f);
+        Assert.True(w.Shown(LevelUi.LevelCompleteName));
+        w.Tap(Key.P);
+        Assert.Same(PanelFocus.Top, w.Ui!.Screen(LevelUi.PauseName)!.GetComponent<PanelFocus>());
+        w.Tap(Key.P);
+        Assert.True(w.Shown(LevelUi.LevelCompleteName));
+        Assert.Same(PanelFocus.Top, w.Ui.Screen(LevelUi.LevelCompleteName)!.GetComponent<PanelFocus>());
+        Assert.Equal(1f, w.World.Time.TimeScale);
+    }
+
+    [Fact]
+    public void While_paused_over_the_fail_panel_its_skip_cannot_be_pressed()
+    {
+        Open();
+        w.Player!.GetComponent<Fistfall.Game.Enemies.HealthSystem>()!.SubstractHealth(10_000);
+        w.Seconds(4f);
+        w.Conditions!.pausedbtn();
+        w.Frames(2);
+        var skip = w.Ui!.Screen(LevelUi.GameOverName)!.Transform.FindDeep("Skip")!.GameObject.GetComponent<UiRect>()!;
+        var middle = skip.Rect.Center;
+        var hit = w.World.Ui.HitTest(middle);
+        Assert.NotNull(hit);
+        Assert.Same(w.Ui.Screen(LevelUi.PauseName), TopScreenOf(hit!));
+        w.Tap(Key.Return); // presses the pause panel's focused button (resume), not the skip
+        Assert.Equal(0, w.Store.GetInt(ProgressKeys.FreeCash));
+        Assert.False(w.Conditions.IsPaused);
+    }
+
+    private GameObject TopScreenOf(GameObject widget)
+    {
+        var t = widget.Transform;
+        while (t.Parent != null && t.Parent != w.Ui!.Transform) t = t.Parent;
+        return t.GameObject;
+    }
+
+    [Fact]
+    public void Leaving_for_a_scene_the_game_lacks_says_so_and_keeps_the_panel()
+    {
+        Open();
+        w.Ui!.ShowMenu(LevelUi.LevelCompleteName);
+        w.Conditions!.menu();
+        w.Conditions.next();
+        w.Seconds(1f);
+        Assert.Contains(w.World.Log.Lines, l => l.Contains("Scene 'mainmenu' couldn't be loaded"));
+        Assert.True(w.Shown(LevelUi.LevelCompleteName));
+        Assert.False(Dark);
+        Assert.Equal(0, w.Store.GetInt(ProgressKeys.CharSelected));
+    }
+
+    [Fact]
+    public void Leaving_for_the_main_menu_fades_out_then_loads_it()
+    {
+        var loaded = false;
+        w.World.Scenes.Register(gameconditions.MainMenuScene, 2, _ => loaded = true);
+        Open();
+        w.Conditions!.next();
+        Assert.Equal(ProgressKeys.CharSelectedOpenLevels, w.Store.GetInt(ProgressKeys.CharSelected));
+        w.Frames(2);
+        Assert.False(loaded);
+        w.Seconds(0.6f);
+        Assert.True(loaded);
+        Assert.False(w.Ui!.UI_fader!.IsShowing); // the level's veil does not stand over the menu
+        Assert.False(w.Shown(LevelUi.HudName));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_player_in_a_kill_box_restarts_the_level_with_or_without_a_screen_layer(bool withLayer)
+    {
+        Open();
+        if (!withLayer) w.World.Destroy(w.Ui!.GameObject);
+        w.Frames(1);
+        var box = w.World.Spawn(new GameObject("KillBox"));
+        box.Transform.Position = new Vector3(30f, -3f, 0f);
+        box.AddComponent(new Fistfall.Engine.Physics.BoxCollider { Size = new Vector3(2f, 2f, 2f), isTrigger = true });
+        box.AddComponent(new KillBox { RestartOnPlayerKill = true });
+        var before = w.World.Scenes.Current;
+        var player = w.Player!;
+        player.GetComponent<Fistfall.Engine.Physics.Rigidbody>()!.Position = new Vector3(30f, -3f, 0f);
+        w.Frames(3);
+        Assert.True(player.IsDestroyed);
+        if (withLayer)
+        {
+            Assert.Same(before, w.World.Scenes.Current);
+            w.Seconds(0.75f);
+        }
+        Assert.NotSame(before, w.World.Scenes.Current);
+    }
+
+    [Fact]
+    public void A_start_screen_no_screen_carries_is_logged_and_the_picture_still_fades_in()
+    {
+        Open();
+        var ui = w.Ui!;
+        ui.ShowMenu("NoSuchScreen");
+        Assert.Contains("no menu found with name: NoSuchScreen", w.World.Log.Lines);
+        w.Seconds(0.4f);
+        Assert.True(ui.UI_fader!.IsShowing);
+        w.Seconds(1.5f);
+        Assert.False(ui.UI_fader.IsShowing);
+    }
+}
+
+internal static class LevelWorldTimes
+{
+    public const float Leave = gameconditions.LeaveFade + 0.05f;
+}

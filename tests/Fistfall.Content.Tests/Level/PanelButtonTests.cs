@@ -1,0 +1,107 @@
+using Fistfall.Content.Screens;
+using Fistfall.Engine;
+using Fistfall.Engine.Input;
+using Fistfall.Engine.UI;
+using Fistfall.Game.Level.Screens;
+using Fistfall.Game.Units;
+
+namespace Fistfall.Content.Tests.Level;
+
+/// <summary>Every panel button answers the pointer, the keys, the pad and a punch, with the focus in sight.</summary>
+public sealed class PanelButtonTests : IDisposable
+{
+    private readonly LevelWorld w = new();
+
+    public PanelButtonTests()
+    {
+        w.OpenLevel(1);
+        w.Seconds(2f);
+    }
+
+    public void Dispose() => w.Dispose();
+
+    private PanelFocus Pause()
+    {
+        w.Tap(Key.P);
+        return w.Ui!.Screen(LevelUi.PauseName)!.GetComponent<PanelFocus>()!;
+    }
+
+    private static bool Marked(UiButton button) => button.GameObject.Transform.Find("Focus")!.GameObject.ActiveSelf;
+
+    [Fact]
+    public void The_arrows_move_a_visible_focus_that_wraps_round()
+    {
+        var panel = Pause();
+        Assert.Equal(0, panel.focus);
+        Assert.True(Marked(panel.buttons[0]));
+        w.Tap(Key.Right);
+        Assert.Equal(1, panel.focus);
+        Assert.True(Marked(panel.buttons[1]));
+        Assert.False(Marked(panel.buttons[0]));
+        w.Tap(Key.Left);
+        w.Tap(Key.Up);
+        Assert.Equal(panel.buttons.Length - 1, panel.focus);
+    }
+
+    [Fact]
+    public void Enter_presses_the_focused_button()
+    {
+        Pause();
+        w.Tap(Key.Return);
+        Assert.False(w.Conditions!.IsPaused);
+        Assert.Equal(1f, w.World.Time.TimeScale);
+    }
+
+    [Fact]
+    public void A_punch_presses_the_focused_button_on_the_pause_panel()
+    {
+        Pause();
+        InputManager.CombatInputEvent(INPUTACTION.PUNCH);
+        w.Frames(1);
+        Assert.False(w.Conditions!.IsPaused);
+    }
+
+    [Fact]
+    public void The_pad_s_stick_moves_the_focus()
+    {
+        var panel = Pause();
+        var pad = new PadInput();
+        w.World.Input.Source = pad;
+        pad.Stick = new System.Numerics.Vector2(1f, 0f);
+        w.Frames(2);
+        pad.Stick = System.Numerics.Vector2.Zero;
+        w.Frames(2);
+        Assert.Equal(1, panel.focus);
+    }
+
+    [Fact]
+    public void A_click_or_a_tap_on_a_button_presses_it()
+    {
+        Pause();
+        var resume = w.Ui!.Screen(LevelUi.PauseName)!.Transform.FindDeep("Resume")!.GameObject;
+        var at = resume.GetComponent<UiRect>()!.Rect.Center;
+        var pointer = new PadInput();
+        w.World.Input.Source = pointer;
+        pointer.Pointer(at, held: true);
+        w.Frames(1);
+        pointer.Pointer(at, held: false);
+        w.Frames(1);
+        Assert.False(w.Conditions!.IsPaused);
+    }
+
+    /// <summary>A pad stick and a pointer the test moves between frames.</summary>
+    private sealed class PadInput : IInputSource
+    {
+        public System.Numerics.Vector2 Stick;
+        private PointerSample pointer;
+
+        public void Pointer(System.Numerics.Vector2 at, bool held) => pointer = new PointerSample { Present = true, Held = held, Position = at };
+
+        public void Read(RawInput frame)
+        {
+            NullInputSource.Instance.Read(frame);
+            frame.LeftStick = Stick;
+            frame.Pointers[0] = pointer;
+        }
+    }
+}
