@@ -5,6 +5,7 @@ using Fistfall.Engine.Net;
 using Fistfall.Engine.Rendering;
 using Fistfall.Engine.UI;
 using Fistfall.Game.Ads;
+using Fistfall.Game.Enemies;
 using Fistfall.Game.Progression;
 
 namespace Fistfall.Game.Leaderboard;
@@ -47,8 +48,8 @@ public sealed class LeaderBoardSample : Component
     /// <summary>The score to submit: the stored accumulated score.</summary>
     public int totalScore;
 
-    /// <summary>Score a cleared level pays, as the board's heading tells the player.</summary>
-    public int pointsPerLevel = 5;
+    /// <summary>Score a cleared level pays, as the board's heading tells the player: what the wave system pays.</summary>
+    public int pointsPerLevel = EnemyWaveSystem.ScoreReward;
 
     private List<(string Name, string Score)> rows = new();
     private string rowsOf = "";
