@@ -72,6 +72,21 @@ public sealed class SceneryTests : IDisposable
         Assert.Equal(["idle B", "talk", "idle B", "talk", "idle B", "talk"], seen.Take(6));
     }
 
+    private sealed class OnePose : PoseLoop
+    {
+        protected override (string Clip, float Delay)[] Steps => [("idle B", 1f)];
+    }
+
+    [Fact]
+    public void AFigureOfOnePoseHoldsIt()
+    {
+        var player = new ClipPlayer();
+        player.Clips.Add(new ClipBuilder("idle B", 1f).Build());
+        t.Spawn("Bystander", player, new OnePose());
+        for (var i = 0; i < 3 * 60; i++) t.Frame();
+        Assert.Equal("idle B", player.CurrentClip?.Name);
+    }
+
     [Fact]
     public void AShowcaseWithoutModelsDrawsButChangesNothing()
     {
