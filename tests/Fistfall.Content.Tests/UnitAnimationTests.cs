@@ -160,7 +160,7 @@ public class UnitAnimationTests
         h.World.Scenes.Load(ViewerScene.Name);
         h.Frames(2);
         var viewer = h.World.FindFirst<ClipViewer>()!;
-        Assert.Equal(9, viewer.RigNames.Count);
+        Assert.Equal(FighterLooks.All.Count + EnemyLooks.All.Count, viewer.RigNames.Count);
         viewer.SelectRig("Brute");
         viewer.SelectClip("Punch3");
         viewer.Scrub(0.2f);

@@ -7,7 +7,7 @@ namespace Fistfall.Content.Fighters;
 /// punches at chest height a little over half a metre ahead, kicks lower and further, ground attacks
 /// low. The fighters differ in reach, speed and power, so a player can feel who is in hand.
 /// </summary>
-public static class FighterCombat
+public static partial class FighterCombat
 {
     private sealed record Style(float Speed, float Power, float Reach, int Hp, float Guard);
 
@@ -20,6 +20,7 @@ public static class FighterCombat
         new(0.95f, 1.0f, 1.25f, 38, 0f),    // long legs, long reach
         new(0.90f, 1.1f, 0.90f, 42, 1f),    // close-in brawler whose guard covers the back
         new(1.10f, 1.2f, 1.10f, 44, 0f),    // wrestler: slow, strong, floors with the last kick
+        .. NewcomerStyles(),
     ];
 
     public static int Count => styles.Length;

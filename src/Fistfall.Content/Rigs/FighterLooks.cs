@@ -41,7 +41,7 @@ public static class FighterLooks
         new Palette(C("#6b4226"), C("#1a1110"), C("#f59e0b"), C("#1d4ed8"), C("#ef4444"), C("#ef4444")),
         HairStyle.Afro, Headgear.Headband, Wristbands | Belt);
 
-    public static readonly IReadOnlyList<FighterLook> All = [Rook, Juno, Bruno, Mika, Dex, Sol];
+    public static readonly IReadOnlyList<FighterLook> All = [Rook, Juno, Bruno, Mika, Dex, Sol, .. RosterLooks.Newcomers];
 }
 
 /// <summary>The enemy types. Duller than the fighters, and told apart by build: lean, huge, slight and masked.</summary>

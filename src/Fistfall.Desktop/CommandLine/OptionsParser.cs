@@ -17,10 +17,10 @@ public static class OptionsParser
 {
     public const int UsageExitCode = 2;
     private const int MaxSide = 16384;
-    private const int MaxFighter = 6;
+    private static readonly int MaxFighter = Fistfall.Content.Fighters.FighterUnit.Count;
     private const int MaxLevel = 9999;
 
-    public static readonly string Usage = """
+    public static readonly string Usage = $$"""
         Usage: fistfall [options]
 
           --windowed              start in a window (the default)
@@ -43,7 +43,7 @@ public static class OptionsParser
           --stage THEME           open a street of THEME with a fighter in it (downtown, docks, subway,
                                   rooftops, factory, neon-market)
           --touch-controls        play with the on-screen controls only, as on a touch screen
-          --fighter N             fight in the arena or the level as fighter N (1 to 6)
+          --fighter N             fight in the arena or the level as fighter N (1 to {{MaxFighter}})
           --level N               open level N at once (1 to 9999; the default start opens level 1)
           --help                  show this text
 

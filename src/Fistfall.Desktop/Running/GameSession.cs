@@ -2,6 +2,7 @@ using Fistfall.Content;
 using Fistfall.Content.Arena;
 using Fistfall.Content.Demo;
 using Fistfall.Content.Level;
+using Fistfall.Content.Menus;
 using Fistfall.Content.Showcase;
 using Fistfall.Content.Viewer;
 using Fistfall.Desktop.CommandLine;
@@ -109,7 +110,8 @@ public sealed class GameSession : IDisposable
         ViewerScene.Register(world.Scenes, -1);
         LevelScene.Register(world.Scenes);
         ShowcaseScene.Register(world.Scenes);
-        // The game's own scenes register here once they exist.
+        // The game's own scenes: launch goes through the splash chain to the main menu.
+        MenuSceneList.Register(world.Scenes);
 
         if (replay != null) log.Write($"Replaying input from {options.ReplayPath} ({replay.Events.Count} changes up to frame {replay.LastFrame})");
         if (options.Fighter is { } fighter) world.Resources.Add(ArenaSetup.ResourceName, new ArenaSetup(fighter));
@@ -125,7 +127,7 @@ public sealed class GameSession : IDisposable
         else if (options.Showcase) world.Scenes.LoadNow(ShowcaseScene.Name);
         else if (options.Arena) world.Scenes.LoadNow(ArenaScene.Name);
         else if (options.Level is { } level) OpenLevel(world, level);
-        // The first scene of the game's chain once it exists; level 1 until then.
+        // With no option the game's chain starts at its boot scene: the splash, then the main menu.
         else if (!world.Scenes.Has(0)) OpenLevel(world, 1);
         else world.Scenes.Load(0);
         if (recorder != null) log.Write($"Recording input to {options.RecordPath}");

@@ -36,6 +36,8 @@ public static class WindowedRun
         using var smoothing = window.AntiAliasing == AntiAliasing.EdgeSmoothing ? new EdgeSmoothing() : null;
         var frames = new FrameDrawer(world, scene, targets, new UiDrawListPainter(fonts, textures), smoothing);
         world.RenderDevice = new RaylibRenderDevice(frames);
+        world.Links = new SystemBrowserLinks(session.Log);
+        var launchTimes = new LaunchTimes(world, session.Log);
 
         world.Ui.TextMeasurer = fonts;
         var ads = new AdPainter(world);
@@ -76,6 +78,7 @@ public static class WindowedRun
                 if (drawFailures++ == 0) session.Log.Write($"Drawing frame {frame} failed: {ex.Message}");
             }
             Raylib.EndDrawing();
+            launchTimes.AfterFramePresented();
 
             if (options.Frames is { } last && frame >= last) break;
         }

@@ -63,6 +63,7 @@ public sealed class World : IDisposable
         Audio = new Audio.AudioSystem(Log);
         Ui = new UI.UiSystem(this);
         GuiPass = Ui.Gui;
+        Links = new Platform.LoggedLinks(Log);
         MainThread = new MainThreadQueue(Log);
         webHandler = options.WebHandler;
         current = this;
@@ -93,6 +94,9 @@ public sealed class World : IDisposable
 
     /// <summary>The desktop's renderer, for off-screen rendering and readback; null when headless.</summary>
     public Rendering.IRenderDevice? RenderDevice { get; set; }
+
+    /// <summary>Where store and promotion links go: the system's browser on the desktop, the log otherwise.</summary>
+    public Platform.IExternalLinks Links { get; set; }
 
     /// <summary>Opened around the GUI hooks each frame when set; the world's own immediate-mode GUI (<see cref="UI.UiSystem.Gui"/>) by default.</summary>
     public IGuiPass? GuiPass { get; set; }

@@ -147,6 +147,29 @@ public class ProgramRunTests
     }
 
     [SkippableFact]
+    public void With_no_option_the_game_opens_on_its_splash_and_shoots_the_fighters_portraits_behind_it()
+    {
+        Skip.If(BuiltProgram.XvfbRun == null, "xvfb-run is not installed, so no window can be opened here.");
+        var data = FreshFolder();
+        var png = Path.Combine(data, "splash.png");
+        var run = BuiltProgram.Run(["--capture", png, "--capture-at-frame", "10", "--frames", "150", "--data-dir", data], underXvfb: true);
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.StandardError}");
+        Assert.Contains("Scene 'Splash' first shown", run.StandardError);
+        Assert.Contains("Portraits of 12 fighters rendered", run.StandardError);
+
+        // The name in gold letters across the middle of the screen.
+        var image = ImageResult.FromMemory(File.ReadAllBytes(png), ColorComponents.RedGreenBlue);
+        var gold = 0;
+        for (var y = image.Height / 3; y < image.Height * 2 / 3; y++)
+            for (var x = 0; x < image.Width; x++)
+            {
+                var p = (y * image.Width + x) * 3;
+                if (image.Data[p] > 220 && image.Data[p + 1] > 180 && image.Data[p + 2] < 110) gold++;
+            }
+        Assert.True(gold > 5000, $"only {gold} gold pixels where the title stands");
+    }
+
+    [SkippableFact]
     public void A_night_street_shows_its_neon_signs_and_lamp_lit_floor()
     {
         Skip.If(BuiltProgram.XvfbRun == null, "xvfb-run is not installed, so no window can be opened here.");

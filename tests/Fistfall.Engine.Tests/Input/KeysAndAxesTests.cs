@@ -1,3 +1,4 @@
+using Fistfall.Testing;
 using Fistfall.Engine.Input;
 
 namespace Fistfall.Engine.Tests.Input;

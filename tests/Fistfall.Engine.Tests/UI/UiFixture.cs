@@ -1,3 +1,4 @@
+using Fistfall.Testing;
 using System.Numerics;
 using Fistfall.Engine.Tests.Input;
 using Fistfall.Engine.UI;

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Fistfall.Engine;
 using Fistfall.Engine.Input;
 
-namespace Fistfall.Engine.Tests.Input;
+namespace Fistfall.Testing;
 
 /// <summary>Input a test sets by hand between frames; held state stays until changed.</summary>
 public sealed class TestInput : IInputSource

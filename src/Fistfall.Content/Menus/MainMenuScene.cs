@@ -1,0 +1,163 @@
+using System.Globalization;
+using System.Numerics;
+using Fistfall.Content.Rigs;
+using Fistfall.Content.Stages;
+using Fistfall.Engine;
+using Fistfall.Engine.Rendering;
+using Fistfall.Engine.UI;
+using Fistfall.Game.Deployment;
+using Fistfall.Game.Menus;
+using Fistfall.Game.Menus.Navigation;
+using static Fistfall.Content.Menus.MenuWidgets;
+
+namespace Fistfall.Content.Menus;
+
+/// <summary>
+/// The scene "mainmenu" (also "MainMenu"): downtown at dusk with four fighters posing, the title, and the
+/// four panels <see cref="GuiManagers"/> switches: main menu, level selection over <see cref="LevelCount"/>
+/// levels in pages of 20, the exit confirmation and the loading panel.
+/// </summary>
+public static class MainMenuScene
+{
+    /// <summary>Level buttons in the selection; the progress rule reaches level 200.</summary>
+    public const int LevelCount = 200;
+
+    public const int PerPage = 20;
+    private const int Columns = 5;
+
+    public static void Register(SceneManager scenes)
+    {
+        scenes.Register(MenuScenes.MainMenu, MenuScenes.MainMenuIndex, Build);
+        scenes.Register(MenuScenes.MainMenuAlias, -1, Build);
+    }
+
+    public static void Build(Scene scene)
+    {
+        // The title's street is the game's own downtown at dusk, a short stretch of it.
+        StageSet.Build(scene, StageThemeId.Downtown, new StagePlan { StartX = 14f, EndX = -16f, Seed = 7 });
+        MenuMusicBox.AddTo(scene);
+        MenuProps.Poser(scene, FighterLooks.Rook, "ready", new Vector3(-3.5f, 0f, 1.0f), 10f);
+        MenuProps.Poser(scene, FighterLooks.Bruno, "idle B", new Vector3(-3.85f, 0f, -1.7f), 6f);
+        MenuProps.Poser(scene, FighterLooks.Juno, "idle", new Vector3(-3.05f, 0f, -1.6f), 28f);
+        MenuProps.Poser(scene, FighterLooks.Dex, "talk", new Vector3(-5.2f, 0f, 0.5f), -26f);
+
+        var camera = scene.Create("Main Camera");
+        camera.Tag = Tags.MainCamera;
+        camera.Transform.Position = new Vector3(0f, 1.7f, 7.4f);
+        camera.Transform.LookAt(new Vector3(-0.8f, 1.25f, 0f));
+        camera.AddComponent(new Camera { FieldOfView = 40f });
+
+        var links = scene.World.Resources.Load<DeploymentSettings>(DeploymentSettings.ResourceName);
+        var gm = scene.Create("GuiManagers").AddComponent(new GuiManagers { storePage = links?.StorePage ?? "" });
+        var ui = scene.Add(Canvas("Menu", 5));
+        gm.Guipanels[GuiManagers.MainPanel] = MainPanel(ui, gm);
+        gm.Guipanels[GuiManagers.LevelPanel] = LevelPanel(ui, gm);
+        gm.Guipanels[GuiManagers.ExitPanel] = ExitPanel(ui, gm);
+        gm.Guipanels[GuiManagers.LoadingPanel] = LoadingPanel(ui, gm);
+        gm.Guipanels[GuiManagers.LevelPanel]!.SetActive(false);
+        gm.Guipanels[GuiManagers.ExitPanel]!.SetActive(false);
+        gm.Guipanels[GuiManagers.LoadingPanel]!.SetActive(false);
+    }
+
+    private static GameObject MainPanel(GameObject ui, GuiManagers gm)
+    {
+        var panel = Group(ui, "Main menu");
+        // The left column stays clear of the banner places (a 320-wide strip at each side, at the top below the
+        // HUD strip and at the bottom): the menu stands between them, the fighters to its right.
+        Image(panel, "Shade", new UiRect { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(0f, 1f), Pivot = Vector2.Zero, SizeDelta = new Vector2(810f, 0f) }, new Color(0.03f, 0.03f, 0.06f, 0.74f));
+        Image(panel, "Edge", new UiRect { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(0f, 1f), Pivot = Vector2.Zero, AnchoredPosition = new Vector2(810f, 0f), SizeDelta = new Vector2(6f, 0f) }, Red);
+        Label(panel, "Title", "FISTFALL", TopLeft(340f, 22f, 460f, 112f), 94f, Gold, TextAlign.MiddleLeft, shadow: 6f);
+        Label(panel, "Tagline", "STREET BRAWLER", TopLeft(348f, 134f, 500f, 40f), 30f, TextColor, TextAlign.MiddleLeft);
+
+        var play = Button(panel, "Play", "PLAY", TopLeft(348f, 206f, 430f, 90f), Red, () => gm.GuiButtons("Play"), 50f);
+        Button(panel, "Rate", "RATE THE GAME", TopLeft(348f, 316f, 430f, 66f), Steel, () => gm.Openlinks("Rate"), 30f);
+        Button(panel, "Exit", "EXIT", TopLeft(348f, 402f, 430f, 66f), Steel, () => gm.GuiButtons("Exit"), 30f);
+        // Two news tiles of the game itself; they only click.
+        Button(panel, "Gif1", "NEW FIGHTERS", TopLeft(348f, 498f, 210f, 54f), Color.FromHex("#6d28d9"), () => gm.Openlinks("Gif1"), 22f);
+        Button(panel, "Gif2", "200 LEVELS", TopLeft(568f, 498f, 210f, 54f), Color.FromHex("#0e7490"), () => gm.Openlinks("Gif2"), 22f);
+        Label(panel, "Hint", "Arrows move   ·   Enter selects   ·   Esc quits", TopLeft(348f, 590f, 520f, 28f), 19f, Dim, TextAlign.MiddleLeft, shadow: 2f);
+
+        var on = Button(panel, "Sound on", "SOUND: ON", Pinned(new Vector2(1f, 0f), -32f, 32f, 250f, 60f), Steel, gm.SoundOn, 26f);
+        var off = Button(panel, "Sound off", "SOUND: OFF", Pinned(new Vector2(1f, 0f), -32f, 32f, 250f, 60f), Steel * new Color(0.7f, 0.7f, 0.7f, 1f), gm.SoundOff, 26f, Dim);
+        off.GameObject.SetActive(false);
+        gm.Sound_On = on.GameObject;
+        gm.Sound_Off = off.GameObject;
+
+        panel.AddComponent(new MenuFocus { First = play, Marker = FocusFrame(panel) });
+        return panel;
+    }
+
+    private static GameObject ExitPanel(GameObject ui, GuiManagers gm)
+    {
+        var panel = Dialog(ui, "Exit confirmation", "LEAVE THE STREETS?", "Your cash, fighters and levels are saved.");
+        Button(panel, "Yes", "YES, QUIT", Centred(-150f, 80f, 260f, 76f), Red, () => gm.GuiButtons("Yes"), 30f);
+        var no = Button(panel, "No", "NO, STAY", Centred(150f, 80f, 260f, 76f), Steel, () => gm.GuiButtons("No"), 30f);
+        panel.AddComponent(new MenuFocus { First = no, BackButton = no, Marker = FocusFrame(panel) });
+        return panel;
+    }
+
+    private static GameObject LevelPanel(GameObject ui, GuiManagers gm)
+    {
+        var panel = Group(ui, "Level selection");
+        Image(panel, "Veil", UiRect.Stretch(), new Color(0.02f, 0.02f, 0.05f, 0.62f), blocks: true);
+        Label(panel, "Title", "CHOOSE A LEVEL", TopLeft(48f, 28f, 700f, 80f), 64f, Gold, TextAlign.MiddleLeft, shadow: 5f);
+
+        var card = Image(panel, "Fighter card", Pinned(new Vector2(1f, 0f), -32f, 20f, 380f, 80f), PanelColor).GameObject;
+        var face = Image(card, "Portrait", TopLeft(8f, 8f, 64f, 64f), Color.White);
+        var badge = card.AddComponent(new FighterBadge());
+        face.GameObject.AddComponent(new PortraitImage { fighterOf = () => badge.Fighter });
+        badge.nameText = Label(card, "Name", "", TopLeft(86f, 6f, 280f, 40f), 32f, TextColor, TextAlign.MiddleLeft);
+        badge.progressText = Label(card, "Progress", "", TopLeft(86f, 46f, 280f, 26f), 19f, Dim, TextAlign.MiddleLeft, shadow: 0f);
+
+        var levels = Group(panel, "Levels");
+        var locks = Group(panel, "Level locks");
+        gm.levelsPanel = levels;
+        gm.levelLockedPanel = locks;
+        for (var i = 0; i < LevelCount; i++)
+        {
+            var level = i + 1;
+            var rect = Slot(i);
+            var button = Button(levels, $"Level {level}", "", rect, Steel, () => gm.lvlSelection(level));
+            button.Interactable = false;
+            var top = button.TargetGraphic!.GameObject;
+            Label(top, "Number", level.ToString(CultureInfo.InvariantCulture), new UiRect { AnchorMin = new(0f, 0f), AnchorMax = new(1f, 0.7f), SizeDelta = Vector2.Zero }, 44f, TextColor);
+            var state = Label(top, "State", "", new UiRect { AnchorMin = new(0f, 0.62f), AnchorMax = new(1f, 0.95f), SizeDelta = Vector2.Zero }, 17f, TextColor, shadow: 1.5f);
+            button.GameObject.AddComponent(new LevelButton { level = level, face = (UiImage)button.TargetGraphic, caption = state });
+
+            var cover = Node(locks, $"Lock {level}", Slot(i));
+            cover.AddComponent(new UiImage { Color = new Color(0.05f, 0.05f, 0.08f, 0.55f), RaycastTarget = false });
+            Padlock(cover, "Padlock", Centred(0f, 22f, 26f, 30f), new Color(0.12f, 0.13f, 0.17f, 1f));
+        }
+
+        var pages = panel.AddComponent(new LevelPages { gui = gm, perPage = PerPage });
+        pages.pageLabel = Label(panel, "Page", "", Centred(0f, 262f, 560f, 30f), 22f, Dim, shadow: 2f);
+        pages.previousButton = Button(panel, "Previous page", "<", Centred(-500f, 32f, 70f, 120f), Steel, Clicking(pages.PreviousPage), 48f);
+        pages.nextButton = Button(panel, "Next page", ">", Centred(500f, 32f, 70f, 120f), Steel, Clicking(pages.NextPage), 48f);
+
+        var back = Button(panel, "Fighters", "< FIGHTERS", Pinned(new Vector2(0f, 1f), 40f, -62f, 260f, 56f), Steel, gm.backfromLevel, 26f);
+        Button(panel, "Menu", "MAIN MENU", Pinned(new Vector2(1f, 1f), -40f, -62f, 260f, 56f), Steel, () => gm.GuiButtons("Back"), 26f);
+        Label(panel, "Hint", "Arrows move  ·  Enter plays  ·  PgUp/PgDn pages  ·  Backspace: fighters", Pinned(new Vector2(0.5f, 1f), 0f, -14f, 620f, 24f), 17f, Dim, shadow: 2f);
+        panel.AddComponent(new MenuFocus { BackButton = back, Marker = FocusFrame(panel) });
+        return panel;
+    }
+
+    /// <summary>Where level button <paramref name="i"/> (from 0) sits on its page: five across, four down.</summary>
+    private static UiRect Slot(int i)
+    {
+        var onPage = i % PerPage;
+        var col = onPage % Columns;
+        var row = onPage / Columns;
+        return Centred(-340f + col * 170f, -126f + row * 106f, 150f, 90f);
+    }
+
+    private static GameObject LoadingPanel(GameObject ui, GuiManagers gm)
+    {
+        var panel = Group(ui, "Loading");
+        Image(panel, "Veil", UiRect.Stretch(), Color.FromHex("#0b0d13"), blocks: true);
+        var title = Label(panel, "Level", "LEVEL", Centred(0f, -60f, 900f, 120f), 110f, Gold, shadow: 6f);
+        Label(panel, "Entering", "Entering the street...", Centred(0f, 20f, 700f, 40f), 28f, TextColor);
+        var fill = Bar(panel, "Bar", Centred(0f, 90f, 640f, 18f), Steel, Gold);
+        panel.AddComponent(new LoadingBar { gui = gm, fill = fill, title = title });
+        return panel;
+    }
+}

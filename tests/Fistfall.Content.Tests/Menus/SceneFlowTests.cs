@@ -1,0 +1,231 @@
+using Fistfall.Content.Menus;
+using Fistfall.Content.Rigs;
+using Fistfall.Engine;
+using Fistfall.Engine.Input;
+using Fistfall.Engine.Platform;
+using Fistfall.Game.Enemies;
+using Fistfall.Game.Menus;
+using Fistfall.Game.Menus.Navigation;
+using Fistfall.Game.Progression;
+using Fistfall.Game.Units;
+
+namespace Fistfall.Content.Tests.Menus;
+
+/// <summary>From launch through the splash and the main menu to a level, and the main menu's panels, sound and links.</summary>
+[Collection(MenuCollection.Name)]
+public sealed class SceneFlowTests : IDisposable
+{
+    private readonly MenuWorld m = new();
+
+    public void Dispose() => m.Dispose();
+
+    [Fact]
+    public void A_player_goes_from_launch_through_a_won_level_back_to_the_next_one_with_the_keys_alone()
+    {
+        m.World.Scenes.Load(MenuScenes.BootIndex);
+        m.Frames(3);
+        Assert.Equal(SplashScene.Name, m.World.Scenes.CurrentName);
+        m.Frames((int)(startt.SplashSeconds * 60f) + 5);
+        Assert.Equal(MenuScenes.MainMenu, m.World.Scenes.CurrentName);
+        Assert.True(m.Find<GuiManagers>().IsShown(GuiManagers.MainPanel));
+
+        m.Press(Key.Return); // PLAY has the focus
+        m.Frames(20);
+        Assert.Equal(MenuScenes.CharacterSelection, m.World.Scenes.CurrentName);
+
+        m.Press(Key.Z); // punch continues with the first fighter
+        m.Frames(40);
+        Assert.True(m.Find<GuiManagers>().IsShown(GuiManagers.LevelPanel));
+        Assert.Equal(FighterLooks.All[0].Name, GlobalPlayerData.Player1Prefab!.Name);
+
+        m.Press(Key.Return); // level 1, the only open one, has the focus
+        Assert.Equal(1, GuiManagers.lvlNumber);
+        Assert.True(m.Find<GuiManagers>().IsShown(GuiManagers.LoadingPanel));
+        m.Frames(GuiManagers.SceneLoadFrames + 4);
+        Assert.Equal(MenuScenes.Level, m.World.Scenes.CurrentName);
+
+        WinTheLevel();
+        m.Press(Key.Return); // NEXT has the focus on the completion screen
+        m.Frames(120);
+        Assert.Equal(MenuScenes.MainMenu, m.World.Scenes.CurrentName);
+        var gm = m.Find<GuiManagers>();
+        Assert.True(gm.IsShown(GuiManagers.LevelPanel));
+        Assert.Equal(1, FighterProgress.Cleared(m.Store, 1));
+        Assert.True(gm.levelsPanel!.Transform.GetChild(1).GameObject.GetComponent<Fistfall.Engine.UI.UiButton>()!.Interactable);
+        Assert.False(gm.levelsPanel.Transform.GetChild(2).GameObject.GetComponent<Fistfall.Engine.UI.UiButton>()!.Interactable);
+        Assert.Equal(LevelState.Open, gm.levelsPanel.Transform.GetChild(1).GameObject.GetComponent<LevelButton>()!.State);
+    }
+
+    /// <summary>Every wave's enemies fall as last blows would fell them, the fighter walking on into each next area.</summary>
+    private void WinTheLevel()
+    {
+        m.Frames(30);
+        var waves = m.Find<EnemyWaveSystem>();
+        var player = m.World.FindWithTag(Fistfall.Engine.Tags.Player)!;
+        for (var guard = 0; guard < 40 && !waves.allWavesCompleted(); guard++)
+        {
+            var wave = waves.EnemyWaves[Math.Min(waves.currentWave, waves.EnemyWaves.Length - 1)];
+            if (wave.AreaCollider is { IsDestroyed: false } area)
+                player.GetComponent<Fistfall.Engine.Physics.Rigidbody>()!.Position = area.Transform.Position with { Y = 0.05f, Z = 0f };
+            m.Frames(5);
+            foreach (var enemy in wave.EnemyList.ToArray())
+                if (enemy.ActiveInHierarchy && enemy.GetComponent<HealthSystem>() is { } hp)
+                {
+                    hp.invulnerable = false;
+                    hp.SubstractHealth(hp.MaxHp);
+                }
+            m.Frames(5);
+        }
+        Assert.True(waves.allWavesCompleted());
+        m.Frames(6 * 60); // the last blow's slow motion and the completion screen's wait
+    }
+
+    [Theory]
+    [InlineData(GuiManagers.MainPanel, GuiManagers.ExitPanel)]
+    [InlineData(GuiManagers.ExitPanel, GuiManagers.MainPanel)]
+    [InlineData(GuiManagers.LevelPanel, GuiManagers.LevelPanel)]
+    [InlineData(GuiManagers.LoadingPanel, GuiManagers.LoadingPanel)]
+    public void Escape_opens_and_closes_the_exit_confirmation_and_does_nothing_elsewhere(int shown, int after)
+    {
+        m.Open(MenuScenes.MainMenu);
+        var gm = m.Find<GuiManagers>();
+        for (var i = 0; i < gm.Guipanels.Length; i++) gm.Guipanels[i]!.SetActive(i == shown);
+        m.Frames(1);
+        m.Press(Key.Escape);
+        for (var i = 0; i < gm.Guipanels.Length; i++) Assert.Equal(i == after, gm.IsShown(i));
+    }
+
+    [Fact]
+    public void The_exit_confirmation_answers_no_by_backspace_and_yes_quits()
+    {
+        m.Open(MenuScenes.MainMenu);
+        var gm = m.Find<GuiManagers>();
+        gm.GuiButtons("Exit");
+        m.Frames(1);
+        m.Press(Key.Backspace);
+        Assert.True(gm.IsShown(GuiManagers.MainPanel));
+        gm.GuiButtons("Exit");
+        gm.GuiButtons("Yes");
+        Assert.True(m.World.QuitRequested);
+    }
+
+    [Fact]
+    public void Arrows_move_the_focus_between_the_main_menu_buttons()
+    {
+        m.Open(MenuScenes.MainMenu);
+        var focus = m.Named("Main menu").GetComponent<MenuFocus>()!;
+        Assert.Equal("Play", focus.Focused!.Name);
+        m.Press(Key.Down);
+        Assert.Equal("Rate", focus.Focused!.Name);
+        m.Press(Key.Down);
+        m.Press(Key.Return);
+        Assert.True(m.Find<GuiManagers>().IsShown(GuiManagers.ExitPanel));
+    }
+
+    [Theory]
+    [InlineData(ProgressKeys.SoundPaused, true)]
+    [InlineData(ProgressKeys.SoundRunning, false)]
+    [InlineData(0, false)]
+    public void A_stored_sound_switch_holds_on_every_visit(int stored, bool paused)
+    {
+        m.Store.SetInt(ProgressKeys.Sound, stored);
+        m.Open(MenuScenes.MainMenu);
+        Assert.Equal(paused, m.World.Audio.Paused);
+        var gm = m.Find<GuiManagers>();
+        Assert.Equal(!paused, gm.Sound_On!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_sound_buttons_keep_their_inverted_names()
+    {
+        m.Open(MenuScenes.MainMenu);
+        var gm = m.Find<GuiManagers>();
+        gm.SoundOn();
+        Assert.True(m.World.Audio.Paused);
+        Assert.Equal(ProgressKeys.SoundPaused, m.Store.GetInt(ProgressKeys.Sound));
+        gm.SoundOff();
+        m.Frames(1);
+        Assert.False(m.World.Audio.Paused);
+        Assert.Equal(ProgressKeys.SoundRunning, m.Store.GetInt(ProgressKeys.Sound));
+    }
+
+    [Fact]
+    public void Rate_opens_the_store_page_and_the_news_tiles_open_nothing()
+    {
+        m.Open(MenuScenes.MainMenu);
+        var gm = m.Find<GuiManagers>();
+        var links = (LoggedLinks)m.World.Links;
+        gm.Openlinks("Gif1");
+        gm.Openlinks("Gif2");
+        gm.Openlinks("Rate");
+        Assert.Empty(links.Opened);
+        Assert.True(m.Logged("No address is set for the store page link"));
+        gm.storePage = "https://example.org/fistfall";
+        gm.Openlinks("Rate");
+        Assert.Equal(["https://example.org/fistfall"], links.Opened);
+    }
+
+    [Fact]
+    public void The_simpler_menu_panel_shows_sound_off_without_a_stored_choice_and_never_touches_the_volume_when_on()
+    {
+        var on = new GameObject("on");
+        var off = new GameObject("off");
+        var panel = new mainmenu { soundonGO = on, soundoffGO = off };
+        m.Host.Spawn("panel", panel);
+        m.World.Spawn(on);
+        m.World.Spawn(off);
+        m.World.Audio.Volume = 0.4f;
+        m.Frames(1);
+        Assert.True(off.ActiveSelf);
+        Assert.False(on.ActiveSelf);
+        panel.soundoff();
+        Assert.Equal(1f, m.World.Audio.Volume);
+        m.World.Audio.Volume = 0.4f;
+        panel.soundon();
+        Assert.Equal(0.4f, m.World.Audio.Volume);
+        Assert.Equal(0, m.Store.GetInt(ProgressKeys.SoundCheck));
+    }
+
+    [Fact]
+    public void The_pad_moves_the_focus_one_step_per_push_and_its_bottom_button_presses()
+    {
+        m.Open(MenuScenes.MainMenu);
+        var focus = m.Named("Main menu").GetComponent<MenuFocus>()!;
+        m.Input.Stick(0f, -1f); // stick down, held
+        m.Frames(10);
+        Assert.Equal("Rate", focus.Focused!.Name);
+        m.Input.Stick(0f, 0f);
+        m.Frames(1);
+        m.Input.DPad(0f, -1f);
+        m.Frames(2);
+        m.Input.DPad(0f, 0f).HoldButton(0);
+        m.Frames(1);
+        m.Input.HoldButton(0, false);
+        Assert.True(m.Find<GuiManagers>().IsShown(GuiManagers.ExitPanel));
+    }
+
+    [Fact]
+    public void The_menu_music_plays_on_from_menu_to_fighters_and_stops_outside_the_menus()
+    {
+        m.Open(MenuScenes.MainMenu);
+        var music = m.Find<MenuMusicBox>();
+        m.Open(MenuScenes.CharacterSelection);
+        Assert.Same(music, m.Find<MenuMusicBox>());
+        Assert.Single(m.World.FindAll<MenuMusicBox>());
+        m.Open(SplashScene.Name);
+        Assert.Null(m.World.FindFirst<MenuMusicBox>());
+    }
+
+    [Fact]
+    public void Each_promotion_button_opens_its_own_link_and_an_empty_one_says_so()
+    {
+        var promotions = new localadsss { links = ["https://example.org/1", "", "https://example.org/3", "", "", "", "https://example.org/7"] };
+        m.Host.Spawn("promotions", promotions);
+        promotions.game1();
+        promotions.game2();
+        promotions.game3();
+        promotions.game7();
+        Assert.Equal(["https://example.org/1", "https://example.org/3", "https://example.org/7"], ((LoggedLinks)m.World.Links).Opened);
+        Assert.True(m.Logged("No address is set for the promotion 2 link"));
+    }
+}
