@@ -63,14 +63,7 @@ public sealed class LeaderBoardSample : Component
         Store.SetInt(ProgressKeys.GameOver, ProgressKeys.GameOverOpen);
         StartRoutine(Submit());
         gs = gameState.leaderboard;
-        var ads = AdsManager.Instance;
-        ads?.showBannerTopRight();
-        ads?.showBannerBottomRight();
-        ads?.hideBannerbottomCentre();
-        ads?.hideBannerbottomLeft();
-        ads?.hideBannertopCentre();
-        ads?.hideBannerMedium();
-        ads?.hideBannertopLeft();
+        BannerLayouts.Leaderboard(AdsManager.Instance);
     }
 
     /// <summary>The same as <see cref="savebtn"/>, for the board's own button.</summary>
