@@ -1,9 +1,13 @@
 using System.Numerics;
+using Fistfall.Content.Menus;
 using Fistfall.Engine;
 using Fistfall.Engine.Rendering;
 using Fistfall.Engine.UI;
 using Fistfall.Game.Deployment;
 using Fistfall.Game.Leaderboard;
+using Fistfall.Game.Menus;
+using Fistfall.Game.Menus.Navigation;
+using static Fistfall.Content.Menus.MenuWidgets;
 
 namespace Fistfall.Content.Leaderboard;
 
@@ -16,37 +20,28 @@ public static class LeaderboardPanel
     /// <summary>The panel object's name.</summary>
     public const string Name = "Leaderboard";
 
-    private static readonly Color Gold = Color.FromHex("#ffd23f");
-    private static readonly Color Slate = new(0.04f, 0.05f, 0.09f, 0.86f);
-    private static readonly Color ButtonFace = Color.FromHex("#d7262e");
-
-    /// <summary>The panel, switched off, speaking to the score service the deployment settings name.</summary>
-    public static GameObject Build(DeploymentSettings settings) =>
-        Build(settings.LeaderboardPrivateUrl, settings.LeaderboardDefaultName, settings.LeaderboardFallbackName);
+    /// <summary>The panel, switched off, speaking to the score service the deployment settings name; <paramref name="closed"/> runs when it closes.</summary>
+    public static GameObject Build(DeploymentSettings settings, Action? closed = null) =>
+        Build(settings.LeaderboardPrivateUrl, settings.LeaderboardDefaultName, settings.LeaderboardFallbackName, closed);
 
     /// <summary>The panel, switched off. <paramref name="writeAddress"/> is the board's write address, ending in its private code.</summary>
-    public static GameObject Build(string writeAddress, string defaultName, string fallbackName)
+    public static GameObject Build(string writeAddress, string defaultName, string fallbackName, Action? closed = null)
     {
-        var panel = new GameObject(Name) { Layer = Layers.UI };
-        panel.AddComponent(new Canvas { SortOrder = 40 });
+        var panel = MenuWidgets.Canvas(Name, 40);
+        Image(panel, "Veil", UiRect.Stretch(), Veil, blocks: true);
 
-        var slate = Child(panel, "Board", new UiRect { AnchorMin = new Vector2(0.015f, 0.17f), AnchorMax = new Vector2(0.6f, 0.97f), SizeDelta = Vector2.Zero });
-        slate.AddComponent(new UiImage { Color = Slate, RaycastTarget = false });
-
-        var cup = Child(panel, "Cup", UiRect.At(new Vector2(0.8f, 0.3f), Vector2.Zero, new Vector2(160f, 190f)));
+        var slate = Node(panel, "Board", new UiRect { AnchorMin = new Vector2(0.015f, 0.17f), AnchorMax = new Vector2(0.635f, 0.97f), SizeDelta = Vector2.Zero });
+        slate.AddComponent(new UiImage { Color = PanelColor, RaycastTarget = false });
+        var cup = Node(panel, "Cup", UiRect.At(new Vector2(0.82f, 0.24f), Vector2.Zero, new Vector2(150f, 170f)));
         Trophy(cup);
 
-        var heading = Child(panel, "Heading", UiRect.At(new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(1000f, 70f)));
-        heading.AddComponent(new UiText { Text = "LEADERBOARD", FontSize = 56f, Color = Gold });
+        Label(panel, "Heading", "LEADERBOARD", UiRect.At(new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(1000f, 80f)), 64f, Gold, shadow: 5f);
+        Label(panel, "NameLabel", "YOUR NAME", UiRect.At(new Vector2(0.8f, 0.5f), new Vector2(0f, -14f), new Vector2(360f, 36f)), 26f, TextColor);
 
-        var label = Child(panel, "NameLabel", UiRect.At(new Vector2(0.8f, 0.5f), new Vector2(0f, -10f), new Vector2(360f, 36f)));
-        label.AddComponent(new UiText { Text = "YOUR NAME", FontSize = 24f, Color = Color.White });
-
-        var fieldBox = Child(panel, "NameField", UiRect.At(new Vector2(0.8f, 0.5f), new Vector2(0f, 36f), new Vector2(360f, 56f)));
+        var fieldBox = Node(panel, "NameField", UiRect.At(new Vector2(0.8f, 0.5f), new Vector2(0f, 34f), new Vector2(360f, 56f)));
         fieldBox.AddComponent(new UiImage { Color = new Color(1f, 1f, 1f, 0.95f) });
-        var shown = Child(fieldBox, "Text", UiRect.Stretch(8f));
-        var display = shown.AddComponent(new UiText { FontSize = 30f, Color = Color.FromHex("#1b1b1b") });
-        var field = fieldBox.AddComponent(new UiInputField { Display = display, Placeholder = "type your name", CharacterLimit = LeaderBoardSample.NameLength });
+        var display = Node(fieldBox, "Text", UiRect.Stretch(8f)).AddComponent(new UiText { FontSize = 30f, Color = Ink });
+        var field = fieldBox.AddComponent(new UiInputField { Display = display, Placeholder = "click to type", CharacterLimit = LeaderBoardSample.NameLength });
 
         var board = panel.AddComponent(new LeaderBoardSample
         {
@@ -59,21 +54,19 @@ public static class LeaderboardPanel
         });
         field.OnSubmit = _ => board.savebtn();
 
-        Button(panel, "Submit", "SUBMIT SCORE", new Vector2(0f, 120f), board.savebtn);
-        Button(panel, "Back", "BACK", new Vector2(0f, 196f), () => Close(panel));
+        var submit = Button(panel, "Submit", "SUBMIT SCORE", UiRect.At(new Vector2(0.8f, 0.5f), new Vector2(0f, 118f), new Vector2(320f, 66f)), Red, Clicking(board.savebtn), 28f);
+        var back = Button(panel, "Back", "BACK", UiRect.At(new Vector2(0.8f, 0.5f), new Vector2(0f, 198f), new Vector2(320f, 60f)), Steel, Clicking(() => Close(panel)), 26f);
+        var focus = panel.AddComponent(new MenuFocus { First = submit, BackButton = back, Marker = FocusFrame(panel) });
+        panel.AddComponent(new NameEntry { Field = field, Focus = focus, Back = back, Closed = closed });
         panel.SetActive(false);
         return panel;
     }
 
-    /// <summary>Shows the panel at its name entry, the field ready for typing.</summary>
+    /// <summary>Shows the panel at its name entry.</summary>
     public static void Open(GameObject panel)
     {
         panel.SetActive(true);
-        if (panel.GetComponent<LeaderBoardSample>() is { } board)
-        {
-            board.getsignin();
-            board.maininput?.Focus();
-        }
+        panel.GetComponent<LeaderBoardSample>()?.getsignin();
     }
 
     /// <summary>Closes the board and hides the panel.</summary>
@@ -81,14 +74,7 @@ public static class LeaderboardPanel
     {
         panel.GetComponent<LeaderBoardSample>()?.backedbtn();
         panel.SetActive(false);
-    }
-
-    private static void Button(GameObject panel, string name, string text, Vector2 offset, Action onClick)
-    {
-        var go = Child(panel, name, UiRect.At(new Vector2(0.8f, 0.5f), offset, new Vector2(300f, 60f)));
-        var face = go.AddComponent(new UiImage { Color = ButtonFace });
-        go.AddComponent(new UiButton { TargetGraphic = face, OnClick = onClick });
-        Child(go, "Label", UiRect.Stretch()).AddComponent(new UiText { Text = text, FontSize = 28f, Color = Color.White });
+        panel.GetComponent<NameEntry>()?.Closed?.Invoke();
     }
 
     // A cup drawn from blocks: bowl, handles, stem and a plinth.
@@ -103,13 +89,5 @@ public static class LeaderboardPanel
     }
 
     private static void Block(GameObject parent, string name, Vector2 anchor, Vector2 size, Color color) =>
-        Child(parent, name, UiRect.At(anchor, Vector2.Zero, size)).AddComponent(new UiImage { Color = color, RaycastTarget = false });
-
-    private static GameObject Child(GameObject parent, string name, UiRect rect)
-    {
-        var go = parent.CreateChild(name);
-        go.Layer = Layers.UI;
-        go.AddComponent(rect);
-        return go;
-    }
+        Image(parent, name, UiRect.At(anchor, Vector2.Zero, size), color);
 }

@@ -6,6 +6,7 @@ using Fistfall.Content.Rigs;
 using Fistfall.Content.Screens;
 using Fistfall.Content.Templates;
 using Fistfall.Engine;
+using Fistfall.Game.Scenery;
 using Fistfall.Engine.Rendering;
 using Fistfall.Engine.UI;
 using Fistfall.Game.Menus;
@@ -171,7 +172,7 @@ public static class CharacterSelectionScene
 
     private static GameObject Figure(Scene scene, FighterLook look)
     {
-        var figure = MenuProps.Poser(scene, look, "ready", new Vector3(-1.75f, 0.06f, 0f), 26f);
+        var figure = MenuProps.Poser(scene, look, "ready", new Vector3(-1.75f, 0.06f, 0f), 26f, new allanimationMale1());
         figure.SetActive(false);
         return figure;
     }

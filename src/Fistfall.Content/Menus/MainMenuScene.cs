@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Fistfall.Content.Rigs;
+using Fistfall.Content.Leaderboard;
+using Fistfall.Content.Showcase;
 using Fistfall.Content.Stages;
 using Fistfall.Engine;
 using Fistfall.Engine.Rendering;
@@ -8,6 +10,7 @@ using Fistfall.Engine.UI;
 using Fistfall.Game.Deployment;
 using Fistfall.Game.Menus;
 using Fistfall.Game.Menus.Navigation;
+using Fistfall.Game.Scenery;
 using static Fistfall.Content.Menus.MenuWidgets;
 
 namespace Fistfall.Content.Menus;
@@ -36,10 +39,12 @@ public static class MainMenuScene
         // The title's street is the game's own downtown at dusk, a short stretch of it.
         StageSet.Build(scene, StageThemeId.Downtown, new StagePlan { StartX = 14f, EndX = -16f, Seed = 7 });
         MenuMusicBox.AddTo(scene);
-        MenuProps.Poser(scene, FighterLooks.Rook, "ready", new Vector3(-3.5f, 0f, 1.0f), 10f);
-        MenuProps.Poser(scene, FighterLooks.Bruno, "idle B", new Vector3(-3.85f, 0f, -1.7f), 6f);
-        MenuProps.Poser(scene, FighterLooks.Juno, "idle", new Vector3(-3.05f, 0f, -1.6f), 28f);
-        MenuProps.Poser(scene, FighterLooks.Dex, "talk", new Vector3(-5.2f, 0f, 0.5f), -26f);
+        scene.Create("Sky").AddComponent(new SkyboxRorare { speedMultiplier = 1.5f });
+        // Rook shows off his moves in front; the others hang about, arms folded, talking now and then.
+        MenuProps.Poser(scene, FighterLooks.Rook, "ready", new Vector3(-3.5f, 0f, 1.0f), 10f, new allanimationMale1());
+        MenuProps.Poser(scene, FighterLooks.Bruno, "idle B", new Vector3(-3.85f, 0f, -1.7f), 6f, new TovanAnim2());
+        MenuProps.Poser(scene, FighterLooks.Juno, "idle", new Vector3(-3.05f, 0f, -1.6f), 28f, new TovanAnim1());
+        MenuProps.Poser(scene, FighterLooks.Dex, "talk", new Vector3(-5.2f, 0f, 0.5f), -26f, new TovanAnim());
 
         var camera = scene.Create("Main Camera");
         camera.Tag = Tags.MainCamera;
@@ -50,7 +55,8 @@ public static class MainMenuScene
         var links = scene.World.Resources.Load<DeploymentSettings>(DeploymentSettings.ResourceName);
         var gm = scene.Create("GuiManagers").AddComponent(new GuiManagers { storePage = links?.StorePage ?? "" });
         var ui = scene.Add(Canvas("Menu", 5));
-        gm.Guipanels[GuiManagers.MainPanel] = MainPanel(ui, gm);
+        var board = links == null ? null : scene.Add(LeaderboardPanel.Build(links, closed: () => gm.Guipanels[GuiManagers.MainPanel]?.SetActive(true)));
+        gm.Guipanels[GuiManagers.MainPanel] = MainPanel(ui, gm, board);
         gm.Guipanels[GuiManagers.LevelPanel] = LevelPanel(ui, gm);
         gm.Guipanels[GuiManagers.ExitPanel] = ExitPanel(ui, gm);
         gm.Guipanels[GuiManagers.LoadingPanel] = LoadingPanel(ui, gm);
@@ -59,7 +65,15 @@ public static class MainMenuScene
         gm.Guipanels[GuiManagers.LoadingPanel]!.SetActive(false);
     }
 
-    private static GameObject MainPanel(GameObject ui, GuiManagers gm)
+    // The board of best scores covers the main panel while it is open.
+    private static void OpenBoard(GuiManagers gm, GameObject? board)
+    {
+        if (board == null) return;
+        gm.Guipanels[GuiManagers.MainPanel]?.SetActive(false);
+        LeaderboardPanel.Open(board);
+    }
+
+    private static GameObject MainPanel(GameObject ui, GuiManagers gm, GameObject? board)
     {
         var panel = Group(ui, "Main menu");
         // The left column stays clear of the banner places (a 320-wide strip at each side, at the top below the
@@ -75,7 +89,9 @@ public static class MainMenuScene
         // Two news tiles of the game itself; they only click.
         Button(panel, "Gif1", "NEW FIGHTERS", TopLeft(348f, 498f, 210f, 54f), Color.FromHex("#6d28d9"), () => gm.Openlinks("Gif1"), 22f);
         Button(panel, "Gif2", "200 LEVELS", TopLeft(568f, 498f, 210f, 54f), Color.FromHex("#0e7490"), () => gm.Openlinks("Gif2"), 22f);
-        Label(panel, "Hint", "Arrows move   ·   Enter selects   ·   Esc quits", TopLeft(348f, 590f, 520f, 28f), 19f, Dim, TextAlign.MiddleLeft, shadow: 2f);
+        Button(panel, "Leaderboard", "LEADERBOARD", TopLeft(348f, 562f, 210f, 54f), Color.FromHex("#b45309"), Clicking(() => OpenBoard(gm, board)), 22f);
+        Button(panel, "Garage", "THE GARAGE", TopLeft(568f, 562f, 210f, 54f), Color.FromHex("#374151"), Clicking(() => gm.World.Scenes.LoadAsync(ShowcaseScene.Name)), 22f);
+        Label(panel, "Hint", "Arrows move   ·   Enter selects   ·   Esc quits", TopLeft(348f, 628f, 520f, 28f), 19f, Dim, TextAlign.MiddleLeft, shadow: 2f);
 
         var on = Button(panel, "Sound on", "SOUND: ON", Pinned(new Vector2(1f, 0f), -32f, 32f, 250f, 60f), Steel, gm.SoundOn, 26f);
         var off = Button(panel, "Sound off", "SOUND: OFF", Pinned(new Vector2(1f, 0f), -32f, 32f, 250f, 60f), Steel * new Color(0.7f, 0.7f, 0.7f, 1f), gm.SoundOff, 26f, Dim);

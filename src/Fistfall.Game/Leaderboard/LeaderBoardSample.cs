@@ -51,6 +51,9 @@ public sealed class LeaderBoardSample : Component
     /// <summary>Score a cleared level pays, as the board's heading tells the player: what the wave system pays.</summary>
     public int pointsPerLevel = EnemyWaveSystem.ScoreReward;
 
+    // The name column of the board: the labels' style, as wide as a long name, so the scores line up.
+    private readonly GuiStyle nameColumn = new();
+
     private List<(string Name, string Score)> rows = new();
     private string rowsOf = "";
 
@@ -146,7 +149,7 @@ public sealed class LeaderBoardSample : Component
                 foreach (var (name, score) in rows)
                 {
                     Gui.BeginHorizontal();
-                    Gui.Label(name, guiStyle);
+                    Gui.Label(name, nameColumn);
                     Gui.Label(score, guiStyle);
                     Gui.EndHorizontal();
                 }
@@ -164,5 +167,9 @@ public sealed class LeaderBoardSample : Component
     {
         guiStyle.FontSize = screenWidth / 28;
         guiStyle.TextColor = Color.Yellow;
+        nameColumn.FontSize = guiStyle.FontSize;
+        nameColumn.TextColor = guiStyle.TextColor;
+        nameColumn.Align = guiStyle.Align;
+        nameColumn.FixedWidth = 0.36f * screenWidth;
     }
 }
