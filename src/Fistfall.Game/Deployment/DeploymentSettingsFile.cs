@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Fistfall.Engine;
+using Fistfall.Game.Leaderboard;
 
 namespace Fistfall.Game.Deployment;
 
@@ -34,8 +35,8 @@ public static class DeploymentSettingsFile
         ("PromotionLinks", (s, v) => Links(v) is { } l ? s with { PromotionLinks = l } : null),
         ("LeaderboardAddress", (s, v) => Address(v) is { } t ? s with { LeaderboardAddress = t } : null),
         ("LeaderboardWriteCode", (s, v) => Text(v) is { Length: > 0 } t ? s with { LeaderboardWriteCode = t } : null),
-        ("LeaderboardDefaultName", (s, v) => Text(v) is { Length: > 0 } t ? s with { LeaderboardDefaultName = t } : null),
-        ("LeaderboardFallbackName", (s, v) => Text(v) is { Length: > 0 } t ? s with { LeaderboardFallbackName = t } : null),
+        ("LeaderboardDefaultName", (s, v) => BoardName(v) is { } t ? s with { LeaderboardDefaultName = t } : null),
+        ("LeaderboardFallbackName", (s, v) => BoardName(v) is { } t ? s with { LeaderboardFallbackName = t } : null),
         ("RewardedVideoSeconds", (s, v) => Number(v, 0.5, 120) is { } n ? s with { RewardedVideoSeconds = n } : null),
         ("AdLoadSecondsMin", (s, v) => Number(v, 0, 60) is { } n ? s with { AdLoadSecondsMin = n } : null),
         ("AdLoadSecondsMax", (s, v) => Number(v, 0, 60) is { } n ? s with { AdLoadSecondsMax = n } : null),
@@ -117,6 +118,10 @@ public static class DeploymentSettingsFile
     }
 
     private static string? Text(JsonElement v) => v.ValueKind == JsonValueKind.String ? v.GetString() : null;
+
+    // The board takes a name no longer than its name field holds; a longer one would be refused at every submission.
+    private static string? BoardName(JsonElement v) =>
+        Text(v) is { Length: > 0 and <= LeaderBoardSample.NameLength } t ? t : null;
 
     private static string? Address(JsonElement v) =>
         Text(v) is { } t && Uri.TryCreate(t, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https"

@@ -78,6 +78,17 @@ public sealed class DeploymentSettingsFileTests : IDisposable
     }
 
     [Fact]
+    public void A_board_name_longer_than_the_name_field_is_refused_and_the_shipped_one_stands()
+    {
+        // Sixteen characters: the score service would refuse every submission of it.
+        Override("""{ "LeaderboardFallbackName": "Nameless Brawler" }""");
+        var settings = Load();
+        var line = Assert.Single(log.Lines, l => l.Contains("unusable values", StringComparison.Ordinal));
+        Assert.Contains("LeaderboardFallbackName", line);
+        Assert.Equal("Nobody", settings.LeaderboardFallbackName);
+    }
+
+    [Fact]
     public void A_copy_far_larger_than_any_settings_file_is_not_read_whole()
     {
         // Valid JSON, padded past the limit: only its size keeps it out.
