@@ -54,4 +54,10 @@ public sealed record LaunchOptions
     /// <summary>The level to open at once, counting from 1; null for the game's usual start.</summary>
     public int? Level { get; init; }
     public bool ShowHelp { get; init; }
+
+    /// <summary>The bot plays from launch instead of the devices.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>Seconds of quiet on the main menu before the bot's demonstration starts.</summary>
+    public float AttractAfter { get; init; } = 30f;
 }

@@ -45,6 +45,8 @@ public static class OptionsParser
           --touch-controls        play with the on-screen controls only, as on a touch screen
           --fighter N             fight in the arena or the level as fighter N (1 to {{MaxFighter}})
           --level N               open level N at once (1 to 9999; the default start opens level 1)
+          --autoplay              the bot plays from launch: menus, fighter, level, fight, the next level
+          --attract-after S       seconds of quiet on the main menu before the bot's demonstration (default 30)
           --help                  show this text
 
         A replay or recording is plain text, one change per line (# starts a comment):
@@ -120,6 +122,19 @@ public static class OptionsParser
                 case "--demo":
                     if (NoValue()) o = o with { Demo = true };
                     break;
+                case "--autoplay":
+                    if (NoValue()) o = o with { Autoplay = true };
+                    break;
+                case "--attract-after":
+                {
+                    var v = Value("a number of seconds");
+                    if (error == null)
+                    {
+                        if (float.TryParse(v, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var s) && s is >= 1f and <= 86400f) o = o with { AttractAfter = s };
+                        else error = $"--attract-after wants seconds from 1 to 86400, not '{v}'.";
+                    }
+                    break;
+                }
                 case "--ads-demo":
                     if (NoValue()) o = o with { AdsDemo = true };
                     break;
@@ -250,6 +265,8 @@ public static class OptionsParser
         if (o.Fighter != null && o.Demo) return Fail("--fighter chooses who fights in the arena; the demo has no fighter.");
         if (o.Fighter != null && o.AdsDemo) return Fail("--fighter chooses who fights in the arena; the advertising demo has no fighter.");
         if (o.RecordPath != null && o.ReplayPath != null) return Fail("--record and --replay cannot be used together.");
+        if (o.Autoplay && o.TouchControls) return Fail("--autoplay plays with the keys and the pointer; --touch-controls leaves the fighter only the on-screen controls.");
+        if (o.Autoplay && o.ReplayPath != null) return Fail("--autoplay and --replay cannot be used together: a replay plays the recorded input, the bot's included.");
         if (captureFrame != null && o.CapturePath == null) return Fail("--capture-at-frame needs --capture FILE.");
         if (o.CapturePath != null)
         {

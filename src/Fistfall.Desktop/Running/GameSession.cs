@@ -9,6 +9,7 @@ using Fistfall.Desktop.CommandLine;
 using Fistfall.Desktop.Platform;
 using Fistfall.Engine;
 using Fistfall.Engine.Input;
+using Fistfall.Game.Bot;
 using Fistfall.Game.Ads.Simulated;
 using Fistfall.Game.Deployment;
 using Fistfall.Game.Menus;
@@ -24,8 +25,9 @@ public sealed class GameSession : IDisposable
     private readonly InputRecorder? recorder;
     private ScriptedInputSource? replaying;
 
-    private GameSession(LaunchOptions options, Log log, KeyValueStore store, World world, ReplayScript? replay, InputRecorder? recorder, StopSignals signals)
+    private GameSession(LaunchOptions options, Log log, KeyValueStore store, World world, ReplayScript? replay, InputRecorder? recorder, StopSignals signals, int seed)
     {
+        Seed = seed;
         this.signals = signals;
         this.recorder = recorder;
         Options = options;
@@ -40,6 +42,12 @@ public sealed class GameSession : IDisposable
     public KeyValueStore Store { get; }
     public World World { get; }
 
+    /// <summary>The run's seed: the world's rolls and the bot's dice are fixed by it.</summary>
+    public int Seed { get; }
+
+    /// <summary>The title screen's demonstration behind the devices of a windowed run; null otherwise.</summary>
+    public AttractMode? Attract { get; private set; }
+
     /// <summary>The run is to end after this frame: the game quit, or a signal asked it to.</summary>
     public bool StopRequested => World.QuitRequested || signals.Requested;
 
@@ -52,13 +60,22 @@ public sealed class GameSession : IDisposable
     /// </summary>
     public float? FixedFrameTime => replay?.FrameTime ?? (Options.RecordPath != null ? ReplayScript.DefaultFrameTime : null);
 
-    /// <summary>What the world reads its input from: the replay, the devices through a recorder, or the devices.</summary>
+    /// <summary>What the world reads its input from: the replay, or the player (the bot, or the devices) with or without a recorder.</summary>
     public IInputSource InputFrom(IInputSource devices)
     {
         if (replay != null) return replaying = new ScriptedInputSource(replay);
-        if (recorder == null) return devices;
-        recorder.Source = devices;
+        var player = Player(devices);
+        if (recorder == null) return player;
+        recorder.Source = player;
         return recorder;
+    }
+
+    /// <summary>The bot from launch with --autoplay; a window's devices with the title screen's demonstration behind them.</summary>
+    private IInputSource Player(IInputSource devices)
+    {
+        if (Options.Autoplay) return new PlayerBot(World, Seed);
+        if (Options.Headless) return devices;
+        return Attract = new AttractMode(World, devices, Seed, n => Demonstration.Open(World, n)) { IdleSeconds = Options.AttractAfter };
     }
 
     /// <summary>
@@ -131,7 +148,8 @@ public sealed class GameSession : IDisposable
         else if (!world.Scenes.Has(0)) OpenLevel(world, 1);
         else world.Scenes.Load(0);
         if (recorder != null) log.Write($"Recording input to {options.RecordPath}");
-        return new GameSession(options, log, store, world, replay, recorder, signals);
+        if (options.Autoplay) log.Write($"The bot plays this run (seed {seed})");
+        return new GameSession(options, log, store, world, replay, recorder, signals, seed);
     }
 
     /// <summary>The recording, its first lines written; false after a message when --record names nothing writable.</summary>

@@ -4,8 +4,9 @@ namespace Fistfall.Engine.Audio;
 
 /// <summary>
 /// Everything that sounds: voices started by sources, their volume and pan each frame from the global
-/// volume, the source's group, and the distance to the listener, and the global pause. The engine keeps the
-/// clock of each voice, so a headless run ends sounds exactly when a real device would.
+/// volume, the source's group, and the distance to the listener, the global pause, and the suspension while
+/// something outside the game covers it. The engine keeps the clock of each voice, so a headless run ends
+/// sounds exactly when a real device would.
 /// </summary>
 public sealed class AudioSystem
 {
@@ -28,6 +29,7 @@ public sealed class AudioSystem
     private IAudioDevice device = new NullAudioDevice();
     private float volume = 1f;
     private bool paused;
+    private int suspensions;
     private int nextId;
 
     public AudioSystem(Log log)
@@ -46,7 +48,7 @@ public sealed class AudioSystem
             device = value ?? new NullAudioDevice();
             // Whatever was playing on the old device starts again on the new one from here.
             foreach (var v in voices) SendPlay(v);
-            if (paused) SendPaused(true);
+            if (Silent) SendPaused(true);
         }
     }
 
@@ -64,10 +66,36 @@ public sealed class AudioSystem
         set
         {
             if (paused == value) return;
+            var wasSilent = Silent;
             paused = value;
-            SendPaused(value);
+            if (Silent != wasSilent) SendPaused(Silent);
         }
     }
+
+    /// <summary>
+    /// True while something outside the game (a full-screen advertisement) holds the sound: every voice waits
+    /// as in the global pause. Counted apart from <see cref="Paused"/>, so the player's sound setting is found
+    /// as it was when the last suspension ends.
+    /// </summary>
+    public bool IsSuspended => suspensions > 0;
+
+    /// <summary>Holds every voice until a matching <see cref="Resume"/>; suspensions nest.</summary>
+    public void Suspend()
+    {
+        var wasSilent = Silent;
+        suspensions++;
+        if (!wasSilent) SendPaused(true);
+    }
+
+    /// <summary>Ends one <see cref="Suspend"/>; the voices go on when none is left and the game has not paused them itself.</summary>
+    public void Resume()
+    {
+        if (suspensions == 0) return;
+        suspensions--;
+        if (!Silent) SendPaused(false);
+    }
+
+    private bool Silent => paused || suspensions > 0;
 
     public AudioGroup Music { get; }
     public AudioGroup Effects { get; }
@@ -129,7 +157,7 @@ public sealed class AudioSystem
         for (var i = voices.Count - 1; i >= 0; i--)
         {
             var v = voices[i];
-            if (!paused)
+            if (!Silent)
             {
                 v.Position += unscaledDelta * MathF.Max(0f, v.Source.Pitch);
                 if (v.Loop && v.Clip.Length > 0f) v.Position %= v.Clip.Length;

@@ -1,20 +1,39 @@
 namespace Fistfall.Engine;
 
 /// <summary>
-/// Game time, frame time and real time of a world. Game time is scaled by <see cref="TimeScale"/>;
-/// real time is not. Inside a physics step <see cref="DeltaTime"/> reads the physics step length.
+/// Game time, frame time and real time of a world. Game time is scaled by <see cref="TimeScale"/> and stands
+/// still while the clock is suspended; real time is not. Inside a physics step <see cref="DeltaTime"/> reads
+/// the physics step length.
 /// </summary>
 public sealed class GameClock
 {
     private double gameTime;
     private double realTime;
     private float timeScale = 1f;
+    private int suspensions;
 
     /// <summary>Scale of game time: 0 freezes game time, physics, timed calls and second-waits.</summary>
     public float TimeScale
     {
         get => timeScale;
         set => timeScale = value < 0f || float.IsNaN(value) ? 0f : value;
+    }
+
+    /// <summary>
+    /// True while something outside the game (a full-screen advertisement) holds the clock: game time, physics,
+    /// timed calls and second-waits stand still as at time scale 0, frame waits and real time go on.
+    /// Kept apart from <see cref="TimeScale"/> so that a pause or a slow motion set before or meanwhile is
+    /// found as it was when the last suspension ends.
+    /// </summary>
+    public bool IsSuspended => suspensions > 0;
+
+    /// <summary>Holds game time until a matching <see cref="Resume"/>; suspensions nest.</summary>
+    public void Suspend() => suspensions++;
+
+    /// <summary>Ends one <see cref="Suspend"/>; game time runs again at <see cref="TimeScale"/> when none is left.</summary>
+    public void Resume()
+    {
+        if (suspensions > 0) suspensions--;
     }
 
     /// <summary>Length of one physics step in game seconds.</summary>
@@ -53,7 +72,7 @@ public sealed class GameClock
         if (realDelta < 0f || float.IsNaN(realDelta)) realDelta = 0f;
         realTime += realDelta;
         UnscaledDeltaTime = MathF.Min(realDelta, MaximumDeltaTime);
-        ScaledFrameTime = UnscaledDeltaTime * timeScale;
+        ScaledFrameTime = suspensions > 0 ? 0f : UnscaledDeltaTime * timeScale;
         gameTime += ScaledFrameTime;
         PhysicsAccumulator += ScaledFrameTime;
         FrameCount++;

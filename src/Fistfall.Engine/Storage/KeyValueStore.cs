@@ -121,7 +121,7 @@ public sealed partial class KeyValueStore : IDisposable
     public void Flush()
     {
         flushAt = -1;
-        if (!dirty) return;
+        if (!dirty || InDemonstration) return;
         if (FilePath == null) { dirty = false; return; }
         if (damagedFileInPlace)
         {
@@ -177,6 +177,7 @@ public sealed partial class KeyValueStore : IDisposable
     /// <summary>Saves what is unsaved, a last time; says so when even that fails, since nothing is tried after it.</summary>
     public void Dispose()
     {
+        EndDemonstration();
         Flush();
         if (dirty && FilePath != null) log.Write($"The progress since the last save could not be written to {FilePath} before the game ended ({failure})");
     }

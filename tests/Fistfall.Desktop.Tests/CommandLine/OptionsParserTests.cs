@@ -52,6 +52,9 @@ public class OptionsParserTests
         // Without a frame number the capture is of the last frame, or of frame 60 in an open-ended run.
         { "--capture x.jpg --frames 12", o => o.CaptureAtFrame == 12 },
         { "--capture shot.PPM", o => o.CaptureAtFrame == 60 },
+        { "--autoplay --seed 9 --record bot.rec", o => o.Autoplay && o.Seed == 9 && o.RecordPath == "bot.rec" },
+        { "--attract-after 2.5", o => o.AttractAfter == 2.5f && !o.Autoplay },
+        { "--windowed", o => o.AttractAfter == 30f },
         { "--demo --seed 3 --size 640x360 --frames 5", o => o.Demo && o.Seed == 3 && o.Width == 640 && o.Frames == 5 },
     };
 
@@ -98,6 +101,10 @@ public class OptionsParserTests
     [InlineData("--stage", "--stage needs a theme")]
     [InlineData("--arena --stage docks", "--arena and --stage open different scenes")]
     [InlineData("--demo --ads-demo", "--demo and --ads-demo open different scenes")]
+    [InlineData("--autoplay --replay bot.rec", "--autoplay and --replay cannot be used together")]
+    [InlineData("--autoplay --touch-controls", "--touch-controls leaves the fighter only the on-screen controls")]
+    [InlineData("--attract-after 0.5", "--attract-after wants seconds from 1")]
+    [InlineData("--attract-after soon", "'soon'")]
     public void BadCommandLinesAreRefusedWithAMessage(string commandLine, string expectedInMessage)
     {
         var result = OptionsParser.Parse(Split(commandLine));

@@ -111,6 +111,37 @@ public class AudioTests
         Assert.False(s.IsPlaying);
     }
 
+    [Fact]
+    public void A_suspension_holds_the_voices_and_leaves_the_global_pause_as_the_game_set_it()
+    {
+        using var rig = new Rig();
+        var s = rig.Source();
+        s.PlayOneShot(Tone("jingle", 0.35f));
+        rig.Test.Frames(2);
+        rig.Audio.Suspend();
+        Assert.True(rig.Device.Paused);
+        rig.Test.Frames(20);
+        Assert.True(s.IsPlaying);
+
+        // The player mutes and unmutes meanwhile: the suspension still holds.
+        rig.Audio.Paused = true;
+        rig.Audio.Paused = false;
+        Assert.True(rig.Device.Paused);
+        rig.Audio.Resume();
+        Assert.False(rig.Device.Paused);
+        rig.Test.Frames(1);
+        Assert.True(s.IsPlaying);
+        rig.Test.Frames(1);
+        Assert.False(s.IsPlaying);
+
+        // A pause the game set before is still on after the suspension.
+        rig.Audio.Paused = true;
+        rig.Audio.Suspend();
+        rig.Audio.Resume();
+        Assert.True(rig.Audio.Paused);
+        Assert.True(rig.Device.Paused);
+    }
+
     [Theory]
     [InlineData(4f, 2f, 1f)]     // inside the minimum distance: full
     [InlineData(4f, 4f, 1f)]     // at it

@@ -149,25 +149,61 @@ public class RoutineAndTimedCallTests
         Assert.Contains(t.Log.Lines, l => l.Contains("Nope"));
     }
 
-    [Fact]
-    public void Time_scale_zero_freezes_second_waits_and_timed_calls_but_frame_waits_go_on()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_zero_time_scale_or_a_suspended_clock_freezes_second_waits_timed_calls_and_physics_but_frame_waits_go_on(bool suspend)
     {
         var (t, w) = Make();
         using var _ = t;
+        var steps = new Recorder();
+        t.Spawn("stepper", steps);
         w.StartRoutine(w.Waiter(0.15f));
         w.CallLater(nameof(Worker.Pong), 0.15f);
         w.StartRoutine(w.Frames());
-        t.World.Time.TimeScale = 0f;
+        if (suspend) t.World.Time.Suspend();
+        else t.World.Time.TimeScale = 0f;
+        steps.Journal.Clear();
         t.Frames(10);
         Assert.DoesNotContain("waited", w.Log);
         Assert.DoesNotContain("pong", w.Log);
+        Assert.DoesNotContain("r.physics", steps.Journal);
         Assert.Contains("frame10", w.Log);
         Assert.Equal(0.1f, t.World.Time.GameTime, 4);
 
-        t.World.Time.TimeScale = 1f;
+        if (suspend) t.World.Time.Resume();
+        else t.World.Time.TimeScale = 1f;
         t.Frames(2);
         Assert.Contains("waited", w.Log);
         Assert.Contains("pong", w.Log);
+        Assert.Contains("r.physics", steps.Journal);
+    }
+
+    [Fact]
+    public void Suspensions_nest_and_leave_the_time_scale_as_the_game_set_it()
+    {
+        var (t, w) = Make();
+        using var _ = t;
+        var clock = t.World.Time;
+        clock.TimeScale = 0.2f; // a slow motion under way
+        clock.Suspend();
+        clock.Suspend();
+        clock.TimeScale = 0f;   // the game pauses meanwhile
+        clock.Resume();
+        t.Frames(3);
+        Assert.True(clock.IsSuspended);
+        Assert.Equal(0.1f, clock.GameTime, 4);
+
+        clock.Resume();
+        clock.Resume(); // one too many changes nothing
+        Assert.False(clock.IsSuspended);
+        Assert.Equal(0f, clock.TimeScale);
+        t.Frames(3);
+        Assert.Equal(0.1f, clock.GameTime, 4);
+
+        clock.TimeScale = 0.2f;
+        t.Frames(5);
+        Assert.Equal(0.2f, clock.GameTime, 4);
     }
 
     [Fact]

@@ -7,8 +7,10 @@ namespace Fistfall.Game.Ads.Simulated;
 /// <summary>
 /// The simulated advertising services living in a run: it makes both, runs their clock on real frame time
 /// (a paused game still loads and counts down), and while a full-screen advertisement is up holds all of
-/// the input, so that only its close button (or Escape, once closing is allowed) is heard. The window
-/// draws <see cref="Stage"/>. It survives scene loads with the advertising it serves.
+/// the input, so that only its close button (or Escape, once closing is allowed) is heard, and suspends
+/// the game's clock and sound, as a phone does with an app that a full-screen advertisement sends to the
+/// background: nothing in the fight moves or sounds until it closes. The window draws <see cref="Stage"/>.
+/// It survives scene loads with the advertising it serves.
 /// </summary>
 public sealed class SimulatedAdScreen : Component
 {
@@ -18,6 +20,7 @@ public sealed class SimulatedAdScreen : Component
     private AdWorker? firstWorker, secondWorker;
     private InputCapture? capture;
     private bool closePressed;
+    private bool suspending;
 
     /// <summary>The banners that are up and the full-screen advertisement, if any, for the window to draw.</summary>
     public AdStage Stage { get; private set; } = null!;
@@ -35,6 +38,7 @@ public sealed class SimulatedAdScreen : Component
         {
             closePressed = false;
             capture ??= World.Input.Capture();
+            Suspend();
         };
     }
 
@@ -70,6 +74,20 @@ public sealed class SimulatedAdScreen : Component
         capture?.Dispose();
         capture = null;
         closePressed = false;
+        if (!suspending) return;
+        suspending = false;
+        World.Time.Resume();
+        World.Audio.Resume();
+    }
+
+    // The game's own time scale and sound setting are left alone, so a pause taken before the advertisement
+    // is still on after it, and a pause or slow motion never lifts the advertisement's hold.
+    private void Suspend()
+    {
+        if (suspending) return;
+        suspending = true;
+        World.Time.Suspend();
+        World.Audio.Suspend();
     }
 
     protected override void OnDestroyed()

@@ -1,0 +1,117 @@
+using System.Text;
+using Fistfall.Content.Arena;
+using Fistfall.Engine;
+using Fistfall.Engine.Input;
+using Fistfall.Game.Bot;
+using Fistfall.Game.Enemies;
+using Fistfall.Game.Level.Props;
+using Fistfall.Game.Units;
+
+namespace Fistfall.Content.Tests.Bot;
+
+/// <summary>The bot in the arena: it wins the fight with keys alone, and a recording of its run needs no bot to replay.</summary>
+public sealed class BotArenaTests : IDisposable
+{
+    public BotArenaTests() => ClearRegistry();
+
+    public void Dispose() => ClearRegistry();
+
+    private static void ClearRegistry()
+    {
+        EnemyManager.enemyList.Clear();
+        EnemyManager.activeEnemies.Clear();
+    }
+
+    private static World Arena(int seed, int fighter, Func<World, IInputSource> input)
+    {
+        var world = new World(new WorldOptions { Seed = seed, Log = new Log(toStandardError: false) });
+        GameResources.Register(world.Resources);
+        ArenaScene.Register(world.Scenes);
+        world.Resources.Add(ArenaSetup.ResourceName, new ArenaSetup(fighter));
+        world.Input.Source = input(world);
+        world.Scenes.LoadNow(ArenaScene.Name);
+        return world;
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(5, 3)]
+    public void The_bot_beats_the_first_group_and_its_fighter_stands(int seed, int fighter)
+    {
+        PlayerBot? bot = null;
+        using var world = Arena(seed, fighter, w => bot = new PlayerBot(w, seed));
+        var host = new FixedStepHost(world);
+        var first = world.FindFirst<ArenaWaves>()!.FirstGroup;
+        var intents = new HashSet<string>();
+        for (var f = 0; f < 60 * 45 && first.Any(e => e is { IsDestroyed: false } && e.GetComponent<EnemyAI>() is { isDead: false }); f++)
+        {
+            host.Step();
+            intents.Add(bot!.Fight.Intent);
+        }
+
+        Assert.All(first, e => Assert.True(e.IsDestroyed || e.GetComponent<EnemyAI>()!.isDead, $"{e.Name} still fights"));
+        Assert.False(world.FindWithTag(Tags.Player)!.GetComponent<PlayerCombat>()!.isDead);
+        Assert.Superset(new HashSet<string> { "line up", "combo" }, intents);
+    }
+
+    [Theory]
+    [InlineData("weapon")]
+    [InlineData("food")]
+    [InlineData("props")]
+    public void With_nobody_to_fight_the_bot_takes_a_weapon_eats_when_hurt_and_breaks_props(string what)
+    {
+        using var world = Arena(2, 1, w => new PlayerBot(w, 2));
+        foreach (var enemy in world.FindAll<EnemyAI>()) enemy.GameObject.SetActive(false);
+        world.FindFirst<ArenaWaves>()!.WakeAtX = -100f;
+        var player = world.FindWithTag(Tags.Player)!;
+        var health = player.GetComponent<HealthSystem>()!;
+        var combat = player.GetComponent<PlayerCombat>()!;
+        var props = world.FindAll<BreakableObject>().Count;
+        var host = new FixedStepHost(world);
+        host.Step();
+        if (what == "food") health.SubstractHealth(health.MaxHp * 7 / 10);
+        var hurt = health.CurrentHp;
+
+        host.RunSeconds(20f);
+
+        switch (what)
+        {
+            case "weapon": Assert.NotNull(combat.currentWeapon); break;
+            case "food": Assert.True(health.CurrentHp > hurt, $"health {health.CurrentHp} of {health.MaxHp}"); break;
+            default: Assert.True(world.FindAll<BreakableObject>().Count < props, "no prop broken"); break;
+        }
+    }
+
+    [Fact]
+    public void A_recording_of_a_bot_run_replays_to_the_same_fight_without_the_bot()
+    {
+        const int seed = 3, frames = 60 * 20;
+        var recording = new StringBuilder();
+        string played, replayed;
+        using (var world = Arena(seed, 2, w => new InputRecorder(new PlayerBot(w, seed), new StringWriter(recording))))
+        {
+            new FixedStepHost(world).Run(frames);
+            played = Fight(world);
+        }
+        ClearRegistry();
+        using (var world = Arena(seed, 2, _ => ScriptedInputSource.Parse(recording.ToString())))
+        {
+            new FixedStepHost(world).Run(frames);
+            replayed = Fight(world);
+        }
+
+        Assert.Contains(" key Z down", recording.ToString());
+        Assert.Equal(played, replayed);
+    }
+
+    /// <summary>Where everyone stands, in what state and with what health: the fight's state as far as it shows.</summary>
+    private static string Fight(World world)
+    {
+        var s = new StringBuilder();
+        var player = world.FindWithTag(Tags.Player)!;
+        s.Append($"fighter {player.Transform.Position} {player.GetComponent<UnitState>()!.currentState} {player.GetComponent<HealthSystem>()!.CurrentHp}\n");
+        foreach (var e in world.FindAll<EnemyAI>())
+            s.Append($"{e.Name} {e.Transform.Position} {e.enemyState} {e.GetComponent<HealthSystem>()!.CurrentHp}\n");
+        return s.ToString();
+    }
+}
