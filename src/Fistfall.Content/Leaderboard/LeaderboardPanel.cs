@@ -17,6 +17,7 @@ namespace Fistfall.Content.Leaderboard;
 /// </summary>
 public static class LeaderboardPanel
 {
+    /// <summary>The panel object's name.</summary>
     public const string Name = "Leaderboard";
 
     /// <summary>The panel, switched off, speaking to the score service the deployment settings name; <paramref name="closed"/> runs when it closes.</summary>
