@@ -8,8 +8,8 @@ namespace Fistfall.Content.Level;
 /// s = level − 20 (none at or below 20) and the grade g = ln(1 + s / <see cref="GradeSpan"/>),
 /// hit points × (1 + <see cref="HealthPerGrade"/>·g), damage per blow × (1 + <see cref="DamagePerGrade"/>·g),
 /// the pause between attacks ÷ (1 + <see cref="PacePerGrade"/>·g) and the guard chance + <see cref="GuardPerGrade"/>·g percent.
-/// Level 25 is a small step up from the hardest streets (blows × 1.07), 50 a clear one (× 1.27), and 100, 150
-/// and 200 each a little harder again (× 1.48, × 1.60, × 1.69): 200 a feat, but one a steady player can still
+/// Level 25 is a small step up from the hardest streets (blows × 1.10), 50 a clear one (× 1.35), and 100, 150
+/// and 200 each a little harder again (× 1.55, × 1.66, × 1.74): 200 a feat, but one a steady player can still
 /// pull off. Hit points grow least: the streets above 20 are the longest already, and tougher enemies would make
 /// them longer rather than harder.
 /// </summary>
@@ -19,19 +19,19 @@ public static class EnemyStrength
     public const int PlainUpTo = 20;
 
     /// <summary>Levels above 20 over which the grade reaches ln 2 (about 0.69).</summary>
-    public const float GradeSpan = 20f;
+    public const float GradeSpan = 10f;
 
     /// <summary>Share of its hit points an enemy gains per grade.</summary>
-    public const float HealthPerGrade = 0.06f;
+    public const float HealthPerGrade = 0.05f;
 
     /// <summary>Share of its damage per blow an enemy gains per grade.</summary>
-    public const float DamagePerGrade = 0.3f;
+    public const float DamagePerGrade = 0.25f;
 
     /// <summary>Share by which an enemy attacks more often per grade.</summary>
-    public const float PacePerGrade = 0.08f;
+    public const float PacePerGrade = 0.06f;
 
     /// <summary>Guard chance an enemy gains per grade, percent.</summary>
-    public const float GuardPerGrade = 3f;
+    public const float GuardPerGrade = 2.5f;
 
     /// <summary>Levels above <see cref="PlainUpTo"/>; 0 for the first twenty.</summary>
     public static int StepsAbove(int level) => Math.Max(0, level - PlainUpTo);
