@@ -71,8 +71,7 @@ public partial class GuiManagers : Component
         {
             Panel(MainPanel)?.SetActive(true);
             Panel(ExitPanel)?.SetActive(false);
-            AdsManager.Instance?.showBannerMediums();
-            AdsManager.Instance?.hideBannerbottomLeft();
+            BannerLayouts.MediumForBottomLeft(AdsManager.Instance);
         }
     }
 
@@ -83,16 +82,14 @@ public partial class GuiManagers : Component
         {
             case "Play":
                 World.Scenes.LoadAsync(MenuScenes.CharacterSelection);
-                AdsManager.Instance?.showBannerBottomLeft();
-                AdsManager.Instance?.hideBannerMedium();
+                BannerLayouts.BottomLeftForMedium(AdsManager.Instance);
                 break;
             case "Exit":
                 ShowOnly(ExitPanel);
                 break;
             case "Back":
                 ShowOnly(MainPanel);
-                AdsManager.Instance?.showBannerMediums();
-                AdsManager.Instance?.hideBannerbottomLeft();
+                BannerLayouts.MediumForBottomLeft(AdsManager.Instance);
                 break;
             case "Yes":
                 World.RequestQuit();
