@@ -4,6 +4,7 @@ using Fistfall.Engine.Input;
 using Fistfall.Game.Ads;
 using Fistfall.Game.Level.Audio;
 using Fistfall.Game.Level.Screens;
+using Fistfall.Game.Menus;
 using Fistfall.Game.Progression;
 
 namespace Fistfall.Game.Level.Conditions;
@@ -19,8 +20,10 @@ namespace Fistfall.Game.Level.Conditions;
 public sealed class gameconditions : Component
 #pragma warning restore CS8981
 {
-    public const string MainMenuScene = "mainmenu";
-    public const string CharacterSelectionScene = "CharacterSelection";
+    /// <summary>Where "Next", "Menu" and "Back" lead.</summary>
+    public const string MainMenuScene = MenuScenes.MainMenu;
+    /// <summary>The scene in which the panel shows "Back" in place of the pause button.</summary>
+    public const string CharacterSelectionScene = MenuScenes.CharacterSelection;
 
     /// <summary>Seconds the picture takes to go dark before a scene change.</summary>
     public const float LeaveFade = 0.35f;
