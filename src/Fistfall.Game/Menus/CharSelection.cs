@@ -117,31 +117,22 @@ public sealed partial class CharSelection : Component
     public void OnLeftButtonDown()
     {
         leftButtonDown = true;
-        for (var i = 0; i < portraits.Length; i++)
-        {
-            if (!portraits[i].Selected) continue;
-            if (i >= 1)
-            {
-                portraits[i].ResetAllButtons();
-                portraits[i - 1].OnClick();
-            }
-            return;
-        }
+        StepSelection(-1);
     }
 
     public void OnRightButtonDown()
     {
         rightButtonDown = true;
-        for (var i = 0; i < portraits.Length; i++)
-        {
-            if (!portraits[i].Selected) continue;
-            if (i + 1 < portraits.Length)
-            {
-                portraits[i].ResetAllButtons();
-                portraits[i + 1].OnClick();
-            }
-            return;
-        }
+        StepSelection(+1);
+    }
+
+    // The selection stops at the grid's first and last portrait; it does not wrap.
+    private void StepSelection(int by)
+    {
+        var i = Array.FindIndex(portraits, static p => p.Selected);
+        if (i < 0 || i + by < 0 || i + by >= portraits.Length) return;
+        portraits[i].ResetAllButtons();
+        portraits[i + by].OnClick();
     }
 
     public void SelectPlayer(GameObject? template)
