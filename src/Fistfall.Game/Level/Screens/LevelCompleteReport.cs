@@ -8,8 +8,11 @@ namespace Fistfall.Game.Level.Screens;
 /// <summary>The completion screen's figures: the cash and score this level paid and the time it took.</summary>
 public sealed class LevelCompleteReport : Component
 {
+    /// <summary>The line of the cash the level paid, in whole cash units.</summary>
     public UiText? cashText;
+    /// <summary>The line of the score the level added.</summary>
     public UiText? scoreText;
+    /// <summary>The line of the time the level took, minutes and seconds.</summary>
     public UiText? timeText;
 
     private int shownCash = -1, shownScore = -1;

@@ -60,6 +60,7 @@ public sealed class UIManager : Component, IScreenSwitcher, IDeathScreens
             if (screen.UI_Name == name) screen.UI_Gameobject?.SetActive(false);
     }
 
+    /// <summary>Switches every screen off; a screen without its object is logged.</summary>
     public void DisableAllScreens()
     {
         foreach (var screen in UIMenus)
