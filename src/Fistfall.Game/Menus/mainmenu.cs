@@ -21,9 +21,7 @@ public sealed class mainmenu : Component
 
     protected override void OnFirstFrame()
     {
-        var on = World.Store.GetInt(ProgressKeys.SoundCheck) == 1;
-        soundoffGO?.SetActive(!on);
-        soundonGO?.SetActive(on);
+        ShowSoundIcon(World.Store.GetInt(ProgressKeys.SoundCheck) == 1);
     }
 
     public void play() => World.Scenes.LoadAsync(MenuScenes.CharacterSelection);
@@ -32,19 +30,26 @@ public sealed class mainmenu : Component
 
     public void more() => ExternalLink.Open(World, makerPage, "more games");
 
-    public void soundon()
-    {
-        soundonGO?.SetActive(false);
-        soundoffGO?.SetActive(true);
-        World.Store.SetInt(ProgressKeys.SoundCheck, 0);
-    }
+    /// <summary>The sound-on icon pressed: the sound-off icon shows, and is remembered.</summary>
+    public void soundon() => RememberSoundIcon(on: false);
 
+    /// <summary>The sound-off icon pressed: the sound-on icon shows, is remembered, and the volume is full.</summary>
     public void soundoff()
     {
-        soundonGO?.SetActive(true);
-        soundoffGO?.SetActive(false);
-        World.Store.SetInt(ProgressKeys.SoundCheck, 1);
+        RememberSoundIcon(on: true);
         World.Audio.Volume = 1f;
+    }
+
+    private void RememberSoundIcon(bool on)
+    {
+        ShowSoundIcon(on);
+        World.Store.SetInt(ProgressKeys.SoundCheck, on ? 1 : 0);
+    }
+
+    private void ShowSoundIcon(bool on)
+    {
+        soundoffGO?.SetActive(!on);
+        soundonGO?.SetActive(on);
     }
 
     public void quit() => quitpanel?.SetActive(true);
