@@ -19,7 +19,7 @@ public sealed class FighterBadge : Component
 
     protected override void OnFrame()
     {
-        var cleared = FighterProgress.Cleared(World.Store, World.Store.GetInt(ProgressKeys.Character));
+        var cleared = FighterProgress.ClearedInPlay(World.Store);
         if (Fighter == shownFighter && cleared == shownCleared) return;
         shownFighter = Fighter;
         shownCleared = cleared;

@@ -54,7 +54,7 @@ public sealed class LevelPages : Component
     /// <summary>The page holding the next level the fighter in play has to clear.</summary>
     public int StartPage()
     {
-        var next = FighterProgress.Cleared(World.Store, World.Store.GetInt(ProgressKeys.Character)) + 1;
+        var next = FighterProgress.ClearedInPlay(World.Store) + 1;
         return (Math.Clamp(next, 1, Math.Max(1, LevelCount)) - 1) / perPage;
     }
 
@@ -68,7 +68,7 @@ public sealed class LevelPages : Component
         page = Math.Clamp(index, 0, PageCount - 1);
         var buttons = gui.levelsPanel.Transform;
         var locks = gui.levelLockedPanel?.Transform;
-        var cleared = FighterProgress.Cleared(World.Store, World.Store.GetInt(ProgressKeys.Character));
+        var cleared = FighterProgress.ClearedInPlay(World.Store);
         for (var i = 0; i < buttons.ChildCount; i++)
         {
             var onPage = i / perPage == page;
