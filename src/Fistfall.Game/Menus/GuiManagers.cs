@@ -14,9 +14,13 @@ namespace Fistfall.Game.Menus;
 /// </summary>
 public partial class GuiManagers : Component
 {
+    /// <summary>Index of the main panel among the menu's panels.</summary>
     public const int MainPanel = 0;
+    /// <summary>Index of the level selection.</summary>
     public const int LevelPanel = 1;
+    /// <summary>Index of the exit confirmation.</summary>
     public const int ExitPanel = 2;
+    /// <summary>Index of the loading panel.</summary>
     public const int LoadingPanel = 3;
 
     /// <summary>The level number last chosen in level selection, counting from 1; 0 until one is chosen. Lives for the whole run, never saved.</summary>

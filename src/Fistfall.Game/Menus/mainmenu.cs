@@ -9,8 +9,11 @@ namespace Fistfall.Game.Menus;
 /// </summary>
 public sealed class mainmenu : Component
 {
+    /// <summary>The sound-on icon.</summary>
     public GameObject? soundonGO;
+    /// <summary>The sound-off icon.</summary>
     public GameObject? soundoffGO;
+    /// <summary>The quit confirmation.</summary>
     public GameObject? quitpanel;
 
     /// <summary>The game's own store page; a deployment setting.</summary>
@@ -24,10 +27,13 @@ public sealed class mainmenu : Component
         ShowSoundIcon(World.Store.GetInt(ProgressKeys.SoundCheck) == 1);
     }
 
+    /// <summary>On to the character selection.</summary>
     public void play() => World.Scenes.LoadAsync(MenuScenes.CharacterSelection);
 
+    /// <summary>Opens the game's store page.</summary>
     public void rateus() => ExternalLink.Open(World, storePage, "store page");
 
+    /// <summary>Opens the page of the maker's games.</summary>
     public void more() => ExternalLink.Open(World, makerPage, "more games");
 
     /// <summary>The sound-on icon pressed: the sound-off icon shows, and is remembered.</summary>
@@ -52,9 +58,12 @@ public sealed class mainmenu : Component
         soundonGO?.SetActive(on);
     }
 
+    /// <summary>Asks whether to quit.</summary>
     public void quit() => quitpanel?.SetActive(true);
 
+    /// <summary>Quits the game.</summary>
     public void yes() => World.RequestQuit();
 
+    /// <summary>Closes the quit confirmation.</summary>
     public void no() => quitpanel?.SetActive(false);
 }
