@@ -65,4 +65,12 @@ public static class BannerLayouts
         ads.hideBannerMedium();
         ads.showBannerBottomLeft();
     }
+
+    /// <summary>Back to the medium rectangle, bottom-left away: the main panel shown again, a level picked.</summary>
+    public static void MediumForBottomLeft(AdsManager? ads)
+    {
+        if (ads == null) return;
+        ads.showBannerMediums();
+        ads.hideBannerbottomLeft();
+    }
 }

@@ -52,8 +52,7 @@ public partial class GuiManagers
         Panel(LoadingPanel)?.SetActive(true);
         StartRoutine(nameof(sceneload));
         StartRoutine(nameof(failedads));
-        AdsManager.Instance?.hideBannerbottomLeft();
-        AdsManager.Instance?.showBannerMediums();
+        BannerLayouts.MediumForBottomLeft(AdsManager.Instance);
     }
 
     /// <summary>Waits <see cref="SceneLoadFrames"/> frames, then loads the level scene.</summary>
