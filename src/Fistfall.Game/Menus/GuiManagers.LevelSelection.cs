@@ -52,7 +52,9 @@ public partial class GuiManagers
         Panel(LoadingPanel)?.SetActive(true);
         StartRoutine(nameof(sceneload));
         StartRoutine(nameof(failedads));
-        BannerLayouts.MediumForBottomLeft(AdsManager.Instance);
+        // This moment's own order: the bottom-left banner away first, then the medium rectangle.
+        AdsManager.Instance?.hideBannerbottomLeft();
+        AdsManager.Instance?.showBannerMediums();
     }
 
     /// <summary>Waits <see cref="SceneLoadFrames"/> frames, then loads the level scene.</summary>

@@ -86,7 +86,9 @@ public partial class GuiManagers : Component
         {
             case "Play":
                 World.Scenes.LoadAsync(MenuScenes.CharacterSelection);
-                BannerLayouts.BottomLeftForMedium(AdsManager.Instance);
+                // This moment's own order: the bottom-left banner first, then the medium rectangle away.
+                AdsManager.Instance?.showBannerBottomLeft();
+                AdsManager.Instance?.hideBannerMedium();
                 break;
             case "Exit":
                 ShowOnly(ExitPanel);
