@@ -1,5 +1,6 @@
 using Fistfall.Engine;
 using Fistfall.Game.Level.Audio;
+using Fistfall.Game.Level.Effects;
 using Fistfall.Game.Units;
 
 namespace Fistfall.Game.Level.Pickups;
@@ -24,10 +25,34 @@ public sealed class WeaponPickup : Component
     public GameObject? playerinRange;
 
     private bool taken;
+    private GameObject? readyEffect;
 
-    protected override void OnCreated() => PickupLayer.KeepClear(World);
+    // The sparkle, the model for the hand and the remains are made with the level and kept asleep, so taking
+    // the weapon and wearing it out mid-fight copies nothing.
+    protected override void OnCreated()
+    {
+        PickupLayer.KeepClear(World);
+        readyEffect = KeptCopy.Asleep(World, pickupEffect);
+        weapon?.KeepCopies(World);
+        Messages.Prepare(GameObject, "OnPickup", hasArgument: true);
+    }
 
-    protected override void OnFirstFrame() => Players = World.FindAllWithTag(Tags.Player).ToArray();
+    protected override void OnFirstFrame()
+    {
+        Players = World.FindAllWithTag(Tags.Player).ToArray();
+        foreach (var player in Players)
+        {
+            Messages.Prepare(player, "ItemInRange", hasArgument: true);
+            Messages.Prepare(player, "ItemOutOfRange", hasArgument: true);
+        }
+    }
+
+    // Gone untaken: the sparkle kept for it goes too (the weapon's own copies go with the hand that wears it).
+    protected override void OnDestroyed()
+    {
+        World.Destroy(readyEffect);
+        if (!taken) weapon?.DropCopies(World);
+    }
 
     protected override void OnAfterFrame()
     {
@@ -56,7 +81,7 @@ public sealed class WeaponPickup : Component
         // One weapon, one taker: a second request before the pickup has left the scene finds nothing.
         if (taken) return;
         taken = true;
-        if (pickupEffect != null) World.Instantiate(pickupEffect, Transform.Position);
+        if (pickupEffect != null) KeptCopy.Wake(World, ref readyEffect, pickupEffect, Transform.Position);
         GlobalAudioPlayer.PlaySFX(SFX);
         GiveWeaponToPlayer(player);
         World.Destroy(GameObject);
