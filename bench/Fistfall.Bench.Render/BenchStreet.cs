@@ -18,11 +18,13 @@ namespace Fistfall.Bench.Render;
 /// </summary>
 public static class BenchStreet
 {
+    /// <summary>The bench street's scene name.</summary>
     public const string Name = "BenchStreet";
 
     /// <summary>The theme with the most lights and pieces in view: the one to measure.</summary>
     public const StageThemeId Busiest = StageThemeId.NeonMarket;
 
+    /// <summary>The street: long, with a gap, a raised floor and three areas, like a level's.</summary>
     public static readonly StagePlan Plan = new()
     {
         StartX = 6f,
@@ -33,6 +35,7 @@ public static class BenchStreet
         Seed = 11,
     };
 
+    /// <summary>Registers the bench street of <paramref name="theme"/> under <see cref="Name"/>.</summary>
     public static void Register(SceneManager scenes, StageThemeId theme) => scenes.Register(Name, -1, scene => Build(scene, theme));
 
     private static void Build(Scene scene, StageThemeId theme)

@@ -31,20 +31,12 @@ public sealed class AdsDemoDirector : Component
     private static readonly (string Moment, Action<AdsManager> Apply)[] Layouts =
     [
         ("Start-up and main menu", BannerLayouts.MainMenu),
-        ("Main menu, straight into level selection", a =>
-        {
-            a.showBannerTopLeft(); a.showBannerTopRight(); a.showBannerBottomRight(); a.showBannerBottomLeft();
-            a.hideBannerbottomCentre(); a.hideBannertopCentre(); a.hideBannerMedium();
-        }),
+        ("Main menu, straight into level selection", BannerLayouts.LevelSelection),
         ("\"Play\" pressed", a => { a.showBannerBottomLeft(); a.hideBannerMedium(); }),
         ("Back to the main-menu panel", a => { a.showBannerMediums(); a.hideBannerbottomLeft(); }),
         ("Level chosen", a => { a.hideBannerbottomLeft(); a.showBannerMediums(); }),
         ("In play, and resume from pause", BannerLayouts.InPlay),
-        ("Leaderboard opened", a =>
-        {
-            a.showBannerTopRight(); a.showBannerBottomRight(); a.hideBannerbottomCentre(); a.hideBannerbottomLeft();
-            a.hideBannertopCentre(); a.hideBannerMedium(); a.hideBannertopLeft();
-        }),
+        ("Leaderboard opened", BannerLayouts.Leaderboard),
         ("Every banner at once", a =>
         {
             a.showBannerTopLeft(); a.showBannerTopCenter(); a.showBannerTopRight();

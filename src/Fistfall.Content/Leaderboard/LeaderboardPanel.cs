@@ -17,6 +17,7 @@ namespace Fistfall.Content.Leaderboard;
 /// </summary>
 public static class LeaderboardPanel
 {
+    /// <summary>The panel object's name.</summary>
     public const string Name = "Leaderboard";
 
     /// <summary>The panel, switched off, speaking to the score service the deployment settings name; <paramref name="closed"/> runs when it closes.</summary>
@@ -55,7 +56,7 @@ public static class LeaderboardPanel
 
         var submit = Button(panel, "Submit", "SUBMIT SCORE", UiRect.At(new Vector2(0.8f, 0.5f), new Vector2(0f, 118f), new Vector2(320f, 66f)), Red, Clicking(board.savebtn), 28f);
         var back = Button(panel, "Back", "BACK", UiRect.At(new Vector2(0.8f, 0.5f), new Vector2(0f, 198f), new Vector2(320f, 60f)), Steel, Clicking(() => Close(panel)), 26f);
-        var focus = panel.AddComponent(new MenuFocus { First = submit, BackButton = back, Marker = FocusFrame(panel) });
+        var focus = panel.AddComponent(new ScreenFocus { First = submit, BackButton = back, Marker = FocusFrame(panel) });
         panel.AddComponent(new NameEntry { Field = field, Focus = focus, Back = back, Closed = closed });
         panel.SetActive(false);
         return panel;

@@ -12,7 +12,7 @@ namespace Fistfall.Content.Leaderboard;
 public sealed class NameEntry : Component
 {
     public UiInputField? Field;
-    public MenuFocus? Focus;
+    public ScreenFocus? Focus;
     public UiButton? Back;
 
     /// <summary>Runs after the board has closed, to bring back whatever it covered.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fistfall.Content.Arena;
 using Fistfall.Content.Fighters;
+using Fistfall.Content.Menus;
 using Fistfall.Content.Screens;
 using Fistfall.Content.Templates;
 using Fistfall.Engine;
@@ -10,6 +11,7 @@ using Fistfall.Game.Level.Conditions;
 using Fistfall.Game.Level.Effects;
 using Fistfall.Game.Level.Layouts;
 using Fistfall.Game.Scenery;
+using Fistfall.Game.Units;
 
 namespace Fistfall.Content.Level;
 
@@ -40,6 +42,9 @@ public static class LevelScene
         start.AddComponent(new ReadyBeat());
 
         var setup = resources.Load<ArenaSetup>(ArenaSetup.ResourceName) ?? ArenaSetup.Default;
+        // Without a fighter chosen in the menus (a level opened at once, a demonstration) the spawn point takes the
+        // setup's fighter: the HUD shows that one's face.
+        if (GlobalPlayerData.Player1Prefab == null) GlobalPlayerData.PlayerHUDPortrait = FighterPortraits.Get(setup.Fighter);
         var spawn = scene.Create("PlayerSpawnPoint");
         spawn.Transform.Position = new Vector3(StreetLayout.SpawnX, 0.05f, 0f);
         spawn.AddComponent(new PlayerSpawnPoint { defaultPlayerPrefab = FighterUnit.Build(setup.Fighter, Vector3.Zero, resources) });

@@ -99,7 +99,7 @@ public static class CharacterSelectionScene
         cs.ContinueButton = fight.GameObject;
         card.continueCaption = fight.GetComponentsInChildren<UiText>().Last();
         cs.backButton = back;
-        cs.barFocus = bar.AddComponent(new MenuFocus { First = back, BackButton = back, Engaged = false, Marker = FocusFrame(bar) });
+        cs.barFocus = bar.AddComponent(new ScreenFocus { First = back, BackButton = back, Engaged = false, Marker = FocusFrame(bar) });
         Label(ui, "Hint", "Left/Right choose  ·  Enter fights or buys  ·  Down: more buttons  ·  Backspace back",
             Pinned(new Vector2(0.5f, 1f), 0f, -16f, 620f, 22f), 15f, Dim, shadow: 1.5f);
 
@@ -136,7 +136,7 @@ public static class CharacterSelectionScene
         var panel = Dialog(ui, "Buy panel", "NOT ENOUGH CASH", "Clear levels to earn cash, or watch a video for free cash.");
         Button(panel, "Free cash", "FREE CASH", Centred(-150f, 78f, 260f, 72f), Color.FromHex("#0e7490"), Clicking(() => { cs.cross(); cs.GetFreeCash(); }), 28f);
         var ok = Button(panel, "Close", "OK", Centred(150f, 78f, 260f, 72f), Steel, Clicking(cs.cross), 30f);
-        panel.AddComponent(new MenuFocus { First = ok, BackButton = ok, Marker = FocusFrame(panel) });
+        panel.AddComponent(new ScreenFocus { First = ok, BackButton = ok, Marker = FocusFrame(panel) });
         return panel;
     }
 

@@ -99,7 +99,7 @@ public static class MainMenuScene
         gm.Sound_On = on.GameObject;
         gm.Sound_Off = off.GameObject;
 
-        panel.AddComponent(new MenuFocus { First = play, Marker = FocusFrame(panel) });
+        panel.AddComponent(new ScreenFocus { First = play, Marker = FocusFrame(panel) });
         return panel;
     }
 
@@ -108,7 +108,7 @@ public static class MainMenuScene
         var panel = Dialog(ui, "Exit confirmation", "LEAVE THE STREETS?", "Your cash, fighters and levels are saved.");
         Button(panel, "Yes", "YES, QUIT", Centred(-150f, 80f, 260f, 76f), Red, () => gm.GuiButtons("Yes"), 30f);
         var no = Button(panel, "No", "NO, STAY", Centred(150f, 80f, 260f, 76f), Steel, () => gm.GuiButtons("No"), 30f);
-        panel.AddComponent(new MenuFocus { First = no, BackButton = no, Marker = FocusFrame(panel) });
+        panel.AddComponent(new ScreenFocus { First = no, BackButton = no, Marker = FocusFrame(panel) });
         return panel;
     }
 
@@ -153,7 +153,7 @@ public static class MainMenuScene
         var back = Button(panel, "Fighters", "< FIGHTERS", Pinned(new Vector2(0f, 1f), 40f, -62f, 260f, 56f), Steel, gm.backfromLevel, 26f);
         Button(panel, "Menu", "MAIN MENU", Pinned(new Vector2(1f, 1f), -40f, -62f, 260f, 56f), Steel, () => gm.GuiButtons("Back"), 26f);
         Label(panel, "Hint", "Arrows move  ·  Enter plays  ·  PgUp/PgDn pages  ·  Backspace: fighters", Pinned(new Vector2(0.5f, 1f), 0f, -14f, 620f, 24f), 17f, Dim, shadow: 2f);
-        panel.AddComponent(new MenuFocus { BackButton = back, Marker = FocusFrame(panel) });
+        panel.AddComponent(new ScreenFocus { BackButton = back, Marker = FocusFrame(panel) });
         return panel;
     }
 

@@ -73,7 +73,7 @@ public static class MenuWidgets
         return go.AddComponent(new UiButton { TargetGraphic = faceImage, OnClick = onClick, HoverTint = new Color(1.15f, 1.15f, 1.15f), DisabledTint = new Color(0.45f, 0.45f, 0.5f, 1f) });
     }
 
-    /// <summary>The gold frame a <see cref="Game.Menus.Navigation.MenuFocus"/> moves over the focused button; add it last so it draws on top.</summary>
+    /// <summary>The gold frame a <see cref="Game.Menus.Navigation.ScreenFocus"/> moves over the focused button; add it last so it draws on top.</summary>
     public static GameObject FocusFrame(GameObject panel)
     {
         var frame = Node(panel, "Focus", new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero, Pivot = Vector2.Zero });

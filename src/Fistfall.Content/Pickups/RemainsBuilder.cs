@@ -18,6 +18,7 @@ internal sealed class RemainsBuilder
     private readonly List<Transform> pieces = new();
     private readonly List<float> rests = new();
 
+    /// <summary>Starts the remains template <paramref name="name"/>, with no pieces yet.</summary>
     public RemainsBuilder(string name) => root = new GameObject(name);
 
     /// <summary>The shapes of every piece, one material per colour.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Fistfall.Engine;
 using Fistfall.Engine.UI;
 using Fistfall.Game.Level.Screens;
+using Fistfall.Game.Menus.Navigation;
 using static Fistfall.Content.Screens.ScreenParts;
 
 namespace Fistfall.Content.Screens;
@@ -17,7 +18,9 @@ public static partial class LevelUi
         Words(card, "Title", "PAUSED", 84f, Color.White, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(700f, 100f));
         Words(card, "Hint", "P or ESC to fight on", 26f, Color.FromHex("#c9d1d9"), new Vector2(0.5f, 0f), new Vector2(0f, 130f), new Vector2(700f, 40f));
         ButtonRow(card, 90f, ("Resume", "RESUME", "resume", Go), ("Restart", "RESTART", "restart", Again), ("Menu", "MENU", "menu", Leave));
-        screen.AddComponent(new PanelFocus());
+        // Back (Backspace, the pad's right button) fights on, as a back does on every other screen.
+        var resume = card.Transform.Find("Resume")!.GameObject.GetComponent<UiButton>();
+        screen.AddComponent(new ScreenFocus { InLine = true, BackButton = resume });
         return screen;
     }
 
@@ -37,7 +40,7 @@ public static partial class LevelUi
             ColorTransition = new ColorGradient((0f, Color.White), (0.5f, Gold), (1f, Color.FromHex("#ff8a5b"))),
         });
         // A punch here is the prompt's restart; Enter presses the focused button.
-        screen.AddComponent(new PanelFocus { pressWithPunch = false });
+        screen.AddComponent(new ScreenFocus { InLine = true, PressWithPunch = false });
         return screen;
     }
 
@@ -52,7 +55,7 @@ public static partial class LevelUi
         var time = Words(card, "Time", "TIME  -:--", 40f, Color.FromHex("#8ecae6"), new Vector2(0.5f, 0f), new Vector2(0f, 244f), new Vector2(600f, 50f));
         ButtonRow(card, 150f, ("Next", "NEXT", "next", Go), ("Restart", "RESTART", "restart", Again), ("Menu", "MENU", "menu", Leave));
         screen.AddComponent(new LevelCompleteReport { cashText = cash, scoreText = score, timeText = time });
-        screen.AddComponent(new PanelFocus());
+        screen.AddComponent(new ScreenFocus { InLine = true });
         return screen;
     }
 

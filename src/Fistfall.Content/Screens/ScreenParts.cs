@@ -2,6 +2,7 @@ using System.Numerics;
 using Fistfall.Engine;
 using Fistfall.Engine.UI;
 using Fistfall.Game.Level.Screens;
+using Fistfall.Game.Menus.Navigation;
 
 namespace Fistfall.Content.Screens;
 
@@ -46,7 +47,7 @@ public static class ScreenParts
         text.AddComponent(new UiText { Text = label, FontSize = 30f, Color = Color.White });
         if (!withFocus) return go;
         // The focus: a bright bar under the button and a frame round it, plain at a glance across the room.
-        var focus = Child(go, "Focus", UiRect.Stretch(-5f));
+        var focus = Child(go, ScreenFocus.MarkName, UiRect.Stretch(-5f));
         focus.SetActive(false);
         Child(focus, "Top", new UiRect { AnchorMin = new Vector2(0f, 0f), AnchorMax = new Vector2(1f, 0f), Pivot = new Vector2(0.5f, 0f), SizeDelta = new Vector2(0f, 4f) })
             .AddComponent(new UiImage { Color = FocusMark, RaycastTarget = false });

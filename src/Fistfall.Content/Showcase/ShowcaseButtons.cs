@@ -8,7 +8,9 @@ namespace Fistfall.Content.Showcase;
 /// <summary>The garage's own buttons beside the browse arrows: take this ride, or go back; Enter and Backspace do the same, the arrows browse.</summary>
 public sealed class ShowcaseButtons : Component
 {
+    /// <summary>The showcase the arrows browse.</summary>
     public SimpleAnimController? Showcase;
+    /// <summary>What "take this ride" and "back" go through.</summary>
     public CarSelectionManager? Picker;
 
     private readonly GuiStyle title = new() { FontSize = 44f, TextColor = Color.FromHex("#ffd23f"), Align = TextAlign.MiddleCenter };

@@ -12,10 +12,13 @@ namespace Fistfall.Content.Showcase;
 /// </summary>
 public static class ShowcaseScene
 {
+    /// <summary>The garage's scene name.</summary>
     public const string Name = "Showcase";
 
+    /// <summary>Registers the garage under <see cref="Name"/>.</summary>
     public static void Register(SceneManager scenes, int buildIndex = -1) => scenes.Register(Name, buildIndex, Build);
 
+    /// <summary>Builds the garage into <paramref name="scene"/>.</summary>
     public static void Build(Scene scene)
     {
         var look = scene.World.Render;

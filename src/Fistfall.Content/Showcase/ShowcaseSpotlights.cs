@@ -9,6 +9,7 @@ namespace Fistfall.Content.Showcase;
 /// </summary>
 public sealed class ShowcaseSpotlights : Component
 {
+    /// <summary>The showcase whose ride is lit.</summary>
     public SimpleAnimController? Showcase;
 
     /// <summary>One spotlight per ride, in the showcase's order.</summary>

@@ -29,7 +29,7 @@ internal sealed partial class StageBuilder
         var floorTexture = FloorTexture();
         // Floor pieces run from the start down to the end, stopping at each gap.
         foreach (var (hi, lo) in Stretches(Hi, Lo)) FloorPiece(hi, lo, floorTexture);
-        foreach (var gap in plan.Gaps) BuildGap(Math.Max(Lo, Math.Min(gap.FromX, gap.ToX)), Math.Min(Hi, Math.Max(gap.FromX, gap.ToX)));
+        foreach (var gap in plan.Gaps) BuildGap(Math.Max(Lo, gap.Low), Math.Min(Hi, gap.High));
 
         foreach (var raise in plan.Raised) BuildRaise(raise, floorTexture);
 
@@ -73,8 +73,7 @@ internal sealed partial class StageBuilder
     /// <summary>A raised floor across the whole depth, with a ramp (drawn as steps) at each end that has floor in front of it.</summary>
     private void BuildRaise(StageRaise raise, Texture texture)
     {
-        var lo = Math.Min(raise.FromX, raise.ToX);
-        var hi = Math.Max(raise.FromX, raise.ToX);
+        var (lo, hi) = (raise.Low, raise.High);
         var h = Math.Max(0.05f, raise.Height);
         Solid("Raised", new Vector3((lo + hi) / 2f, h / 2f, MidZ), new Vector3(hi - lo, h, Depth));
         Surface("Raised Sides", texture, FloorTile, new Vector3((lo + hi) / 2f, (h - 0.01f) / 2f, MidZ), new Vector3(hi - lo, h - 0.01f, Depth), new Color(0.85f, 0.83f, 0.8f));

@@ -126,8 +126,7 @@ internal sealed partial class StageBuilder
     {
         foreach (var gap in plan.Gaps)
         {
-            var hi = Math.Max(gap.FromX, gap.ToX);
-            var lo = Math.Min(gap.FromX, gap.ToX);
+            var (hi, lo) = (gap.High, gap.Low);
             var x = NearNarrows(hi + 3f, 0.5f) ? lo - 2.5f : Math.Min(hi + 3f, Hi - 0.5f);
             if (x < Lo + 0.5f) continue;
             var words = look.Gap switch { GapKind.Water => "DEEP WATER", GapKind.Track => "KEEP BACK", _ => "DANGER" };

@@ -25,6 +25,7 @@ internal sealed partial class StageBuilder
     private readonly Dictionary<(Color, Color), Material> flat = new();
     private readonly GameObject root;
 
+    /// <summary>A builder of <paramref name="plan"/>'s street in <paramref name="theme"/>'s look, into <paramref name="scene"/>; its choices are seeded by the plan and the theme.</summary>
     public StageBuilder(Scene scene, StageThemeId theme, StagePlan plan)
     {
         this.scene = scene;
@@ -41,6 +42,7 @@ internal sealed partial class StageBuilder
     /// <summary>The face of the fronts: behind the band and its pavement.</summary>
     private float FrontZ => plan.FarZ - PavementDepth;
 
+    /// <summary>Builds the whole street: its look, ground, foreground, fronts, skyline, props, lamps, narrowings and gap warnings.</summary>
     public void Build()
     {
         ApplyLook();
@@ -76,7 +78,7 @@ internal sealed partial class StageBuilder
     public bool OverGap(float x, float margin = 0f)
     {
         foreach (var g in plan.Gaps)
-            if (x >= Math.Min(g.FromX, g.ToX) - margin && x <= Math.Max(g.FromX, g.ToX) + margin) return true;
+            if (g.Covers(x, margin)) return true;
         return false;
     }
 
@@ -90,8 +92,7 @@ internal sealed partial class StageBuilder
         {
             var x = end;
             foreach (var g in plan.Gaps)
-                if (x >= Math.Min(g.FromX, g.ToX) - NarrowsWidth / 2f && x <= Math.Max(g.FromX, g.ToX) + NarrowsWidth / 2f)
-                    x = Math.Max(g.FromX, g.ToX) + NarrowsWidth / 2f + 0.3f;
+                if (g.Covers(x, NarrowsWidth / 2f)) x = g.High + NarrowsWidth / 2f + 0.3f;
             yield return x;
         }
     }
@@ -104,11 +105,11 @@ internal sealed partial class StageBuilder
     {
         var stretches = new List<(float, float)>();
         var from = hi;
-        foreach (var gap in plan.Gaps.OrderByDescending(g => Math.Max(g.FromX, g.ToX)))
+        foreach (var gap in plan.Gaps.OrderByDescending(g => g.High))
         {
-            var top = Math.Min(Math.Max(gap.FromX, gap.ToX), from);
+            var top = Math.Min(gap.High, from);
             if (from - top > 0.01f) stretches.Add((from, top));
-            from = Math.Min(from, Math.Min(gap.FromX, gap.ToX));
+            from = Math.Min(from, gap.Low);
         }
         if (from - lo > 0.01f) stretches.Add((from, lo));
         return stretches;
@@ -118,10 +119,7 @@ internal sealed partial class StageBuilder
     private bool NearRaise(float x, float margin)
     {
         foreach (var r in plan.Raised)
-        {
-            var run = StageSet.RampRun(r.Height);
-            if (x >= Math.Min(r.FromX, r.ToX) - run - margin && x <= Math.Max(r.FromX, r.ToX) + run + margin) return true;
-        }
+            if (r.Covers(x, StageSet.RampRun(r.Height) + margin)) return true;
         return false;
     }
 

@@ -9,9 +9,13 @@ public sealed record StageLook
     /// <summary>Which of the themes this is.</summary>
     public required StageThemeId Theme { get; init; }
 
-    /// <summary>Sky gradient top, horizon and bottom; indoor themes see it only through the tunnel mouth or skylights.</summary>
+    /// <summary>Sky gradient top; indoor themes see the sky only through the tunnel mouth or skylights.</summary>
     public required Color SkyTop { get; init; }
+
+    /// <summary>Sky gradient at the horizon.</summary>
     public required Color SkyHorizon { get; init; }
+
+    /// <summary>Sky gradient below the horizon.</summary>
     public required Color SkyBottom { get; init; }
     /// <summary>How much cloud drifts in the sky, 0 clear to 1 overcast.</summary>
     public float Clouds { get; init; } = 0.3f;

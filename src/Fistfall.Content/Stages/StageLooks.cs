@@ -6,6 +6,7 @@ namespace Fistfall.Content.Stages;
 /// <summary>The six looks a street can wear; each keeps its own fog and ambient so a capture shows at once where it is.</summary>
 public static class StageLooks
 {
+    /// <summary>The look of <paramref name="theme"/>.</summary>
     public static StageLook Of(StageThemeId theme) => theme switch
     {
         StageThemeId.Docks => Docks,

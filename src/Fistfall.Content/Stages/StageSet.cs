@@ -12,8 +12,10 @@ namespace Fistfall.Content.Stages;
 /// </summary>
 public static class StageSet
 {
-    /// <summary>The level camera's eye above the fighter's feet and in front of them, metres: what the foreground clearance is worked out from.</summary>
+    /// <summary>The level camera's eye above the fighter's feet, metres: what the foreground clearance is worked out from.</summary>
     public const float CameraHeight = GameCameraTemplate.EyeHeight;
+
+    /// <summary>The level camera's eye in front of the fighter, metres.</summary>
     public const float CameraDistance = GameCameraTemplate.EyeDistance;
 
     /// <summary>How deep the pavement behind the band is, metres: the back props and lamps stand on it, behind the band's back wall.</summary>

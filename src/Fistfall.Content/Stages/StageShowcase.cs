@@ -15,6 +15,7 @@ namespace Fistfall.Content.Stages;
 /// </summary>
 public static class StageShowcase
 {
+    /// <summary>The showcase's scene name.</summary>
     public const string Name = "Stage";
 
     /// <summary>The showcase street: the features near the start, then a long run of fronts.</summary>
@@ -31,6 +32,7 @@ public static class StageShowcase
     /// <summary>Registers the showcase of <paramref name="theme"/> under <see cref="Name"/>.</summary>
     public static void Register(SceneManager scenes, StageThemeId theme) => scenes.Register(Name, -1, scene => Build(scene, theme));
 
+    /// <summary>Builds the showcase street of <paramref name="theme"/> with the fighter, the level camera, the input and the HUD.</summary>
     public static void Build(Scene scene, StageThemeId theme)
     {
         var world = scene.World;
@@ -59,5 +61,6 @@ public static class StageShowcase
     /// <summary>The themes' command-line words, for help and error texts.</summary>
     public static string ThemeWords => string.Join(", ", Enum.GetValues<StageThemeId>().Select(Word));
 
+    /// <summary>The command-line word for <paramref name="theme"/>.</summary>
     public static string Word(StageThemeId theme) => theme == StageThemeId.NeonMarket ? "neon-market" : theme.ToString().ToLowerInvariant();
 }

@@ -32,9 +32,10 @@ public sealed class AdPainter(World world)
     /// <summary>The UI's own commands with the advertisements laid over them.</summary>
     public IReadOnlyList<UiDrawCommand> Over(IReadOnlyList<UiDrawCommand> ui)
     {
+        // With nothing up the UI's own list is drawn as it is, rather than copied every frame for nothing.
+        if (Screen() is not { } s || !AnythingUp(s.Stage)) return ui;
         commands.Clear();
         for (var i = 0; i < ui.Count; i++) commands.Add(ui[i]);
-        if (Screen() is not { } s) return commands;
         float w = world.Ui.ScreenWidth, h = world.Ui.ScreenHeight;
         var banners = s.Stage.Banners;
         for (var i = 0; i < banners.Count; i++)
@@ -49,6 +50,15 @@ public sealed class AdPainter(World world)
                 commands[i] = commands[i] with { Color = commands[i].Color.WithAlpha(commands[i].Color.A * fade) };
         }
         return commands;
+    }
+
+    private static bool AnythingUp(AdStage stage)
+    {
+        if (stage.Current != null) return true;
+        var banners = stage.Banners;
+        for (var i = 0; i < banners.Count; i++)
+            if (banners[i].Visible) return true;
+        return false;
     }
 
     // The services come into being with the first advertisement a run asks for; until then, look again now and then.

@@ -14,6 +14,7 @@ public sealed class StopSignals : IDisposable
     private readonly Log log;
     private volatile string? requestedBy;
 
+    /// <summary>Listens for the stop signals the platform has, logging each to <paramref name="log"/>.</summary>
     public StopSignals(Log log)
     {
         this.log = log;
@@ -35,6 +36,7 @@ public sealed class StopSignals : IDisposable
         log.Write($"{requestedBy} received: stopping after this frame");
     }
 
+    /// <summary>Stops listening; a signal after this ends the program the usual way.</summary>
     public void Dispose()
     {
         foreach (var r in registrations) r.Dispose();

@@ -13,6 +13,7 @@ using Fistfall.Game.Bot;
 using Fistfall.Game.Ads.Simulated;
 using Fistfall.Game.Deployment;
 using Fistfall.Game.Menus;
+using Fistfall.Game.Progression;
 using Fistfall.Game.Units;
 
 namespace Fistfall.Desktop.Running;
@@ -173,6 +174,10 @@ public sealed class GameSession : IDisposable
     private static void OpenLevel(World world, int level)
     {
         GuiManagers.lvlNumber = level;
+        // The run plays as this fighter, as if chosen in the menus: its progress is the one a clear records, and the
+        // level selection a completion leads to is this fighter's.
+        var fighter = (world.Resources.Load<ArenaSetup>(ArenaSetup.ResourceName) ?? ArenaSetup.Default).Fighter;
+        world.Store.SetInt(ProgressKeys.Character, fighter);
         world.Scenes.LoadNow(LevelScene.Name);
     }
 

@@ -3,7 +3,9 @@ namespace Fistfall.Engine.Ads;
 /// <summary>The second advertising service: one default video placement and a result told when it ends.</summary>
 public interface IVideoAdService
 {
+    /// <summary><see cref="Initialize"/> has been called.</summary>
     bool IsInitialized { get; }
+    /// <summary>Starts the service for <paramref name="gameId"/>; the default placement then fetches its first video.</summary>
     void Initialize(string gameId);
 
     /// <summary>The default placement has a video ready to show.</summary>

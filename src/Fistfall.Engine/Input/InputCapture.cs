@@ -26,15 +26,21 @@ public sealed class InputCapture : IDisposable
     /// <summary>The only canvas whose widgets take pointers while this capture holds; null for none.</summary>
     public UI.Canvas? Canvas { get; }
 
+    /// <summary>The capture has been disposed and the input handed back.</summary>
     public bool IsReleased { get; private set; }
 
+    /// <summary><paramref name="key"/> is held this frame.</summary>
     public bool GetKey(Key key) => current.Keys[(int)key];
+    /// <summary><paramref name="key"/> went down this frame.</summary>
     public bool GetKeyDown(Key key) => current.Keys[(int)key] && !previous.Keys[(int)key];
 
     /// <summary>Pointer 0 in window pixels.</summary>
     public Vector2 PointerPosition => current.Pointers[0].Position;
+    /// <summary>Pointer <paramref name="index"/> this frame: where it is, in window pixels, and whether it is held.</summary>
     public PointerSample GetPointer(int index) => current.Pointers[index];
+    /// <summary>Pointer <paramref name="index"/> was pressed this frame.</summary>
     public bool GetPointerDown(int index) => current.Pointers[index].Held && !previous.Pointers[index].Held;
+    /// <summary>Pointer <paramref name="index"/> was let go this frame.</summary>
     public bool GetPointerUp(int index) => !current.Pointers[index].Held && previous.Pointers[index].Held;
 
     internal void Take(RawInput frame)
@@ -43,6 +49,7 @@ public sealed class InputCapture : IDisposable
         frame.CopyTo(current);
     }
 
+    /// <summary>Hands the input back to the game from the next frame; disposing again changes nothing.</summary>
     public void Dispose()
     {
         if (IsReleased) return;

@@ -4,23 +4,6 @@ using System.Text;
 
 namespace Fistfall.Engine.Input;
 
-public enum ReplayEventKind { Key, GamepadButton, Stick, DPad, Pointer, Type }
-
-public enum ReplayPhase { Down, Up, Move }
-
-/// <summary>One line of a replay file. Pointer positions are canvas units (the window's height is 720).</summary>
-public readonly record struct ReplayEvent(
-    int Frame, ReplayEventKind Kind, ReplayPhase Phase = ReplayPhase.Down,
-    Key Key = Key.None, int Index = 0, Vector2 Value = default, string? Text = null);
-
-/// <summary>A replay file's line is malformed; the message names the file and the line.</summary>
-public sealed class ReplayFormatException(string source, int line, string problem)
-    : FormatException($"{source} line {line}: {problem}")
-{
-    public string FileName { get; } = source;
-    public int LineNumber { get; } = line;
-}
-
 /// <summary>
 /// A recorded or hand-written input run. The text format, one change per line (frames count from 1):
 /// <code>

@@ -15,6 +15,7 @@ public sealed class WebClient : IDisposable
     private readonly HttpClient http;
     private readonly Log log;
 
+    /// <summary>A client that logs failures to <paramref name="log"/>; <paramref name="handler"/> replaces the network, for tests.</summary>
     public WebClient(Log log, HttpMessageHandler? handler = null)
     {
         this.log = log;
@@ -52,5 +53,6 @@ public sealed class WebClient : IDisposable
         }
     }
 
+    /// <summary>Ends the client; transfers still running fail.</summary>
     public void Dispose() => http.Dispose();
 }

@@ -10,6 +10,7 @@ public sealed class WebRequest : IAwaitable
 
     internal WebRequest(string url) => Url = url;
 
+    /// <summary>The address asked for.</summary>
     public string Url { get; }
 
     /// <summary>True once the answer or the failure is in.</summary>

@@ -18,6 +18,7 @@ public sealed class LightBudget
     private float[] weights = new float[64];
     private int[] order = new int[64];
 
+    /// <summary>A budget that keeps at most <paramref name="capacity"/> lights, at least one.</summary>
     public LightBudget(int capacity)
     {
         if (capacity < 1) throw new ArgumentOutOfRangeException(nameof(capacity), "A light budget keeps at least one light.");
@@ -31,6 +32,7 @@ public sealed class LightBudget
     /// <summary>The lights picked by the last <see cref="Pick"/>, strongest first; <see cref="Count"/> of them are valid.</summary>
     public PickedLight[] Picked { get; }
 
+    /// <summary>How many of <see cref="Picked"/> the last pick filled.</summary>
     public int Count { get; private set; }
 
     /// <summary>Clears the lights offered for the next pick.</summary>

@@ -1,8 +1,5 @@
 namespace Fistfall.Engine.Rendering;
 
-/// <summary>The primitive shapes every body part and prop is built from, and the few built pieces a street needs.</summary>
-public enum PrimitiveShape { Box, Sphere, Capsule, Cylinder, Plane, Quad, Stairs, Ramp, Railing, Awning }
-
 /// <summary>
 /// A mesh is one of the primitives at unit size, centred on its object: box and sphere 1 across,
 /// capsule and cylinder 1 across and 2 tall along Y (like a standing figure), plane 10×10 in XZ facing +Y,

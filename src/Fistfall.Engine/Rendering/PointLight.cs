@@ -6,6 +6,7 @@ namespace Fistfall.Engine.Rendering;
 /// </summary>
 public sealed class PointLight : Component
 {
+    /// <summary>The light's colour: a warm lamp by default.</summary>
     public Color Color = new(1f, 0.8f, 0.55f);
 
     /// <summary>Brightness at the light itself; 1 lights a white wall as brightly as a full sun.</summary>

@@ -22,8 +22,3 @@ public static class BoundedFile
         return held.ToArray();
     }
 }
-
-/// <summary>A file far larger than any the game writes.</summary>
-public sealed class FileTooLargeException(long bytes, long maxBytes) : IOException(
-    bytes >= 0 ? $"it is {bytes:N0} bytes, far more than such a file ever holds ({maxBytes:N0} at most)"
-               : $"it holds more than {maxBytes:N0} bytes, far more than such a file ever holds");

@@ -10,6 +10,7 @@ namespace Fistfall.Engine;
 /// </summary>
 public sealed partial class KeyValueStore : IDisposable
 {
+    /// <summary>The progress file's name in the data folder.</summary>
     public const string FileName = "progress.json";
 
     /// <summary>Seconds between a write and the automatic flush that follows it.</summary>
@@ -48,6 +49,7 @@ public sealed partial class KeyValueStore : IDisposable
     /// <summary>A store that never touches the disk.</summary>
     public static KeyValueStore InMemory(Log log) => new(null, log);
 
+    /// <summary>The file the store is kept in; null for one kept in memory.</summary>
     public string? FilePath { get; }
 
     /// <summary>Values written since the last save that reached the disk.</summary>
@@ -56,13 +58,19 @@ public sealed partial class KeyValueStore : IDisposable
     /// <summary>The last save failed; the values wait in memory for the next try.</summary>
     public bool SaveFailing => failure != null;
 
+    /// <summary>The integer under <paramref name="key"/>; 0 when there is none (or the key holds text).</summary>
     public int GetInt(string key) => ints.TryGetValue(key, out var v) ? v : 0;
+    /// <summary>The integer under <paramref name="key"/>; <paramref name="defaultValue"/> when there is none.</summary>
     public int GetInt(string key, int defaultValue) => ints.TryGetValue(key, out var v) ? v : defaultValue;
+    /// <summary>The text under <paramref name="key"/>; "" when there is none (or the key holds an integer).</summary>
     public string GetString(string key) => strings.TryGetValue(key, out var v) ? v : "";
+    /// <summary>The text under <paramref name="key"/>; <paramref name="defaultValue"/> when there is none.</summary>
     public string GetString(string key, string defaultValue) => strings.TryGetValue(key, out var v) ? v : defaultValue;
 
+    /// <summary>Whether <paramref name="key"/> holds an integer or a text.</summary>
     public bool HasKey(string key) => ints.ContainsKey(key) || strings.ContainsKey(key);
 
+    /// <summary>Stores <paramref name="value"/> under <paramref name="key"/>, replacing a text there; saved shortly after.</summary>
     public void SetInt(string key, int value)
     {
         strings.Remove(key);
@@ -71,6 +79,7 @@ public sealed partial class KeyValueStore : IDisposable
         MarkDirty();
     }
 
+    /// <summary>Stores <paramref name="value"/> under <paramref name="key"/>, replacing an integer there; saved shortly after.</summary>
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
@@ -80,11 +89,13 @@ public sealed partial class KeyValueStore : IDisposable
         MarkDirty();
     }
 
+    /// <summary>Removes <paramref name="key"/> and its value, if any.</summary>
     public void DeleteKey(string key)
     {
         if (ints.Remove(key) | strings.Remove(key)) MarkDirty();
     }
 
+    /// <summary>Removes every key.</summary>
     public void DeleteAll()
     {
         if (ints.Count + strings.Count == 0) return;

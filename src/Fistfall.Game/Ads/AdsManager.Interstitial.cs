@@ -5,8 +5,10 @@ namespace Fistfall.Game.Ads;
 // The one interstitial: loaded at set-up, loaded again after every close and after every show that found it not ready.
 public partial class AdsManager
 {
+    /// <summary>The one interstitial; null until <see cref="initZorbelInterstitial"/>, or when the run has no service.</summary>
     public IInterstitialAd? interstitial;
 
+    /// <summary>Makes the interstitial for the unit <paramref name="interstitialID"/>, loads it, and loads it again after every close.</summary>
     public void initZorbelInterstitial(string interstitialID)
     {
         interstitial = Service?.CreateInterstitial(interstitialID);
@@ -33,8 +35,12 @@ public partial class AdsManager
 
     /// <summary>The interstitial, asked for at the game's own moments (pause, level failed, level completed, level chosen).</summary>
     public void ShowZorbelQuenta() => ShowInterstitail();
+    /// <summary>The same as <see cref="ShowInterstitail"/>.</summary>
     public void showQuentaZorbel() => ShowInterstitail();
+    /// <summary>The same as <see cref="ShowInterstitail"/>.</summary>
     public void showZorbel() => ShowInterstitail();
+    /// <summary>The same as <see cref="ShowInterstitail"/>.</summary>
     public void showQuenta() => ShowInterstitail();
+    /// <summary>The same as <see cref="ShowInterstitail"/>.</summary>
     public void ShowQuentaADS() => ShowInterstitail();
 }

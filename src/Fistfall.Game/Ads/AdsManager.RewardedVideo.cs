@@ -6,6 +6,7 @@ namespace Fistfall.Game.Ads;
 // The first service's rewarded video, and the second service's video.
 public partial class AdsManager
 {
+    /// <summary>The first service's shared rewarded video; null until the first request, or when the run has no service.</summary>
     public IRewardedVideoAd? rewardBasedVideo;
 
     /// <summary>The rewarded-video unit of the last request, asked for again after every close.</summary>
@@ -13,6 +14,7 @@ public partial class AdsManager
 
     private bool rewardedSubscribed;
 
+    /// <summary>Asks for a rewarded video of the unit <paramref name="rewardedID"/>, subscribing to its events the first time.</summary>
     public void RequestRewardBasedVideo(string rewardedID)
     {
         rewardedVideoID = rewardedID;
@@ -44,26 +46,33 @@ public partial class AdsManager
         World.Log.Write("Reward based video ad is not ready yet.");
     }
 
+    /// <summary>The same as <see cref="ShowRewardBasedVideo"/>.</summary>
     public void showRewardedQuenta() => ShowRewardBasedVideo();
 
+    /// <summary>A rewarded video arrived: logged.</summary>
     public void HandleRewardBasedVideoLoaded(object? sender, EventArgs args) =>
         World.Log.Write("HandleRewardBasedVideoLoaded event received.");
 
+    /// <summary>No rewarded video could be fetched: logged with the service's reason.</summary>
     public void HandleRewardBasedVideoFailedToLoad(object? sender, AdFailedToLoadEventArgs args) =>
         World.Log.Write("HandleRewardBasedVideoFailedToLoad event received with message: " + args.Message);
 
+    /// <summary>The rewarded video took the screen: logged.</summary>
     public void HandleRewardBasedVideoOpened(object? sender, EventArgs args) =>
         World.Log.Write("HandleRewardBasedVideoOpened event received");
 
+    /// <summary>The rewarded video began to play: logged.</summary>
     public void HandleRewardBasedVideoStarted(object? sender, EventArgs args) =>
         World.Log.Write("HandleRewardBasedVideoStarted event received");
 
+    /// <summary>The rewarded video was closed: logged, and the next one asked for.</summary>
     public void HandleRewardBasedVideoClosed(object? sender, EventArgs args)
     {
         World.Log.Write("HandleRewardBasedVideoClosed event received");
         RequestRewardBasedVideo(rewardedVideoID);
     }
 
+    /// <summary>Starts the second service for the game id <paramref name="id"/>, once; later calls change nothing.</summary>
     public void InitQuentaadd(string id)
     {
         if (VideoService is { IsInitialized: false } video) video.Initialize(id);
@@ -77,8 +86,8 @@ public partial class AdsManager
             World.Log.Write("QuentaAD Failed to Fetch");
             return;
         }
-        var queue = World.MainThread;
-        video.Show(result => queue.Post(nameof(HandleShowResult), () => { if (!IsDestroyed) HandleShowResult(result); }));
+        var post = OnMainThread(nameof(HandleShowResult));
+        video.Show(result => post(() => HandleShowResult(result)));
     }
 
     private static string Decimal(double amount) => amount.ToString(CultureInfo.InvariantCulture);

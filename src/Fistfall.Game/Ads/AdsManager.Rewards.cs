@@ -17,6 +17,7 @@ public partial class AdsManager
     /// <summary>The scene a skip returns to.</summary>
     public const string MainMenuScene = "mainmenu";
 
+    /// <summary>The first service's video finished: records "GetReward" and pays the pending reward.</summary>
     public void HandleRewardBasedVideoRewarded(object? sender, AdReward reward)
     {
         World.Log.Write("HandleRewardBasedVideoRewarded event received for " + Decimal(reward.Amount) + " " + reward.Type);

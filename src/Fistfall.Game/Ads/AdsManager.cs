@@ -80,17 +80,27 @@ public partial class AdsManager : Component
 
     /// <summary>
     /// Subscribes to a service's event so that <paramref name="handler"/> runs on the main thread, after
-    /// whatever arrived before it. The queue is taken now, on the main thread.
+    /// whatever arrived before it.
     /// </summary>
     private EventHandler HandOver(string what, EventHandler handler)
     {
-        var queue = World.MainThread;
-        return (sender, args) => queue.Post(what, () => { if (!IsDestroyed) handler(sender, args); });
+        var post = OnMainThread(what);
+        return (sender, args) => post(() => handler(sender, args));
     }
 
     private EventHandler<T> HandOver<T>(string what, EventHandler<T> handler)
     {
+        var post = OnMainThread(what);
+        return (sender, args) => post(() => handler(sender, args));
+    }
+
+    /// <summary>
+    /// Hands work from a service's thread to the main thread, where it runs after whatever arrived before it,
+    /// unless this facade has gone by then. The queue is taken now, on the main thread.
+    /// </summary>
+    private Action<Action> OnMainThread(string what)
+    {
         var queue = World.MainThread;
-        return (sender, args) => queue.Post(what, () => { if (!IsDestroyed) handler(sender, args); });
+        return work => queue.Post(what, () => { if (!IsDestroyed) work(); });
     }
 }

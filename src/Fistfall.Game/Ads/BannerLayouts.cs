@@ -19,6 +19,32 @@ public static class BannerLayouts
         ads.hideBannertopCentre();
     }
 
+    /// <summary>The main menu opened straight into level selection: all four corners, the medium rectangle away.</summary>
+    public static void LevelSelection(AdsManager? ads)
+    {
+        if (ads == null) return;
+        ads.showBannerTopLeft();
+        ads.showBannerTopRight();
+        ads.showBannerBottomRight();
+        ads.showBannerBottomLeft();
+        ads.hideBannerbottomCentre();
+        ads.hideBannertopCentre();
+        ads.hideBannerMedium();
+    }
+
+    /// <summary>The leaderboard's board shown: the right-hand corners alone.</summary>
+    public static void Leaderboard(AdsManager? ads)
+    {
+        if (ads == null) return;
+        ads.showBannerTopRight();
+        ads.showBannerBottomRight();
+        ads.hideBannerbottomCentre();
+        ads.hideBannerbottomLeft();
+        ads.hideBannertopCentre();
+        ads.hideBannerMedium();
+        ads.hideBannertopLeft();
+    }
+
     /// <summary>The in-play layout (a level's start and the resume from pause): the bottom-centre banner alone.</summary>
     public static void InPlay(AdsManager? ads)
     {

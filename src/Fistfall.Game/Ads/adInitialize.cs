@@ -13,6 +13,7 @@ public class adInitialize : Component
 {
     /// <summary>The first service's banner unit, for all seven banners.</summary>
     public string? BannerId;
+    /// <summary>The first service's interstitial unit.</summary>
     public string? InterstitialId;
     /// <summary>The second service's game id.</summary>
     public string? quentaid;
@@ -63,8 +64,12 @@ public class adInitialize : Component
     /// <summary>The start-up banner layout: the main menu's.</summary>
     public void showZorbelBanner() => BannerLayouts.MainMenu(AdsManager.Instance);
 
+    /// <summary>Asks the facade for the next rewarded video of <see cref="zorbelRewardedVideo"/>.</summary>
     public void requestZorbelRewarded() => AdsManager.Instance?.RequestRewardBasedVideo(zorbelRewardedVideo ?? "");
+    /// <summary>Shows the first service's rewarded video, or asks for one when none is ready.</summary>
     public void showZorbelRewarded() => AdsManager.Instance?.ShowRewardBasedVideo();
+    /// <summary>Shows the interstitial, or loads it again when it is not ready.</summary>
     public void showZorbelInterstitial() => AdsManager.Instance?.ShowInterstitail();
+    /// <summary>Shows the second service's video.</summary>
     public void showQuentaAD() => AdsManager.Instance?.ShowQuentaADS();
 }

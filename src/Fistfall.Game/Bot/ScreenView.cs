@@ -2,7 +2,6 @@ using System.Numerics;
 using Fistfall.Engine;
 using Fistfall.Engine.UI;
 using Fistfall.Game.Ads.Simulated;
-using Fistfall.Game.Level.Screens;
 using Fistfall.Game.Menus.Navigation;
 
 namespace Fistfall.Game.Bot;
@@ -18,6 +17,7 @@ public sealed class ScreenView
     public const int LookEvery = 6;
 
     private int lookedAt = -LookEvery;
+    private ScreenFocus? top;
 
     public List<SeenButton> Buttons { get; } = new();
 
@@ -31,7 +31,7 @@ public sealed class ScreenView
     public int FocusIndex { get; private set; } = -1;
 
     /// <summary>A button's place in the row of the level panel that has the focus; -1 when it is not there.</summary>
-    public int RowIndexOf(UiButton button) => PanelFocus.Top is { } panel ? Array.IndexOf(panel.buttons, button) : -1;
+    public int RowIndexOf(UiButton button) => FocusInRow && top != null ? top.IndexOf(button) : -1;
 
     /// <summary>A full-screen advertisement is over everything.</summary>
     public bool AdvertUp { get; private set; }
@@ -73,18 +73,11 @@ public sealed class ScreenView
 
     private void ReadFocus(World world)
     {
-        Focused = null;
-        FocusInRow = false;
-        FocusIndex = -1;
-        if (PanelFocus.Top is { IsActiveAndEnabled: true } panel && (uint)panel.focus < (uint)panel.buttons.Length)
-        {
-            Focused = panel.buttons[panel.focus];
-            FocusInRow = true;
-            FocusIndex = panel.focus;
-            return;
-        }
-        foreach (var menu in world.FindAll<MenuFocus>())
-            if (menu.Engaged && menu.Focused is { } f) { Focused = f; return; }
+        top = ScreenFocus.TopIn(world);
+        var engaged = top is { Engaged: true };
+        Focused = engaged ? top!.Focused : null;
+        FocusInRow = engaged && top!.InLine;
+        FocusIndex = FocusInRow ? top!.FocusIndex : -1;
     }
 
     private static bool Reaches(GameObject? hit, GameObject button)

@@ -27,6 +27,7 @@ public sealed class screenshot : Component
     /// <summary>Keep the pixel buffer between pictures instead of making a new one each time.</summary>
     public bool optimizeForManyScreenshots = true;
 
+    /// <summary>What the pictures are written as; the file extension follows it.</summary>
     public Format format = Format.PPM;
 
     /// <summary>Where the pictures go; the data folder's "screenshots" when left empty.</summary>
@@ -41,7 +42,9 @@ public sealed class screenshot : Component
     /// <summary>Number of the next file.</summary>
     public int counter;
 
+    /// <summary>One picture is asked for in this frame's update; cleared when it is taken.</summary>
     public bool captureScreenshot;
+    /// <summary>"v" is held: a picture every frame.</summary>
     public bool captureVideo;
 
     private Camera? camera;

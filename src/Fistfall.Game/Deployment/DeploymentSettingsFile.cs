@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Fistfall.Engine;
+using Fistfall.Game.Leaderboard;
 
 namespace Fistfall.Game.Deployment;
 
@@ -17,6 +18,9 @@ public static class DeploymentSettingsFile
     /// <summary>Where the shipped file lies: next to the program.</summary>
     public static string ShippedPath => Path.Combine(AppContext.BaseDirectory, FileName);
 
+    /// <summary>Bytes a settings file may have: the real one is under a kilobyte, and one read whole must not run the game out of memory.</summary>
+    public const long MaxFileBytes = 64 << 10;
+
     private delegate DeploymentSettings? Apply(DeploymentSettings settings, JsonElement value);
 
     // One row per setting: its name in the file and how a value of the right kind lands in the record.
@@ -31,8 +35,8 @@ public static class DeploymentSettingsFile
         ("PromotionLinks", (s, v) => Links(v) is { } l ? s with { PromotionLinks = l } : null),
         ("LeaderboardAddress", (s, v) => Address(v) is { } t ? s with { LeaderboardAddress = t } : null),
         ("LeaderboardWriteCode", (s, v) => Text(v) is { Length: > 0 } t ? s with { LeaderboardWriteCode = t } : null),
-        ("LeaderboardDefaultName", (s, v) => Text(v) is { Length: > 0 } t ? s with { LeaderboardDefaultName = t } : null),
-        ("LeaderboardFallbackName", (s, v) => Text(v) is { Length: > 0 } t ? s with { LeaderboardFallbackName = t } : null),
+        ("LeaderboardDefaultName", (s, v) => BoardName(v) is { } t ? s with { LeaderboardDefaultName = t } : null),
+        ("LeaderboardFallbackName", (s, v) => BoardName(v) is { } t ? s with { LeaderboardFallbackName = t } : null),
         ("RewardedVideoSeconds", (s, v) => Number(v, 0.5, 120) is { } n ? s with { RewardedVideoSeconds = n } : null),
         ("AdLoadSecondsMin", (s, v) => Number(v, 0, 60) is { } n ? s with { AdLoadSecondsMin = n } : null),
         ("AdLoadSecondsMax", (s, v) => Number(v, 0, 60) is { } n ? s with { AdLoadSecondsMax = n } : null),
@@ -68,12 +72,11 @@ public static class DeploymentSettingsFile
         JsonDocument document;
         try
         {
-            using var stream = File.OpenRead(path);
-            document = JsonDocument.Parse(stream, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            document = JsonDocument.Parse(BoundedFile.ReadAllBytes(path, MaxFileBytes), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
         {
-            log.Write($"The deployment settings file {path} could not be read ({FirstLine(ex.Message)}); {Fallback(overriding)} are used");
+            log.Write($"The deployment settings file {path} could not be read ({Echo.Safe(FirstLine(ex.Message), 160)}); {Fallback(overriding)} are used");
             return baseline;
         }
         using (document)
@@ -115,6 +118,10 @@ public static class DeploymentSettingsFile
     }
 
     private static string? Text(JsonElement v) => v.ValueKind == JsonValueKind.String ? v.GetString() : null;
+
+    // The board takes a name no longer than its name field holds; a longer one would be refused at every submission.
+    private static string? BoardName(JsonElement v) =>
+        Text(v) is { Length: > 0 and <= LeaderBoardSample.NameLength } t ? t : null;
 
     private static string? Address(JsonElement v) =>
         Text(v) is { } t && Uri.TryCreate(t, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https"

@@ -5,6 +5,7 @@ using Fistfall.Engine.Net;
 using Fistfall.Engine.Rendering;
 using Fistfall.Engine.UI;
 using Fistfall.Game.Ads;
+using Fistfall.Game.Enemies;
 using Fistfall.Game.Progression;
 
 namespace Fistfall.Game.Leaderboard;
@@ -21,6 +22,7 @@ public sealed class LeaderBoardSample : Component
     /// <summary>The board's write address on the score service, ending in its private code; from the deployment settings.</summary>
     public string PRIVATEURL = "";
 
+    /// <summary>The board's text style; its size follows the screen's width.</summary>
     public GuiStyle guiStyle = new();
 
     /// <summary>The name that is submitted; the scene sets the deployment's default.</summary>
@@ -34,18 +36,20 @@ public sealed class LeaderBoardSample : Component
 
     /// <summary>Two decorations of the board panel, shown while the board is up.</summary>
     public GameObject? bgload;
+    /// <summary>The trophy beside the board.</summary>
     public GameObject? bgloadcup;
 
     /// <summary>Where the player types the name.</summary>
     public UiInputField? maininput;
 
+    /// <summary>Which panel is drawn: the name entry or the board.</summary>
     public gameState gs = gameState.waiting;
 
     /// <summary>The score to submit: the stored accumulated score.</summary>
     public int totalScore;
 
-    /// <summary>Score a cleared level pays, as the board's heading tells the player.</summary>
-    public int pointsPerLevel = 5;
+    /// <summary>Score a cleared level pays, as the board's heading tells the player: what the wave system pays.</summary>
+    public int pointsPerLevel = EnemyWaveSystem.ScoreReward;
 
     // The name column of the board: the labels' style, as wide as a long name, so the scores line up.
     private readonly GuiStyle nameColumn = new();
@@ -62,14 +66,7 @@ public sealed class LeaderBoardSample : Component
         Store.SetInt(ProgressKeys.GameOver, ProgressKeys.GameOverOpen);
         StartRoutine(Submit());
         gs = gameState.leaderboard;
-        var ads = AdsManager.Instance;
-        ads?.showBannerTopRight();
-        ads?.showBannerBottomRight();
-        ads?.hideBannerbottomCentre();
-        ads?.hideBannerbottomLeft();
-        ads?.hideBannertopCentre();
-        ads?.hideBannerMedium();
-        ads?.hideBannertopLeft();
+        BannerLayouts.Leaderboard(AdsManager.Instance);
     }
 
     /// <summary>The same as <see cref="savebtn"/>, for the board's own button.</summary>
@@ -81,14 +78,7 @@ public sealed class LeaderBoardSample : Component
         Store.SetInt(ProgressKeys.GameOver, 0);
         bgload?.SetActive(false);
         bgloadcup?.SetActive(false);
-        var ads = AdsManager.Instance;
-        ads?.showBannerTopLeft();
-        ads?.showBannerTopRight();
-        ads?.showBannerMediums();
-        ads?.showBannerBottomRight();
-        ads?.hideBannerbottomCentre();
-        ads?.hideBannerbottomLeft();
-        ads?.hideBannertopCentre();
+        BannerLayouts.MainMenu(AdsManager.Instance);
     }
 
     /// <summary>The address a submission of <paramref name="name"/> with <paramref name="score"/> goes to.</summary>
@@ -114,15 +104,16 @@ public sealed class LeaderBoardSample : Component
             maininput.CharacterLimit = NameLength;
             playerName = maininput.Text;
         }
+        // The name is settled before it is stored: storing the empty field and then the fallback, frame after
+        // frame, would leave the progress unsaved for good and write it to disk every second.
+        if (playerName.Length == 0) playerName = fallbackName;
         Store.SetString(ProgressKeys.SaveName, playerName);
-        playerName = Store.GetString(ProgressKeys.SaveName);
-        if (playerName.Length == 0) UseFallbackName();
     }
 
     private void UseFallbackName()
     {
-        Store.SetString(ProgressKeys.SaveName, fallbackName);
-        playerName = Store.GetString(ProgressKeys.SaveName);
+        playerName = fallbackName;
+        Store.SetString(ProgressKeys.SaveName, playerName);
     }
 
     private IEnumerator Submit()

@@ -39,7 +39,7 @@ public sealed partial class CharSelection : Component
     /// The row of buttons under the grid (free cash, back). A push down hands the keys to it, a push up takes
     /// them back; while it has them, browsing and continuing wait.
     /// </summary>
-    public MenuFocus? barFocus;
+    public ScreenFocus? barFocus;
 
     /// <summary>The scene's back button, pressed by Backspace or the pad's back button while the grid has the keys.</summary>
     public Engine.UI.UiButton? backButton;

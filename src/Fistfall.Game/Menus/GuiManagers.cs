@@ -39,28 +39,15 @@ public partial class GuiManagers : Component
     protected override void OnFirstFrame()
     {
         Time.TimeScale = 1f; // a level may have left the game paused
-        var ads = AdsManager.Instance;
         if (Store.GetInt(ProgressKeys.CharSelected) == ProgressKeys.CharSelectedOpenLevels)
         {
             ShowOnly(LevelPanel);
             Store.SetInt(ProgressKeys.CharSelected, 0);
-            ads?.showBannerTopLeft();
-            ads?.showBannerTopRight();
-            ads?.showBannerBottomRight();
-            ads?.showBannerBottomLeft();
-            ads?.hideBannerbottomCentre();
-            ads?.hideBannertopCentre();
-            ads?.hideBannerMedium();
+            BannerLayouts.LevelSelection(AdsManager.Instance);
         }
         else
         {
-            ads?.showBannerTopLeft();
-            ads?.showBannerTopRight();
-            ads?.showBannerMediums();
-            ads?.showBannerBottomRight();
-            ads?.hideBannerbottomCentre();
-            ads?.hideBannerbottomLeft();
-            ads?.hideBannertopCentre();
+            BannerLayouts.MainMenu(AdsManager.Instance);
         }
         Store.SetInt(ProgressKeys.ChechStatus, 0);
         OpenLevelButtons();
@@ -78,8 +65,7 @@ public partial class GuiManagers : Component
         {
             Panel(MainPanel)?.SetActive(false);
             Panel(ExitPanel)?.SetActive(true);
-            AdsManager.Instance?.hideBannerMedium();
-            AdsManager.Instance?.showBannerBottomLeft();
+            BannerLayouts.BottomLeftForMedium(AdsManager.Instance);
         }
         else if (IsShown(ExitPanel))
         {

@@ -60,16 +60,27 @@ public static class ProgressKeys
     public const string Car = "car";
 
     // Values of the signals and settings above.
+    /// <summary><see cref="FreeCash"/>: the next finished video pays free cash.</summary>
     public const int FreeCashPending = 10;
+    /// <summary><see cref="FreeCash"/>: the next finished video skips the level just failed.</summary>
     public const int SkipLevelPending = 20;
+    /// <summary><see cref="CharSelected"/>: open level selection at the main menu's next start.</summary>
     public const int CharSelectedOpenLevels = 10;
+    /// <summary><see cref="GameCondition"/>: the level was cleared.</summary>
     public const int ConditionCompleted = 2;
+    /// <summary><see cref="GameCondition"/>: the player was defeated.</summary>
     public const int ConditionDefeated = 3;
+    /// <summary><see cref="GameCondition"/>: the outcome has been handled by the level's controller.</summary>
     public const int ConditionTaken = 10;
+    /// <summary><see cref="Sound"/>: all sound paused.</summary>
     public const int SoundPaused = 2;
+    /// <summary><see cref="Sound"/>: sound running.</summary>
     public const int SoundRunning = 3;
+    /// <summary><see cref="SoundSetting"/>: sound on, volume 1.</summary>
     public const int SoundOn = 10;
+    /// <summary><see cref="SoundSetting"/>: muted, volume 0.</summary>
     public const int SoundMuted = 20;
+    /// <summary><see cref="GameOver"/>: the leaderboard panel is open.</summary>
     public const int GameOverOpen = 10;
 
     /// <summary>Level progress of fighter <paramref name="fighter"/>: "levels" for 1, "levels2" … "levels30"; null for any other number.</summary>

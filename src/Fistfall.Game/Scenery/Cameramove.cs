@@ -15,7 +15,7 @@ public sealed class Cameramove : Component
     protected override void OnFrame()
     {
         if (Target == null) return;
-        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, rotationangle * MathF.PI / 180f);
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, rotationangle * MathX.Deg2Rad);
         var pivot = Target.Position;
         Transform.Position = pivot + Vector3.Transform(Transform.Position - pivot, turn);
         Transform.Rotation = Quaternion.Normalize(turn * Transform.Rotation);

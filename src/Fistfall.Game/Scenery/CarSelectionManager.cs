@@ -19,6 +19,7 @@ public sealed class CarSelectionManager : Component
         if (sound > 2) World.Audio.Paused = false;
     }
 
+    /// <summary>"Choose": remembers the vehicle on show under "car" and goes back to the main menu.</summary>
     public void CarslectionBtn()
     {
         // Tested in order, so the last active stand wins.
@@ -27,5 +28,6 @@ public sealed class CarSelectionManager : Component
         World.Scenes.Load(MenuScene);
     }
 
+    /// <summary>"Back": the main menu, with nothing remembered.</summary>
     public void SelectionBack() => World.Scenes.Load(MenuScene);
 }

@@ -10,8 +10,10 @@ namespace Fistfall.Game.Scenery;
 /// </summary>
 public sealed class PassingLight : Component
 {
-    /// <summary>World x where a pass begins and ends, metres.</summary>
+    /// <summary>World x where a pass begins, metres.</summary>
     public float FromX = 20f;
+
+    /// <summary>World x where a pass ends, metres.</summary>
     public float ToX = -120f;
 
     /// <summary>Metres a second along the run.</summary>

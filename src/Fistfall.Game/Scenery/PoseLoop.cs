@@ -31,7 +31,10 @@ public abstract class PoseLoop : Component
     private IEnumerator Loop()
     {
         var steps = Steps;
+        if (steps.Length == 0) yield break;
         Play(steps[0].Clip);
+        // The loop goes round the poses after the first: a figure of one pose holds it, rather than spin without a wait.
+        if (steps.Length == 1) yield break;
         yield return new WaitSeconds(steps[0].Delay);
         var waits = new WaitSeconds[steps.Length];
         for (var i = 0; i < steps.Length; i++) waits[i] = new WaitSeconds(steps[i].Delay);

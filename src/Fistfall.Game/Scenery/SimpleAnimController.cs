@@ -23,6 +23,7 @@ public sealed class SimpleAnimController : Component
     /// <summary>The models to browse.</summary>
     public List<GameObject> targets = new();
 
+    /// <summary>Index in <see cref="targets"/> of the model shown now.</summary>
     public int currentTargetIdx;
 
     /// <summary>Follows the shown model; the camera hangs on it.</summary>
@@ -30,6 +31,7 @@ public sealed class SimpleAnimController : Component
 
     private readonly GuiStyle centred = new() { Align = TextAlign.MiddleCenter, FontSize = 22f };
 
+    /// <summary>"&gt;&gt;": the next model, after the last the first.</summary>
     public void NextTarget()
     {
         if (targets.Count == 0) return;
@@ -37,6 +39,7 @@ public sealed class SimpleAnimController : Component
         SelectTarget();
     }
 
+    /// <summary>"&lt;&lt;": the previous model, before the first the last.</summary>
     public void PreviousTarget()
     {
         if (targets.Count == 0) return;

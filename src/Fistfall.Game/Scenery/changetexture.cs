@@ -13,6 +13,7 @@ public sealed class changetexture : Component
     /// <summary>The textures to choose from; eight are expected.</summary>
     public Texture[] m_MainTexture = [];
 
+    /// <summary>The surface dressed; taken from this object when it starts.</summary>
     public MeshRenderer? m_Renderer;
 
     /// <summary>The texture rolled for a level above 16.</summary>

@@ -10,6 +10,7 @@ public sealed class changetextureColor : Component
     /// <summary>The two textures it swaps between.</summary>
     public Texture[] m_MainTexture = [];
 
+    /// <summary>The surface that blinks; taken from this object when it starts.</summary>
     public MeshRenderer? m_Renderer;
 
     protected override void OnFirstFrame()

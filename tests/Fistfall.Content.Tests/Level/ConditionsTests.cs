@@ -6,6 +6,7 @@ using Fistfall.Engine.UI;
 using Fistfall.Game.Level.Bootstrap;
 using Fistfall.Game.Level.Conditions;
 using Fistfall.Game.Level.Screens;
+using Fistfall.Game.Menus.Navigation;
 using Fistfall.Game.Progression;
 using Fistfall.Game.Units;
 
@@ -185,10 +186,10 @@ public sealed class ConditionsTests : IDisposable
         w.Seconds(6f);
         Assert.True(w.Shown(LevelUi.LevelCompleteName));
         w.Tap(Key.P);
-        Assert.Same(PanelFocus.Top, w.Ui!.Screen(LevelUi.PauseName)!.GetComponent<PanelFocus>());
+        Assert.Same(ScreenFocus.TopIn(w.World), w.Ui!.Screen(LevelUi.PauseName)!.GetComponent<ScreenFocus>());
         w.Tap(Key.P);
         Assert.True(w.Shown(LevelUi.LevelCompleteName));
-        Assert.Same(PanelFocus.Top, w.Ui.Screen(LevelUi.LevelCompleteName)!.GetComponent<PanelFocus>());
+        Assert.Same(ScreenFocus.TopIn(w.World), w.Ui.Screen(LevelUi.LevelCompleteName)!.GetComponent<ScreenFocus>());
         Assert.Equal(1f, w.World.Time.TimeScale);
     }
 

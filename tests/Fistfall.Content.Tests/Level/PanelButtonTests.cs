@@ -2,7 +2,7 @@ using Fistfall.Content.Screens;
 using Fistfall.Engine;
 using Fistfall.Engine.Input;
 using Fistfall.Engine.UI;
-using Fistfall.Game.Level.Screens;
+using Fistfall.Game.Menus.Navigation;
 using Fistfall.Game.Units;
 
 namespace Fistfall.Content.Tests.Level;
@@ -20,10 +20,10 @@ public sealed class PanelButtonTests : IDisposable
 
     public void Dispose() => w.Dispose();
 
-    private PanelFocus Pause()
+    private ScreenFocus Pause()
     {
         w.Tap(Key.P);
-        return w.Ui!.Screen(LevelUi.PauseName)!.GetComponent<PanelFocus>()!;
+        return w.Ui!.Screen(LevelUi.PauseName)!.GetComponent<ScreenFocus>()!;
     }
 
     private static bool Marked(UiButton button) => button.GameObject.Transform.Find("Focus")!.GameObject.ActiveSelf;
@@ -32,15 +32,15 @@ public sealed class PanelButtonTests : IDisposable
     public void The_arrows_move_a_visible_focus_that_wraps_round()
     {
         var panel = Pause();
-        Assert.Equal(0, panel.focus);
-        Assert.True(Marked(panel.buttons[0]));
+        Assert.Equal(0, panel.FocusIndex);
+        Assert.True(Marked(panel.Buttons[0]));
         w.Tap(Key.Right);
-        Assert.Equal(1, panel.focus);
-        Assert.True(Marked(panel.buttons[1]));
-        Assert.False(Marked(panel.buttons[0]));
+        Assert.Equal(1, panel.FocusIndex);
+        Assert.True(Marked(panel.Buttons[1]));
+        Assert.False(Marked(panel.Buttons[0]));
         w.Tap(Key.Left);
         w.Tap(Key.Up);
-        Assert.Equal(panel.buttons.Length - 1, panel.focus);
+        Assert.Equal(panel.Buttons.Count - 1, panel.FocusIndex);
     }
 
     [Fact]
@@ -61,6 +61,19 @@ public sealed class PanelButtonTests : IDisposable
         Assert.False(w.Conditions!.IsPaused);
     }
 
+    [Theory]
+    [InlineData("backspace")]
+    [InlineData("pad back")]
+    [InlineData("pad bottom")]
+    public void Back_and_the_pad_s_bottom_button_fight_on_from_the_pause_panel(string how)
+    {
+        Pause();
+        if (how == "backspace") w.Tap(Key.Backspace);
+        else w.TapPad(how == "pad back" ? 1 : 0);
+        Assert.False(w.Conditions!.IsPaused);
+        Assert.Equal(1f, w.World.Time.TimeScale);
+    }
+
     [Fact]
     public void The_pad_s_stick_moves_the_focus()
     {
@@ -71,7 +84,7 @@ public sealed class PanelButtonTests : IDisposable
         w.Frames(2);
         pad.Stick = System.Numerics.Vector2.Zero;
         w.Frames(2);
-        Assert.Equal(1, panel.focus);
+        Assert.Equal(1, panel.FocusIndex);
     }
 
     [Fact]

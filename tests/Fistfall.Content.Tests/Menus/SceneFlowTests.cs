@@ -113,7 +113,7 @@ public sealed class SceneFlowTests : IDisposable
     public void Arrows_move_the_focus_between_the_main_menu_buttons()
     {
         m.Open(MenuScenes.MainMenu);
-        var focus = m.Named("Main menu").GetComponent<MenuFocus>()!;
+        var focus = m.Named("Main menu").GetComponent<ScreenFocus>()!;
         Assert.Equal("Play", focus.Focused!.Name);
         m.Press(Key.Down);
         Assert.Equal("Rate", focus.Focused!.Name);
@@ -190,7 +190,7 @@ public sealed class SceneFlowTests : IDisposable
     public void The_pad_moves_the_focus_one_step_per_push_and_its_bottom_button_presses()
     {
         m.Open(MenuScenes.MainMenu);
-        var focus = m.Named("Main menu").GetComponent<MenuFocus>()!;
+        var focus = m.Named("Main menu").GetComponent<ScreenFocus>()!;
         m.Input.Stick(0f, -1f); // stick down, held
         m.Frames(10);
         Assert.Equal("Rate", focus.Focused!.Name);

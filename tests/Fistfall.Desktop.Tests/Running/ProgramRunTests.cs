@@ -98,6 +98,17 @@ public class ProgramRunTests
         Assert.Contains("after 30 frames", log);
     }
 
+    [Theory]
+    [InlineData(new[] { "--level", "3" }, 1)]
+    [InlineData(new[] { "--level", "3", "--fighter", "4" }, 4)]
+    public void ALevelOpenedAtOncePlaysAsItsFighterSoAClearCountsForThatFighter(string[] flags, int fighter)
+    {
+        var data = FreshFolder();
+        var run = BuiltProgram.Run(["--headless", .. flags, "--frames", "5", "--data-dir", data]);
+        Assert.True(run.ExitCode == 0, run.StandardError);
+        Assert.Contains($"\"character\": {fighter}", File.ReadAllText(Path.Combine(data, "progress.json")));
+    }
+
     [Fact]
     public void TheAdvertisingDemoRunsHeadlessAndWhatItSavedIsOnDiskWhenTheFramesRunOut()
     {

@@ -78,6 +78,27 @@ public sealed class DeploymentSettingsFileTests : IDisposable
     }
 
     [Fact]
+    public void A_board_name_longer_than_the_name_field_is_refused_and_the_shipped_one_stands()
+    {
+        // Sixteen characters: the score service would refuse every submission of it.
+        Override("""{ "LeaderboardFallbackName": "Nameless Brawler" }""");
+        var settings = Load();
+        var line = Assert.Single(log.Lines, l => l.Contains("unusable values", StringComparison.Ordinal));
+        Assert.Contains("LeaderboardFallbackName", line);
+        Assert.Equal("Nobody", settings.LeaderboardFallbackName);
+    }
+
+    [Fact]
+    public void A_copy_far_larger_than_any_settings_file_is_not_read_whole()
+    {
+        // Valid JSON, padded past the limit: only its size keeps it out.
+        Override("{ \"AdBannerId\": \"mine\"" + new string(' ', (int)DeploymentSettingsFile.MaxFileBytes) + "}");
+        var settings = Load();
+        Assert.Single(log.Lines, l => l.Contains("could not be read", StringComparison.Ordinal));
+        Assert.Equal("b", settings.AdBannerId);
+    }
+
+    [Fact]
     public void Values_of_the_wrong_kind_are_named_and_the_good_ones_still_apply()
     {
         Override("""{ "RewardedVideoSeconds": "long", "PromotionLinks": ["just one"], "AdFailureRate": 3, "AdBannerId": "mine" }""");

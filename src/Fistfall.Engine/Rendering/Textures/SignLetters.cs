@@ -6,7 +6,9 @@ namespace Fistfall.Engine.Rendering.Textures;
 /// </summary>
 public static class SignLetters
 {
+    /// <summary>Columns of dots in a letter.</summary>
     public const int Width = 5;
+    /// <summary>Rows of dots in a letter.</summary>
     public const int Height = 7;
 
     // Seven rows of five dots each, the top row first; '#' is ink.

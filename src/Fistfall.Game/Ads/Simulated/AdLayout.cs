@@ -12,12 +12,15 @@ namespace Fistfall.Game.Ads.Simulated;
 /// </summary>
 public static class AdLayout
 {
+    /// <summary>The screen height, pixels, at which the sizes below are drawn as given; they scale with the real height.</summary>
     public const float ReferenceHeight = 720f;
 
     /// <summary>Share of the screen's height at its top kept for the HUD's health bars.</summary>
     public const float HudStripShare = 0.15f;
 
+    /// <summary>A standard banner's size at the reference height, pixels.</summary>
     public static readonly Vector2 StandardSize = new(320f, 50f);
+    /// <summary>A medium rectangle's size at the reference height, pixels.</summary>
     public static readonly Vector2 MediumRectangleSize = new(300f, 250f);
 
     private const float CloseSize = 56f;

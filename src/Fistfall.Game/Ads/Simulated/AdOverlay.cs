@@ -19,6 +19,7 @@ public sealed class AdOverlay
         this.closed = closed;
     }
 
+    /// <summary>Which kind of full-screen advertisement it is.</summary>
     public AdOverlayKind Kind { get; }
 
     /// <summary>Seconds a video runs; 0 for an interstitial.</summary>
@@ -33,15 +34,19 @@ public sealed class AdOverlay
     /// <summary>Seconds it has been up.</summary>
     public double Shown { get; private set; }
 
+    /// <summary>A video (rewarded or of the second service) rather than an interstitial.</summary>
     public bool IsVideo => Kind != AdOverlayKind.Interstitial;
 
     /// <summary>A video that ran to its end.</summary>
     public bool Finished => IsVideo && Shown >= Length;
 
+    /// <summary>Seconds of video still to run; 0 once it has finished, and for an interstitial.</summary>
     public double SecondsLeft => Math.Max(0, Length - Shown);
 
+    /// <summary>The close button is up: the wait before it has passed and it has not been closed yet.</summary>
     public bool CanClose => !IsClosed && Shown >= CloseAfter;
 
+    /// <summary>The player closed it; it is drawn no more.</summary>
     public bool IsClosed { get; private set; }
 
     internal void Advance(double seconds)

@@ -17,6 +17,7 @@ public sealed class AdStage(SimulatedAdOptions options)
     private readonly List<SimulatedBanner> banners = new();
     private int promotions;
 
+    /// <summary>How long loads, videos and waits take, and how often a load fails.</summary>
     public SimulatedAdOptions Options { get; } = options;
 
     /// <summary>Seconds of frame time since the stage began.</summary>

@@ -15,6 +15,7 @@ public sealed class AdWorker : IDisposable
     private readonly string name;
     private int pending;
 
+    /// <summary>Starts the worker thread, named <paramref name="name"/>; a report that throws is logged to <paramref name="log"/>.</summary>
     public AdWorker(string name, Log log)
     {
         this.name = name;
@@ -53,6 +54,7 @@ public sealed class AdWorker : IDisposable
         }
     }
 
+    /// <summary>Stops taking reports and waits up to a second for the thread to finish the ones it has.</summary>
     public void Dispose()
     {
         work.CompleteAdding();

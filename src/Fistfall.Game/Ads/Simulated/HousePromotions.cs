@@ -8,6 +8,7 @@ namespace Fistfall.Game.Ads.Simulated;
 /// </summary>
 public static class HousePromotions
 {
+    /// <summary>Every promotion, in the order the services take turns through them.</summary>
     public static readonly IReadOnlyList<HousePromotion> All =
     [
         new("JUNO JOINS THE FIGHT", "Fast kicks, faster feet. In the shop now.", Color.FromHex("#0b7468")),

@@ -15,8 +15,10 @@ public sealed class SimulatedAdNetwork : IAdService
         RewardedVideo = new SimulatedRewardedVideo(stage, worker);
     }
 
+    /// <inheritdoc/>
     public IRewardedVideoAd RewardedVideo { get; }
 
+    /// <inheritdoc/>
     public IBannerView CreateBanner(string adUnitId, BannerSize size, BannerPosition position)
     {
         var banner = new SimulatedBanner(stage, adUnitId, size, position);
@@ -24,5 +26,6 @@ public sealed class SimulatedAdNetwork : IAdService
         return banner;
     }
 
+    /// <inheritdoc/>
     public IInterstitialAd CreateInterstitial(string adUnitId) => new SimulatedInterstitial(stage, worker, adUnitId);
 }

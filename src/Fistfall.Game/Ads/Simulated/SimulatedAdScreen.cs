@@ -14,6 +14,7 @@ namespace Fistfall.Game.Ads.Simulated;
 /// </summary>
 public sealed class SimulatedAdScreen : Component
 {
+    /// <summary>How long loads, videos and waits take; set before the screen is created.</summary>
     public SimulatedAdOptions Options = new();
 
     private AdWorker? firstWorker, secondWorker;
@@ -21,6 +22,7 @@ public sealed class SimulatedAdScreen : Component
     private bool closePressed;
     private bool suspending;
 
+    /// <summary>The banners that are up and the full-screen advertisement, if any, for the window to draw.</summary>
     public AdStage Stage { get; private set; } = null!;
 
     /// <summary>The two services, for the advertising facade.</summary>

@@ -19,8 +19,11 @@ public sealed class SimulatedBanner : IBannerView
         Promotion = stage.NextPromotion();
     }
 
+    /// <summary>The unit it was made for.</summary>
     public string AdUnitId { get; }
+    /// <inheritdoc/>
     public BannerSize Size { get; }
+    /// <inheritdoc/>
     public BannerPosition Position { get; }
 
     /// <summary>Show was asked for more recently than hide.</summary>
@@ -32,8 +35,10 @@ public sealed class SimulatedBanner : IBannerView
     /// <summary>On the screen now.</summary>
     public bool Visible => Shown && Loaded;
 
+    /// <summary>What it advertises now; each load that arrives brings the next promotion.</summary>
     public HousePromotion Promotion { get; private set; }
 
+    /// <inheritdoc/>
     public void Load(AdRequest request) => stage.StartLoad(Arrived);
 
     private void Arrived(bool ok)
@@ -46,6 +51,8 @@ public sealed class SimulatedBanner : IBannerView
         else stage.StartLoadAfter(stage.Options.BannerRetrySeconds, Arrived);
     }
 
+    /// <inheritdoc/>
     public void Show() => Shown = true;
+    /// <inheritdoc/>
     public void Hide() => Shown = false;
 }

@@ -16,15 +16,19 @@ public sealed class SimulatedInterstitial : IInterstitialAd
         AdUnitId = adUnitId;
     }
 
+    /// <summary>The unit it was made for.</summary>
     public string AdUnitId { get; }
 
+    /// <inheritdoc/>
     public event EventHandler? Closed;
 
     /// <summary>A load that fails leaves it unloaded; the next show request asks again.</summary>
     public void Load(AdRequest request) => stage.StartLoad(ok => loaded |= ok);
 
+    /// <inheritdoc/>
     public bool IsLoaded() => loaded;
 
+    /// <inheritdoc/>
     public void Show()
     {
         if (!loaded) return;

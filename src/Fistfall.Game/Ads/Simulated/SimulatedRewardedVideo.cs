@@ -11,6 +11,7 @@ public sealed class SimulatedRewardedVideo : IRewardedVideoAd
 {
     /// <summary>What the service says a finished video earned; the game pays its own reward and only logs this.</summary>
     public const string RewardType = "coins";
+    /// <summary>How much of <see cref="RewardType"/> the service says a finished video earned.</summary>
     public const double RewardAmount = 10;
 
     private readonly AdStage stage;
@@ -27,13 +28,20 @@ public sealed class SimulatedRewardedVideo : IRewardedVideoAd
     /// <summary>The unit of the last load request.</summary>
     public string AdUnitId { get; private set; } = "";
 
+    /// <inheritdoc/>
     public event EventHandler? Loaded;
+    /// <inheritdoc/>
     public event EventHandler<AdFailedToLoadEventArgs>? FailedToLoad;
+    /// <inheritdoc/>
     public event EventHandler? Opening;
+    /// <inheritdoc/>
     public event EventHandler? Started;
+    /// <inheritdoc/>
     public event EventHandler<AdReward>? Rewarded;
+    /// <inheritdoc/>
     public event EventHandler? Closed;
 
+    /// <inheritdoc/>
     public void Load(AdRequest request, string adUnitId)
     {
         AdUnitId = adUnitId;
@@ -49,8 +57,10 @@ public sealed class SimulatedRewardedVideo : IRewardedVideoAd
         });
     }
 
+    /// <inheritdoc/>
     public bool IsLoaded() => loaded;
 
+    /// <inheritdoc/>
     public void Show()
     {
         if (!loaded) return;

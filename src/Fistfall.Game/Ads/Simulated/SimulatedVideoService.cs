@@ -20,9 +20,12 @@ public sealed class SimulatedVideoService : IVideoAdService
         this.worker = worker;
     }
 
+    /// <inheritdoc/>
     public bool IsInitialized { get; private set; }
+    /// <summary>The game id it was started with.</summary>
     public string GameId { get; private set; } = "";
 
+    /// <inheritdoc/>
     public void Initialize(string gameId)
     {
         IsInitialized = true;
@@ -30,8 +33,10 @@ public sealed class SimulatedVideoService : IVideoAdService
         Fetch();
     }
 
+    /// <inheritdoc/>
     public bool IsReady() => ready;
 
+    /// <inheritdoc/>
     public void Show(Action<VideoAdResult> onResult)
     {
         ArgumentNullException.ThrowIfNull(onResult);

@@ -66,8 +66,7 @@ public sealed class AudioPlayer : Component
             item.lastTimePlayed = now;
             var clip = Pick(item);
 
-            var slot = SpareVoice();
-            var voice = voices[slot];
+            var voice = SpareVoice();
             var go = voice.GameObject;
             go.Name = name;
             voice.Clip = clip;
@@ -104,16 +103,17 @@ public sealed class AudioPlayer : Component
     /// A positional voice that is not playing, or a new one. Voices are kept and switched off when their
     /// sound is over rather than made for every blow and footstep; one goes with its parent when that goes.
     /// </summary>
-    private int SpareVoice()
+    private AudioSource SpareVoice()
     {
         for (var i = voices.Count - 1; i >= 0; i--)
         {
             var v = voices[i];
             if (Gone(v)) { voices.RemoveAt(i); continue; }
-            if (!v.GameObject.ActiveSelf) return i;
+            if (!v.GameObject.ActiveSelf) return v;
         }
-        voices.Add(new GameObject("voice").AddComponent(new AudioSource { SpatialBlend = 1f, MinDistance = 4f }));
-        return voices.Count - 1;
+        var voice = new GameObject("voice").AddComponent(new AudioSource { SpatialBlend = 1f, MinDistance = 4f });
+        voices.Add(voice);
+        return voice;
     }
 
     protected override void OnFrame()

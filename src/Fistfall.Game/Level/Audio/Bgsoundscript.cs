@@ -20,6 +20,7 @@ public class Bgsoundscript : Component
     public AudioClip? collisionsoundknife;
     /// <summary>Fruit striking.</summary>
     public AudioClip? collisionsoundfruits;
+    /// <summary>An explosion.</summary>
     public AudioClip? explusionsound;
 
     /// <summary>Its own sound source, taken (or added) when it is created.</summary>
@@ -47,11 +48,17 @@ public class Bgsoundscript : Component
         if (instance == this) instance = null;
     }
 
+    /// <summary>Plays the button click.</summary>
     public void clicksoundplay() => Play(impact);
+    /// <summary>Plays the level-completed jingle.</summary>
     public void completedsoundplayed() => Play(completedsound);
+    /// <summary>Plays the level-failed jingle.</summary>
     public void failedsoundplayed() => Play(failedsound);
+    /// <summary>Plays a knife striking.</summary>
     public void collisionsoundknifeplay() => Play(collisionsoundknife);
+    /// <summary>Plays fruit striking.</summary>
     public void collisionsoundfruitsplay() => Play(collisionsoundfruits);
+    /// <summary>Plays the explosion.</summary>
     public void explusionsoundplay() => Play(explusionsound);
 
     private void Play(AudioClip? clip) => audioSource?.PlayOneShot(clip, 1f);

@@ -25,17 +25,9 @@ public class soundsbtn : Component
             SoundSetting.Set(World, ProgressKeys.SoundOn);
             return;
         }
+        // An unknown stored value leaves both the volume and the buttons as the scene made them.
         var setting = store.GetInt(ProgressKeys.SoundSetting);
-        if (setting == ProgressKeys.SoundOn)
-        {
-            ShowOn(true);
-            SoundSetting.Apply(World, setting);
-        }
-        else if (setting == ProgressKeys.SoundMuted)
-        {
-            ShowOn(false);
-            SoundSetting.Set(World, setting);
-        }
+        if (SoundSetting.Apply(World, setting)) ShowOn(setting == ProgressKeys.SoundOn);
     }
 
     /// <summary>The "on" button was pressed: sound goes off. The click plays first, so muting cuts it at once.</summary>

@@ -40,7 +40,7 @@ public sealed class BreakableObject : Component, IDamagable<DamageObject>
     }
 
     // The attacks' hit checks look for props on this layer.
-    protected override void OnFirstFrame() => GameObject.Layer = Layers.NameToLayer("DestroyableObject");
+    protected override void OnFirstFrame() => GameObject.Layer = Layers.DestroyableObject;
 
     protected override void OnDestroyed()
     {

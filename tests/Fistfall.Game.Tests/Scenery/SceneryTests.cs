@@ -5,7 +5,7 @@ using Fistfall.Game.Menus;
 using Fistfall.Game.Progression;
 using Fistfall.Game.Scenery;
 
-namespace Fistfall.Game.Tests.Utilities;
+namespace Fistfall.Game.Tests.Scenery;
 
 public sealed class SceneryTests : IDisposable
 {
@@ -70,6 +70,21 @@ public sealed class SceneryTests : IDisposable
         }
         // idle B (first), then talk, idle B, talk, idle B, then back to talk …
         Assert.Equal(["idle B", "talk", "idle B", "talk", "idle B", "talk"], seen.Take(6));
+    }
+
+    private sealed class OnePose : PoseLoop
+    {
+        protected override (string Clip, float Delay)[] Steps => [("idle B", 1f)];
+    }
+
+    [Fact]
+    public void AFigureOfOnePoseHoldsIt()
+    {
+        var player = new ClipPlayer();
+        player.Clips.Add(new ClipBuilder("idle B", 1f).Build());
+        t.Spawn("Bystander", player, new OnePose());
+        for (var i = 0; i < 3 * 60; i++) t.Frame();
+        Assert.Equal("idle B", player.CurrentClip?.Name);
     }
 
     [Fact]

@@ -5,7 +5,7 @@ using Fistfall.Engine.UI;
 using Fistfall.Game.Leaderboard;
 using Fistfall.Game.Progression;
 
-namespace Fistfall.Game.Tests.Utilities;
+namespace Fistfall.Game.Tests.Leaderboard;
 
 public sealed class LeaderboardClientTests : IDisposable
 {
@@ -51,6 +51,16 @@ public sealed class LeaderboardClientTests : IDisposable
         Assert.Equal("Street Rookie", t.World.Store.GetString(ProgressKeys.SaveName));
         Assert.Equal(0, t.World.Store.GetInt(ProgressKeys.CompletedScore));
         Assert.True(t.World.Store.HasKey(ProgressKeys.CompletedScore));
+    }
+
+    [Fact]
+    public void AnEmptyNameFieldLeavesNothingUnsavedFrameAfterFrame()
+    {
+        t.World.Store.Flush();
+        t.Frame();
+        t.Frame();
+        Assert.False(t.World.Store.HasUnsavedChanges);
+        Assert.Equal("Street Rookie", sample.playerName);
     }
 
     [Fact]

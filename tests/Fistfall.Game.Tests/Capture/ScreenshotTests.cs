@@ -4,7 +4,7 @@ using Fistfall.Engine.Rendering;
 using Fistfall.Game.Capture;
 using Fistfall.Game.Tests.Units;
 
-namespace Fistfall.Game.Tests.Utilities;
+namespace Fistfall.Game.Tests.Capture;
 
 public sealed class ScreenshotTests : IDisposable
 {

@@ -5,7 +5,7 @@ using Fistfall.Engine.Rendering;
 using Fistfall.Game.Level.Effects;
 using Fistfall.Game.Utilities;
 
-namespace Fistfall.Game.Tests.Level.Pickups;
+namespace Fistfall.Game.Tests.Level.Effects;
 
 public sealed class LevelEffectTests : IDisposable
 {
