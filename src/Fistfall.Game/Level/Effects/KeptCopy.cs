@@ -18,7 +18,9 @@ public static class KeptCopy
         // A burst's particles are made now; it rolls their dice only once it is shown.
         foreach (var burst in copy.GetComponentsInChildren<ParticleBurst>(includeInactive: true)) burst.Prepare();
         copy.SetActive(false);
-        return world.Spawn(copy);
+        world.Spawn(copy);
+        foreach (var keeper in copy.GetComponentsInChildren<IKeepsCopies>(includeInactive: true)) keeper.KeepCopies(world);
+        return copy;
     }
 
     /// <summary>

@@ -6,7 +6,7 @@ using Fistfall.Game.Level.Effects;
 namespace Fistfall.Game.Level.Pickups;
 
 /// <summary>Food lying in the level: walking within <see cref="pickUpRange"/> eats it, whatever the player's health.</summary>
-public sealed class HealthPickup : Component
+public sealed class HealthPickup : Component, IKeepsCopies
 {
     /// <summary>Hit points given.</summary>
     public int RestoreHP = 1;
@@ -21,12 +21,21 @@ public sealed class HealthPickup : Component
 
     private bool eaten;
     private GameObject? readyEffect;
+    private bool keptCopies;
 
     // The sparkle is made with the level and kept asleep, so eating mid-fight copies nothing.
     protected override void OnCreated()
     {
         PickupLayer.KeepClear(World);
-        readyEffect = KeptCopy.Asleep(World, pickupEffect);
+        KeepCopies(World);
+    }
+
+    /// <inheritdoc/>
+    public void KeepCopies(World world)
+    {
+        if (keptCopies) return;
+        keptCopies = true;
+        readyEffect = KeptCopy.Asleep(world, pickupEffect);
     }
 
     protected override void OnDestroyed() => World.Destroy(readyEffect);

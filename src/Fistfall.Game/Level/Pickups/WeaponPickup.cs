@@ -9,7 +9,7 @@ namespace Fistfall.Game.Level.Pickups;
 /// A weapon lying in the level. It tells a player who comes within <see cref="pickUpRange"/> that it is in reach
 /// ("ItemInRange") and when they leave ("ItemOutOfRange"); the player's punch then asks for it ("OnPickup").
 /// </summary>
-public sealed class WeaponPickup : Component
+public sealed class WeaponPickup : Component, IKeepsCopies
 {
     /// <summary>The weapon handed to the player who takes it.</summary>
     public Weapon? weapon;
@@ -26,14 +26,23 @@ public sealed class WeaponPickup : Component
 
     private bool taken;
     private GameObject? readyEffect;
+    private bool keptCopies;
 
     // The sparkle, the model for the hand and the remains are made with the level and kept asleep, so taking
     // the weapon and wearing it out mid-fight copies nothing.
     protected override void OnCreated()
     {
         PickupLayer.KeepClear(World);
-        readyEffect = KeptCopy.Asleep(World, pickupEffect);
-        weapon?.KeepCopies(World);
+        KeepCopies(World);
+    }
+
+    /// <inheritdoc/>
+    public void KeepCopies(World world)
+    {
+        if (keptCopies) return;
+        keptCopies = true;
+        readyEffect = KeptCopy.Asleep(world, pickupEffect);
+        weapon?.KeepCopies(world);
         Messages.Prepare(GameObject, "OnPickup", hasArgument: true);
     }
 

@@ -125,6 +125,23 @@ public sealed class PickupTests : IDisposable
     }
 
     [Fact]
+    public void Food_kept_asleep_for_a_prop_to_drop_has_its_sparkle_made_with_it_and_woken_when_eaten()
+    {
+        var template = new GameObject("apple");
+        template.AddComponent(new HealthPickup { RestoreHP = 1, pickupEffect = new GameObject("Glitter") });
+        var food = Fistfall.Game.Level.Effects.KeptCopy.Asleep(rig.World, template)!;
+        var glitter = Root("Glitter");
+        Assert.False(glitter.ActiveSelf);
+
+        food.Transform.Position = new Vector3(0.5f, 0f, 0f);
+        food.SetActive(true);
+        rig.T.Frames(2);
+        Assert.True(food.IsDestroyed);
+        Assert.True(glitter.ActiveSelf);
+        Assert.Same(glitter, Root("Glitter"));
+    }
+
+    [Fact]
     public void A_weapon_left_lying_takes_the_copies_kept_for_it_when_it_goes()
     {
         var pickup = WeaponWithRemainsAt(5f);
