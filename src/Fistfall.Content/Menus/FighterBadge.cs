@@ -19,11 +19,12 @@ public sealed class FighterBadge : Component
 
     protected override void OnFrame()
     {
-        var cleared = FighterProgress.Cleared(World.Store, World.Store.GetInt(ProgressKeys.Character));
-        if (Fighter == shownFighter && cleared == shownCleared) return;
-        shownFighter = Fighter;
+        var fighter = Fighter;
+        var cleared = FighterProgress.ClearedInPlay(World.Store);
+        if (fighter == shownFighter && cleared == shownCleared) return;
+        shownFighter = fighter;
         shownCleared = cleared;
-        if (nameText != null) nameText.Text = FighterLooks.All[Fighter - 1].Name.ToUpperInvariant();
+        if (nameText != null) nameText.Text = FighterLooks.All[fighter - 1].Name.ToUpperInvariant();
         if (progressText != null) progressText.Text = cleared.ToString(CultureInfo.InvariantCulture) + (cleared == 1 ? " LEVEL CLEARED" : " LEVELS CLEARED");
     }
 }

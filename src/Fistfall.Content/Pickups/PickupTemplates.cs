@@ -29,8 +29,8 @@ public static class PickupTemplates
         go.AddComponent(new Rigidbody { UseGravity = false, FreezeRotation = true, Mass = 0.3f });
         // Deep across the street, as a swing's box is: a throw meets an enemy a step nearer or further, not only one in its exact lane.
         go.AddComponent(new BoxCollider { Size = new Vector3(0.5f, 0.6f, 1.1f) });
-        go.AddComponent(new Projectile { speed = KnifeSpeed, destroyOnHit = true });
-        go.AddComponent(new TimeToLive { LifeTime = 1.3f });
+        // Its own flight time rather than a timed removal: the fighter throws the same knife again once it is back.
+        go.AddComponent(new Projectile { speed = KnifeSpeed, destroyOnHit = true, lifetime = 1.3f });
         var model = go.CreateChild("Model");
         // On the model, not the body: the physics world owns the body's turn.
         model.AddComponent(new Tumble());

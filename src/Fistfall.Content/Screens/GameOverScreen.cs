@@ -2,6 +2,7 @@ using System.Numerics;
 using Fistfall.Engine;
 using Fistfall.Engine.Rendering;
 using Fistfall.Engine.UI;
+using static Fistfall.Content.Screens.ScreenParts;
 
 namespace Fistfall.Content.Screens;
 
@@ -13,10 +14,10 @@ public static class GameOverScreen
 {
     public const string Name = Game.Level.Screens.ScreenNames.GameOver;
 
+    /// <summary>The screen, reloading <paramref name="sceneToReload"/> on Enter or the pad's start.</summary>
     public static GameObject Build(string sceneToReload)
     {
-        var screen = new GameObject(Name) { Layer = Layers.UI };
-        screen.AddComponent(new Canvas { SortOrder = 30 });
+        var screen = Screen(Name, 30);
         screen.AddComponent(new ScreenFade { FadeInTime = 0.8f });
         screen.AddComponent(new ReloadSceneOnKey { SceneName = sceneToReload });
 
@@ -29,13 +30,5 @@ public static class GameOverScreen
         var hint = Child(screen, "Hint", UiRect.At(new Vector2(0.5f, 0.5f), new Vector2(0f, 70f), new Vector2(1000f, 50f)));
         hint.AddComponent(new UiText { Text = "Press Enter to fight again", FontSize = 36f, Color = Color.White });
         return screen;
-    }
-
-    private static GameObject Child(GameObject parent, string name, UiRect rect)
-    {
-        var go = parent.CreateChild(name);
-        go.Layer = Layers.UI;
-        go.AddComponent(rect);
-        return go;
     }
 }

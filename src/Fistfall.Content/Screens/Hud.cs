@@ -3,6 +3,7 @@ using Fistfall.Engine;
 using Fistfall.Engine.Rendering;
 using Fistfall.Engine.UI;
 using Fistfall.Game.Enemies;
+using static Fistfall.Content.Screens.ScreenParts;
 
 namespace Fistfall.Content.Screens;
 
@@ -20,8 +21,7 @@ public static class Hud
     /// <summary>The bars; with <paramref name="portrait"/> the player's bar also shows the fighter's portrait and name.</summary>
     public static GameObject Build(bool portrait = false)
     {
-        var root = new GameObject("HUD") { Layer = Layers.UI };
-        root.AddComponent(new Canvas { SortOrder = 10 });
+        var root = Screen("HUD", 10);
         var playerAt = portrait ? new Vector2(32f + PortraitSize + 12f, 36f) : new Vector2(32f, 36f);
         var player = Bar(root, isPlayer: true, anchor: new Vector2(0f, 0f), position: playerAt, PlayerFill);
         Bar(root, isPlayer: false, anchor: new Vector2(1f, 0f), position: new Vector2(-32f, 36f), EnemyFill);
@@ -76,13 +76,5 @@ public static class Hud
 
         holder.AddComponent(new HealthBar { HpSlider = slider, nameField = name, isPlayer = isPlayer });
         return holder;
-    }
-
-    private static GameObject Child(GameObject parent, string name, UiRect rect)
-    {
-        var go = new GameObject(name) { Layer = Layers.UI };
-        go.AddComponent(rect);
-        go.Transform.SetParent(parent.Transform, keepWorld: false);
-        return go;
     }
 }

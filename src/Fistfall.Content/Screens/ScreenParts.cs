@@ -1,4 +1,5 @@
 using System.Numerics;
+using Fistfall.Content.Menus;
 using Fistfall.Engine;
 using Fistfall.Engine.UI;
 using Fistfall.Game.Level.Screens;
@@ -14,20 +15,10 @@ public static class ScreenParts
     public static readonly Color FocusMark = Color.FromHex("#ffd23f");
 
     /// <summary>A screen of its own, drawn at <paramref name="sortOrder"/>.</summary>
-    public static GameObject Screen(string name, int sortOrder)
-    {
-        var screen = new GameObject(name) { Layer = Layers.UI };
-        screen.AddComponent(new Canvas { SortOrder = sortOrder });
-        return screen;
-    }
+    public static GameObject Screen(string name, int sortOrder) => MenuWidgets.Canvas(name, sortOrder);
 
-    public static GameObject Child(GameObject parent, string name, UiRect rect)
-    {
-        var go = new GameObject(name) { Layer = Layers.UI };
-        go.AddComponent(rect);
-        go.Transform.SetParent(parent.Transform, keepWorld: false);
-        return go;
-    }
+    /// <summary>A child of <paramref name="parent"/> on the UI layer, placed by <paramref name="rect"/>.</summary>
+    public static GameObject Child(GameObject parent, string name, UiRect rect) => MenuWidgets.Node(parent, name, rect);
 
     public static UiText Words(GameObject parent, string name, string text, float size, Color color, Vector2 anchor, Vector2 position, Vector2 box, TextAlign align = TextAlign.MiddleCenter) =>
         Child(parent, name, UiRect.At(anchor, position, box)).AddComponent(new UiText { Text = text, FontSize = size, Color = color, Align = align });

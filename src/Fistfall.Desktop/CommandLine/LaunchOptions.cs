@@ -3,13 +3,20 @@ namespace Fistfall.Desktop.CommandLine;
 /// <summary>How the program was asked to run. Every field has the value a plain double-click start gets.</summary>
 public sealed record LaunchOptions
 {
+    /// <summary>Window width without --size, pixels.</summary>
     public const int DefaultWidth = 1280;
+    /// <summary>Window height without --size, pixels.</summary>
     public const int DefaultHeight = 720;
 
+    /// <summary>Fill the screen instead of a window.</summary>
     public bool Fullscreen { get; init; }
+    /// <summary>Window (or headless frame) width, pixels.</summary>
     public int Width { get; init; } = DefaultWidth;
+    /// <summary>Window (or headless frame) height, pixels.</summary>
     public int Height { get; init; } = DefaultHeight;
+    /// <summary>Folder for the progress store and the log; null for FISTFALL_DATA_DIR, else the platform's user data folder.</summary>
     public string? DataDir { get; init; }
+    /// <summary>The seed of the world's rolls; null picks one.</summary>
     public int? Seed { get; init; }
 
     /// <summary>Quit after this many frames; null runs until the window closes.</summary>
@@ -17,6 +24,7 @@ public sealed record LaunchOptions
 
     /// <summary>Picture file written from what the window shows at <see cref="CaptureAtFrame"/>.</summary>
     public string? CapturePath { get; init; }
+    /// <summary>The frame (from 1) whose picture <see cref="CapturePath"/> receives.</summary>
     public int CaptureAtFrame { get; init; }
 
     /// <summary>No window, no GL, null devices, a fixed 1/60 s frame.</summary>
@@ -28,6 +36,7 @@ public sealed record LaunchOptions
     /// <summary>Input is read from this file instead of the devices.</summary>
     public string? ReplayPath { get; init; }
 
+    /// <summary>Open the rendering demo scene.</summary>
     public bool Demo { get; init; }
 
     /// <summary>Open the advertising demo: the banner layouts, an interstitial, rewarded videos and the sound switch.</summary>
@@ -53,6 +62,7 @@ public sealed record LaunchOptions
 
     /// <summary>The level to open at once, counting from 1; null for the game's usual start.</summary>
     public int? Level { get; init; }
+    /// <summary>Print the usage text and exit.</summary>
     public bool ShowHelp { get; init; }
 
     /// <summary>The bot plays from launch instead of the devices.</summary>

@@ -3,12 +3,6 @@ using Fistfall.Engine.Rendering;
 
 namespace Fistfall.Desktop.CommandLine;
 
-/// <summary>The outcome of reading a command line: options to run with, or what was wrong with it.</summary>
-public readonly record struct ParseResult(LaunchOptions? Options, string? Error)
-{
-    public bool Ok => Options != null;
-}
-
 /// <summary>
 /// Reads the command line. Flags take their value as the next word or after '=' (--size=800x600).
 /// Anything unknown or malformed is an error with a sentence a player can act on.

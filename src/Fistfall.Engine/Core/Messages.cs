@@ -63,6 +63,16 @@ public static class Messages
         return true;
     }
 
+    /// <summary>
+    /// Looks the operation up now on every component of <paramref name="target"/>, so that the first time it is
+    /// sent (mid-fight, as a rule) finds it ready instead of searching the types then.
+    /// </summary>
+    public static void Prepare(GameObject target, string operation, bool hasArgument = false)
+    {
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++) Lookup(components[i].GetType(), operation, hasArgument);
+    }
+
     /// <summary>Whether the type has an operation of that name callable without an argument.</summary>
     public static bool Has(Type type, string operation) => Lookup(type, operation, false) != null;
 

@@ -543,7 +543,8 @@ public sealed class World : IDisposable
         {
             if (!o.ActiveInHierarchy || o.IsDestroyed) return;
             if (o.Tag == tag) list.Add(o);
-            foreach (var child in o.Transform.Children) CollectTagged(child.GameObject, tag, list);
+            // The kept list, not the read-only view: a walk of the whole scene makes no enumerator per object.
+            foreach (var child in o.Transform.ChildList) CollectTagged(child.GameObject, tag, list);
         }
     }
 

@@ -223,7 +223,7 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         if (disposed) return;
         DetachRigidbody(rb);
-        var b = sim.CreateRigidBody();
+        var b = Unpark() ?? sim.CreateRigidBody();
         ContactRoom.Make(b, world.Log);
         // Drag is the game's to apply: a thrown blade keeps its speed until it hits something.
         b.Damping = (0f, 0.005f);
@@ -267,13 +267,37 @@ public sealed partial class PhysicsWorld : IDisposable
         if (!disposed)
         {
             bodies.Remove(body);
-            sim.Remove(body.Sim);
+            Park(body.Sim, carried);
             // Colliders stay in the world: as part of a body further up, or static.
             foreach (var c in carried)
                 if (c.Owner.IsActiveAndEnabled) AttachCollider(c.Owner);
         }
         carried.Clear();
         carriedLists.Push(carried);
+    }
+
+    // A body switched off (a thrown knife caught, a fallen enemy gone) is kept in the simulation without shapes,
+    // static and still, and handed to the next body switched on: the pickups, knives and drops woken mid-fight
+    // then make no new simulation body, contact lists and all.
+    private readonly Stack<RigidBody> parked = new();
+
+    private void Park(RigidBody b, List<ColliderBinding> shapes)
+    {
+        // One by one from the kept list: clearing them all at once copies the body's list first.
+        foreach (var c in shapes) b.RemoveShape(c.Proxy, MassInertiaUpdateMode.Preserve);
+        if (b.Shapes.Count > 0) b.ClearShapes(MassInertiaUpdateMode.Preserve);
+        b.Velocity = JVector.Zero;
+        b.AngularVelocity = JVector.Zero;
+        b.MotionType = MotionType.Static;
+        parked.Push(b);
+    }
+
+    private RigidBody? Unpark()
+    {
+        if (!parked.TryPop(out var b)) return null;
+        b.MotionType = MotionType.Dynamic;
+        b.SetActivationState(true);
+        return b;
     }
 
     // Every fallen enemy's body comes off; the colliders it carried are listed on a kept list, one per

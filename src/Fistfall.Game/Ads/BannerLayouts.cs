@@ -58,11 +58,19 @@ public static class BannerLayouts
         ads.hideBannertopRight();
     }
 
-    /// <summary>Medium rectangle away, bottom-left in: "Play" pressed, the exit confirmation, a <see cref="hidebannerz"/> scene.</summary>
+    /// <summary>Medium rectangle away, then bottom-left in: the exit confirmation, a <see cref="hidebannerz"/> scene.</summary>
     public static void BottomLeftForMedium(AdsManager? ads)
     {
         if (ads == null) return;
         ads.hideBannerMedium();
         ads.showBannerBottomLeft();
+    }
+
+    /// <summary>Back to the medium rectangle, bottom-left away: the main panel shown again.</summary>
+    public static void MediumForBottomLeft(AdsManager? ads)
+    {
+        if (ads == null) return;
+        ads.showBannerMediums();
+        ads.hideBannerbottomLeft();
     }
 }

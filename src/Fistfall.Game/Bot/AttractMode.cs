@@ -51,6 +51,7 @@ public sealed class AttractMode : IInputSource
     /// <summary>Seconds a demonstration plays at most before the main menu comes back by itself.</summary>
     public float LongestDemonstration { get; init; } = 120f;
 
+    /// <summary>A demonstration is under way.</summary>
     public bool Demonstrating => Bot != null;
 
     /// <summary>The bot of the demonstration under way, or null.</summary>
@@ -59,6 +60,7 @@ public sealed class AttractMode : IInputSource
     /// <summary>Demonstrations started so far.</summary>
     public int Started { get; private set; }
 
+    /// <summary>Reads the person's devices, or the bot's hands during a demonstration.</summary>
     public void Read(RawInput frame)
     {
         person.Read(frame);

@@ -27,6 +27,7 @@ public sealed class BotPad
     /// <summary>Holds <paramref name="key"/> down from this frame until <see cref="Release"/> or <see cref="ReleaseAll"/>.</summary>
     public void Hold(Key key) => held[(int)key] = true;
 
+    /// <summary>Lets <paramref name="key"/> go.</summary>
     public void Release(Key key) => held[(int)key] = false;
 
     /// <summary>The bot means to hold <paramref name="key"/> this frame.</summary>

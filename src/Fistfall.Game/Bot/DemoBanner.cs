@@ -11,8 +11,11 @@ namespace Fistfall.Game.Bot;
 /// </summary>
 public sealed class DemoBanner : Component
 {
+    /// <summary>The banner's object name.</summary>
     public const string ObjectName = "DemoBanner";
+    /// <summary>The large label.</summary>
     public const string Label = "DEMO";
+    /// <summary>The blinking line under it.</summary>
     public const string Prompt = "PRESS ANY KEY";
 
     /// <summary>Blinks of the prompt per second.</summary>

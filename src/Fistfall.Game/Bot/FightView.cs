@@ -33,14 +33,19 @@ public sealed class FightView
     public bool HasFighter { get; private set; }
     /// <summary>Feet of the fighter, metres.</summary>
     public Vector3 Fighter { get; private set; }
+    /// <summary>What the fighter is doing.</summary>
     public UNITSTATE FighterState { get; private set; }
+    /// <summary>The way the fighter faces.</summary>
     public DIRECTION FighterFacing { get; private set; }
     /// <summary>Health left, 0 … 1.</summary>
     public float FighterHealth { get; private set; }
+    /// <summary>The fighter has been knocked out for good.</summary>
     public bool FighterDead { get; private set; }
+    /// <summary>The fighter stands on the floor, not in a jump.</summary>
     public bool FighterGrounded { get; private set; }
     /// <summary>The fighter stands over something a punch would pick up.</summary>
     public bool ItemInReach { get; private set; }
+    /// <summary>The fighter carries a weapon.</summary>
     public bool HoldsWeapon { get; private set; }
     /// <summary>How far ahead of the fighter the first punch lands, metres.</summary>
     public float Reach { get; private set; } = 1f;
@@ -72,6 +77,7 @@ public sealed class FightView
     /// <summary>Game time of this frame, seconds.</summary>
     public float Now { get; private set; }
 
+    /// <summary>Reads this frame's fight from <paramref name="world"/>.</summary>
     public void Read(World world)
     {
         Now = world.Time.GameTime;

@@ -35,9 +35,13 @@ public sealed class PlayerBot : IInputSource
     /// <summary>The bot's own dice.</summary>
     public RandomSource Dice { get; }
 
+    /// <summary>What the bot sees of the fight.</summary>
     public FightView View { get; } = new();
+    /// <summary>What the bot does in a fight.</summary>
     public FightBrain Fight { get; }
+    /// <summary>What the bot sees of the menus and panels.</summary>
     public ScreenView Screen { get; } = new();
+    /// <summary>What the bot presses on the menus and panels.</summary>
     public ScreenBrain Screens { get; }
 
     public void Read(RawInput frame)

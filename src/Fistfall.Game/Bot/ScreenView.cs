@@ -19,6 +19,7 @@ public sealed class ScreenView
     private int lookedAt = -LookEvery;
     private ScreenFocus? top;
 
+    /// <summary>The buttons that take a press now, as of the last look.</summary>
     public List<SeenButton> Buttons { get; } = new();
 
     /// <summary>The button the keys would press now (the highlighted one of a menu or a panel), or null.</summary>
@@ -42,6 +43,7 @@ public sealed class ScreenView
     /// <summary>The name of the scene on show.</summary>
     public string Scene { get; private set; } = "";
 
+    /// <summary>Looks at the screen again, once every <see cref="LookEvery"/> frames.</summary>
     public void Read(World world)
     {
         var frame = world.Time.FrameCount;

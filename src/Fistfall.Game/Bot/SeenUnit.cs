@@ -7,10 +7,13 @@ namespace Fistfall.Game.Bot;
 /// <summary>An enemy as the bot sees it in one frame: where it stands, what it does, how hurt it is.</summary>
 public struct SeenUnit
 {
+    /// <summary>The enemy's object.</summary>
     public GameObject Object;
     /// <summary>World position of the feet, metres.</summary>
     public Vector3 Position;
+    /// <summary>What the enemy is doing.</summary>
     public UNITSTATE State;
+    /// <summary>The way the enemy faces.</summary>
     public DIRECTION Facing;
     /// <summary>Game time its last attack started, seconds.</summary>
     public float AttackStartedAt;

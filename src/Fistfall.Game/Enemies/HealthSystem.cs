@@ -15,7 +15,12 @@ public sealed class HealthSystem : Component
     /// <summary>(fraction of full health, the unit's object); listeners run in subscription order.</summary>
     public static event Action<float, GameObject>? onHealthChange;
 
-    protected override void OnFirstFrame() => SendUpdateEvent();
+    protected override void OnFirstFrame()
+    {
+        // The unit's last blow finds its "Death" receivers looked up already.
+        Messages.Prepare(GameObject, "Death");
+        SendUpdateEvent();
+    }
 
     public void SubstractHealth(int damage)
     {

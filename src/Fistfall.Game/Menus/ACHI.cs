@@ -8,6 +8,7 @@ namespace Fistfall.Game.Menus;
 /// <summary>The accumulated score, as a plain number.</summary>
 public sealed class ACHI : Component
 {
+    /// <summary>The text that shows the score.</summary>
     public UiText? scoreText;
 
     private int shown = int.MinValue;

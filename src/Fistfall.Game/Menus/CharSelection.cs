@@ -91,6 +91,7 @@ public sealed partial class CharSelection : Component
         // The button that opened this screen may still be held: it must not also leave it.
         && Time.RealTime - startedAt >= SettleSeconds;
 
+    /// <summary>A push of the arrows, stick or d-pad: up and down move between the grid and the button row, left and right browse.</summary>
     public void InputEvent(Vector2 direction)
     {
         StepBetweenGridAndBar(direction.Y);
@@ -101,6 +102,7 @@ public sealed partial class CharSelection : Component
         else if (x > 0f && !rightButtonDown) OnRightButtonDown();
     }
 
+    /// <summary>Any fight button continues, as Enter does.</summary>
     public void CombatInputEvent(INPUTACTION action)
     {
         if (TakesKeys) OnContinueButtonClick();
@@ -114,36 +116,30 @@ public sealed partial class CharSelection : Component
         barFocus.Engaged = y < 0f;
     }
 
+    /// <summary>Chooses the fighter before the chosen one; nothing at the first.</summary>
     public void OnLeftButtonDown()
     {
         leftButtonDown = true;
-        for (var i = 0; i < portraits.Length; i++)
-        {
-            if (!portraits[i].Selected) continue;
-            if (i >= 1)
-            {
-                portraits[i].ResetAllButtons();
-                portraits[i - 1].OnClick();
-            }
-            return;
-        }
+        StepSelection(-1);
     }
 
+    /// <summary>Chooses the fighter after the chosen one; nothing at the last.</summary>
     public void OnRightButtonDown()
     {
         rightButtonDown = true;
-        for (var i = 0; i < portraits.Length; i++)
-        {
-            if (!portraits[i].Selected) continue;
-            if (i + 1 < portraits.Length)
-            {
-                portraits[i].ResetAllButtons();
-                portraits[i + 1].OnClick();
-            }
-            return;
-        }
+        StepSelection(+1);
     }
 
+    // The selection stops at the grid's first and last portrait; it does not wrap.
+    private void StepSelection(int by)
+    {
+        var i = Array.FindIndex(portraits, static p => p.Selected);
+        if (i < 0 || i + by < 0 || i + by >= portraits.Length) return;
+        // A click on a portrait clears every other choice first.
+        portraits[i + by].OnClick();
+    }
+
+    /// <summary>Takes <paramref name="template"/> as the fighter for the run and shows the continue button.</summary>
     public void SelectPlayer(GameObject? template)
     {
         GlobalPlayerData.Player1Prefab = template;

@@ -52,6 +52,7 @@ public partial class GuiManagers
         Panel(LoadingPanel)?.SetActive(true);
         StartRoutine(nameof(sceneload));
         StartRoutine(nameof(failedads));
+        // This moment's own order: the bottom-left banner away first, then the medium rectangle.
         AdsManager.Instance?.hideBannerbottomLeft();
         AdsManager.Instance?.showBannerMediums();
     }

@@ -14,9 +14,13 @@ namespace Fistfall.Game.Menus;
 /// </summary>
 public partial class GuiManagers : Component
 {
+    /// <summary>Index of the main panel among the menu's panels.</summary>
     public const int MainPanel = 0;
+    /// <summary>Index of the level selection.</summary>
     public const int LevelPanel = 1;
+    /// <summary>Index of the exit confirmation.</summary>
     public const int ExitPanel = 2;
+    /// <summary>Index of the loading panel.</summary>
     public const int LoadingPanel = 3;
 
     /// <summary>The level number last chosen in level selection, counting from 1; 0 until one is chosen. Lives for the whole run, never saved.</summary>
@@ -71,8 +75,7 @@ public partial class GuiManagers : Component
         {
             Panel(MainPanel)?.SetActive(true);
             Panel(ExitPanel)?.SetActive(false);
-            AdsManager.Instance?.showBannerMediums();
-            AdsManager.Instance?.hideBannerbottomLeft();
+            BannerLayouts.MediumForBottomLeft(AdsManager.Instance);
         }
     }
 
@@ -83,6 +86,7 @@ public partial class GuiManagers : Component
         {
             case "Play":
                 World.Scenes.LoadAsync(MenuScenes.CharacterSelection);
+                // This moment's own order: the bottom-left banner first, then the medium rectangle away.
                 AdsManager.Instance?.showBannerBottomLeft();
                 AdsManager.Instance?.hideBannerMedium();
                 break;
@@ -91,8 +95,7 @@ public partial class GuiManagers : Component
                 break;
             case "Back":
                 ShowOnly(MainPanel);
-                AdsManager.Instance?.showBannerMediums();
-                AdsManager.Instance?.hideBannerbottomLeft();
+                BannerLayouts.MediumForBottomLeft(AdsManager.Instance);
                 break;
             case "Yes":
                 World.RequestQuit();

@@ -14,8 +14,11 @@ namespace Fistfall.Game.Menus;
 /// </summary>
 public sealed class LevelPages : Component
 {
+    /// <summary>The menu whose level buttons and locks are paged.</summary>
     public GuiManagers? gui;
+    /// <summary>Level buttons on a page.</summary>
     public int perPage = 20;
+    /// <summary>The line naming the levels and the page on show.</summary>
     public UiText? pageLabel;
 
     /// <summary>The page-turning buttons; each stops taking presses at its end of the pages.</summary>
@@ -24,7 +27,9 @@ public sealed class LevelPages : Component
     private readonly List<UiGraphic> graphics = new();
     private int page = -1;
 
+    /// <summary>The page on show, from 0; -1 before the first.</summary>
     public int Page => page;
+    /// <summary>Pages there are; at least one.</summary>
     public int PageCount => Math.Max(1, (LevelCount + perPage - 1) / perPage);
     private int LevelCount => gui?.levelsPanel?.Transform.ChildCount ?? 0;
 
@@ -54,11 +59,13 @@ public sealed class LevelPages : Component
     /// <summary>The page holding the next level the fighter in play has to clear.</summary>
     public int StartPage()
     {
-        var next = FighterProgress.Cleared(World.Store, World.Store.GetInt(ProgressKeys.Character)) + 1;
+        var next = FighterProgress.ClearedInPlay(World.Store) + 1;
         return (Math.Clamp(next, 1, Math.Max(1, LevelCount)) - 1) / perPage;
     }
 
+    /// <summary>Turns to the next page; nothing on the last.</summary>
     public void NextPage() => ShowPage(page + 1);
+    /// <summary>Turns to the page before; nothing on the first.</summary>
     public void PreviousPage() => ShowPage(page - 1);
 
     /// <summary>Shows page <paramref name="index"/> (from 0, kept inside the pages there are) and refreshes every button's look.</summary>
@@ -68,7 +75,7 @@ public sealed class LevelPages : Component
         page = Math.Clamp(index, 0, PageCount - 1);
         var buttons = gui.levelsPanel.Transform;
         var locks = gui.levelLockedPanel?.Transform;
-        var cleared = FighterProgress.Cleared(World.Store, World.Store.GetInt(ProgressKeys.Character));
+        var cleared = FighterProgress.ClearedInPlay(World.Store);
         for (var i = 0; i < buttons.ChildCount; i++)
         {
             var onPage = i / perPage == page;

@@ -15,10 +15,13 @@ public static class MenuScenes
     /// <summary>The same scene as <see cref="MainMenu"/>, under the name two other loaders use.</summary>
     public const string MainMenuAlias = "MainMenu";
 
+    /// <summary>The main menu's build index.</summary>
     public const int MainMenuIndex = 2;
 
+    /// <summary>The character selection.</summary>
     public const string CharacterSelection = "CharacterSelection";
 
+    /// <summary>The character selection's build index.</summary>
     public const int CharacterSelectionIndex = 3;
 
     /// <summary>The one level scene; the level number travels in <see cref="GuiManagers.lvlNumber"/>.</summary>

@@ -18,13 +18,17 @@ public sealed class UICharSelectionPortrait : Component, IPointerEnterHandler, I
     /// <summary>The frame whose colour shows the state.</summary>
     public UiImage? Border;
 
+    /// <summary>The frame neither hovered nor chosen.</summary>
     public Color BorderColorDefault = new(0.16f, 0.17f, 0.22f, 1f);
+    /// <summary>The frame under the pointer.</summary>
     public Color BorderColorOver = new(0.65f, 0.67f, 0.75f, 1f);
+    /// <summary>The frame of the chosen fighter.</summary>
     public Color BorderColorHighlight = new(1f, 0.82f, 0.12f, 1f);
 
     /// <summary>Sound effect played on a click; none when empty.</summary>
     public string PlaySFXOnClick = "";
 
+    /// <summary>This is the fighter chosen.</summary>
     public bool Selected;
 
     /// <summary>The picture the level's HUD shows for this fighter.</summary>
@@ -39,19 +43,24 @@ public sealed class UICharSelectionPortrait : Component, IPointerEnterHandler, I
     /// <summary>Whether the fighter still has to be bought: its buy button is showing.</summary>
     public bool IsForSale => BuyButton is { IsActiveAndEnabled: true };
 
+    /// <summary>The pointer came over the portrait: it lights up unless chosen.</summary>
     public void OnPointerEnter(PointerEvent e) => Select();
+    /// <summary>The pointer left the portrait.</summary>
     public void OnPointerExit(PointerEvent e) => Deselect();
 
+    /// <summary>Shows the hover frame, unless this fighter is the one chosen.</summary>
     public void Select()
     {
         if (Border != null && !Selected) Border.Color = BorderColorOver;
     }
 
+    /// <summary>Takes the hover frame off, unless this fighter is the one chosen.</summary>
     public void Deselect()
     {
         if (Border != null && !Selected) Border.Color = BorderColorDefault;
     }
 
+    /// <summary>Chooses this fighter: the frame, the sound, the fighter number, the template and the HUD portrait.</summary>
     public void OnClick()
     {
         ResetAllButtons();
@@ -65,6 +74,7 @@ public sealed class UICharSelectionPortrait : Component, IPointerEnterHandler, I
         GlobalPlayerData.PlayerHUDPortrait = HUDPortrait;
     }
 
+    /// <summary>Clears the choice and the frames of every portrait in the grid.</summary>
     public void ResetAllButtons()
     {
         foreach (var p in World.FindAll<UICharSelectionPortrait>())

@@ -9,8 +9,11 @@ namespace Fistfall.Game.Menus;
 /// </summary>
 public sealed class mainmenu : Component
 {
+    /// <summary>The sound-on icon.</summary>
     public GameObject? soundonGO;
+    /// <summary>The sound-off icon.</summary>
     public GameObject? soundoffGO;
+    /// <summary>The quit confirmation.</summary>
     public GameObject? quitpanel;
 
     /// <summary>The game's own store page; a deployment setting.</summary>
@@ -21,35 +24,46 @@ public sealed class mainmenu : Component
 
     protected override void OnFirstFrame()
     {
-        var on = World.Store.GetInt(ProgressKeys.SoundCheck) == 1;
+        ShowSoundIcon(World.Store.GetInt(ProgressKeys.SoundCheck) == 1);
+    }
+
+    /// <summary>On to the character selection.</summary>
+    public void play() => World.Scenes.LoadAsync(MenuScenes.CharacterSelection);
+
+    /// <summary>Opens the game's store page.</summary>
+    public void rateus() => ExternalLink.Open(World, storePage, "store page");
+
+    /// <summary>Opens the page of the maker's games.</summary>
+    public void more() => ExternalLink.Open(World, makerPage, "more games");
+
+    /// <summary>The sound-on icon pressed: the sound-off icon shows, and is remembered.</summary>
+    public void soundon() => RememberSoundIcon(on: false);
+
+    /// <summary>The sound-off icon pressed: the sound-on icon shows, is remembered, and the volume is full.</summary>
+    public void soundoff()
+    {
+        RememberSoundIcon(on: true);
+        World.Audio.Volume = 1f;
+    }
+
+    private void RememberSoundIcon(bool on)
+    {
+        ShowSoundIcon(on);
+        World.Store.SetInt(ProgressKeys.SoundCheck, on ? 1 : 0);
+    }
+
+    private void ShowSoundIcon(bool on)
+    {
         soundoffGO?.SetActive(!on);
         soundonGO?.SetActive(on);
     }
 
-    public void play() => World.Scenes.LoadAsync(MenuScenes.CharacterSelection);
-
-    public void rateus() => ExternalLink.Open(World, storePage, "store page");
-
-    public void more() => ExternalLink.Open(World, makerPage, "more games");
-
-    public void soundon()
-    {
-        soundonGO?.SetActive(false);
-        soundoffGO?.SetActive(true);
-        World.Store.SetInt(ProgressKeys.SoundCheck, 0);
-    }
-
-    public void soundoff()
-    {
-        soundonGO?.SetActive(true);
-        soundoffGO?.SetActive(false);
-        World.Store.SetInt(ProgressKeys.SoundCheck, 1);
-        World.Audio.Volume = 1f;
-    }
-
+    /// <summary>Asks whether to quit.</summary>
     public void quit() => quitpanel?.SetActive(true);
 
+    /// <summary>Quits the game.</summary>
     public void yes() => World.RequestQuit();
 
+    /// <summary>Closes the quit confirmation.</summary>
     public void no() => quitpanel?.SetActive(false);
 }

@@ -8,6 +8,7 @@ namespace Fistfall.Game.Menus;
 /// <summary>The cash balance, as "CASH :" and the number with no space between.</summary>
 public sealed class totalCash : Component
 {
+    /// <summary>The text that shows the balance.</summary>
     public UiText? cashtotal;
 
     private int shown = int.MinValue;
@@ -20,5 +21,6 @@ public sealed class totalCash : Component
         cashtotal.Text = Text(cash);
     }
 
+    /// <summary>The balance line for <paramref name="cash"/> whole cash units.</summary>
     public static string Text(int cash) => "CASH :" + cash.ToString(CultureInfo.InvariantCulture);
 }

@@ -21,4 +21,7 @@ public static class FighterProgress
     /// <summary>The highest level fighter <paramref name="fighter"/> has cleared or skipped; 0 for a number without a progress key.</summary>
     public static int Cleared(KeyValueStore store, int fighter) =>
         ProgressKeys.LevelProgress(fighter) is { } key ? store.GetInt(key) : 0;
+
+    /// <summary>The highest level the fighter in play (<see cref="ProgressKeys.Character"/>) has cleared or skipped.</summary>
+    public static int ClearedInPlay(KeyValueStore store) => Cleared(store, store.GetInt(ProgressKeys.Character));
 }

@@ -25,6 +25,9 @@ public sealed class KnockdownSequence(IKnockdownUnit unit) : SteppedRoutine
     private const float SlideRate = 3.5f;
     private const float MaxAirTime = 3f;
     private const float ClearWallSpeed = 2f;
+    // Falling slower than this (metres per second) for RestingTime seconds, the body lies on whatever holds it.
+    private const float RestingSpeed = 0.05f;
+    private const float RestingTime = 0.5f;
 
     private GameObject? inflictor;
     private int away, launchSteps;
@@ -88,13 +91,20 @@ public sealed class KnockdownSequence(IKnockdownUnit unit) : SteppedRoutine
                     return Yield(WaitForPhysicsStep.Instance);
                 }
                 unit.Bridge?.SetAnimatorTrigger(AnimatorParameters.KnockDown_Down);
+                t = 0f;
                 step = 4;
                 goto case 4;
             case 4:
                 if (!unit.OnGround())
                 {
-                    HoldOffWalls();
-                    return Yield(WaitForPhysicsStep.Instance);
+                    // Come to rest on something that is not the floor (a prop's top, another body): a landing all
+                    // the same, or the unit would lie in mid-fall for good.
+                    t = MathF.Abs(unit.Body?.Velocity.Y ?? 0f) < RestingSpeed ? t + dt : 0f;
+                    if (t < RestingTime)
+                    {
+                        HoldOffWalls();
+                        return Yield(WaitForPhysicsStep.Instance);
+                    }
                 }
                 unit.Bridge?.SetAnimatorTrigger(AnimatorParameters.KnockDown_End);
                 CamShake.OnMainCamera(root.World)?.Shake(0.3f);

@@ -59,7 +59,7 @@ public sealed partial class PlayerCombat
         currentWeapon = weapon;
         weapon.damageObject.inflictor = GameObject;
         if (weapon.playerHandPrefab != null)
-            weapon.playerHandPrefab = World.Instantiate(weapon.playerHandPrefab, parent: weaponBone ?? Transform);
+            weapon.playerHandPrefab = weapon.HoldIn(World, weaponBone ?? Transform);
     }
 
     /// <summary>Swings the held weapon: its attack, its sound, and its wear.</summary>

@@ -101,6 +101,9 @@ public sealed partial class PlayerCombat : Component, IDamagable<DamageObject>, 
 
     protected override void OnFirstFrame()
     {
+        // The calls a pickup schedules are looked up now, not at the first pickup mid-fight.
+        Messages.Prepare(GameObject, nameof(Ready));
+        Messages.Prepare(GameObject, nameof(pickupItem));
         animator ??= GetComponentInChildren<UnitAnimator>();
         playerState ??= GetComponent<UnitState>();
         rb ??= GetComponent<Rigidbody>();

@@ -97,21 +97,52 @@ public sealed class UnitAnimator : Component
             return;
         }
 
-        var projectile = World.Instantiate(template);
-
         // Only the player's fighters throw otherwise; anyone else leaves the projectile where it was made.
         var combat = Root?.GetComponent<IPlayerUnitLogic>();
-        if (combat == null) return;
+        if (combat == null)
+        {
+            World.Instantiate(template);
+            return;
+        }
 
-        if (projectile.GetComponent<Projectile>() is { } p)
+        var projectile = FighterThrow(template, out var reuse);
+        var p = projectile.GetComponent<Projectile>();
+        if (p != null)
         {
             p.direction = combat.FacingDirection;
             if (combat.HeldWeaponDamage is { } weaponDamage) p.SetDamage(weaponDamage);
         }
 
-        if (combat.WeaponBone is not { } bone) return;
-        var marker = bone.GameObject.GetComponentInChildren<ProjectileSpawnPos>();
-        projectile.Transform.Position = marker != null ? marker.Transform.Position : bone.Position;
+        if (combat.WeaponBone is { } bone)
+        {
+            var marker = bone.GameObject.GetComponentInChildren<ProjectileSpawnPos>();
+            projectile.Transform.Position = marker != null ? marker.Transform.Position : bone.Position;
+        }
+        if (!reuse) return;
+        if (projectile.GetComponent<Rigidbody>() is { } body) body.Position = projectile.Transform.Position;
+        projectile.SetActive(true);
+        p?.Launch();
+    }
+
+    // A fighter throws knife after knife; each one back from its flight (switched off, not destroyed) is thrown
+    // again, so a belt of knives makes no new objects after the first few throws.
+    private readonly List<(GameObject Template, GameObject Copy)> fighterThrows = [];
+
+    private GameObject FighterThrow(GameObject template, out bool reuse)
+    {
+        for (var i = fighterThrows.Count - 1; i >= 0; i--)
+        {
+            var (kind, copy) = fighterThrows[i];
+            if (copy.IsDestroyed) { fighterThrows.RemoveAt(i); continue; }
+            if (kind != template || copy.ActiveSelf) continue;
+            reuse = true;
+            return copy;
+        }
+        reuse = false;
+        var made = World.Instantiate(template);
+        if (made.GetComponent<Projectile>() is { } thrown) thrown.keepForReuse = true;
+        fighterThrows.Add((template, made));
+        return made;
     }
 
     // A thrower throws again and again; the one thrown before is thrown again once its flight is over,

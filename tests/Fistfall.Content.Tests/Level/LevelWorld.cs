@@ -21,7 +21,7 @@ public sealed class LevelWorld : IDisposable, IInputSource
 
     public LevelWorld()
     {
-        ClearStatics();
+        GameStatics.Clear();
         GameResources.Register(World.Resources);
         LevelScene.Register(World.Scenes);
         World.Input.Source = this;
@@ -79,15 +79,7 @@ public sealed class LevelWorld : IDisposable, IInputSource
     public void Dispose()
     {
         t.Dispose();
-        ClearStatics();
-    }
-
-    private static void ClearStatics()
-    {
-        EnemyManager.enemyList.Clear();
-        EnemyManager.activeEnemies.Clear();
-        GuiManagers.lvlNumber = 0;
-        GlobalPlayerData.Player1Prefab = null;
+        GameStatics.Clear();
     }
 
     /// <summary>Puts the player at <paramref name="x"/> on the floor, as if it had walked there.</summary>

@@ -20,7 +20,7 @@ public sealed class MenuWorld : IDisposable
         MenuSceneList.Register(World.Scenes);
         LevelScene.Register(World.Scenes);
         Input = TestInput.On(World);
-        ClearStatics();
+        GameStatics.Clear();
     }
 
     public HeadlessWorld Host { get; }
@@ -57,15 +57,6 @@ public sealed class MenuWorld : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        ClearStatics();
-    }
-
-    private static void ClearStatics()
-    {
-        EnemyManager.enemyList.Clear();
-        EnemyManager.activeEnemies.Clear();
-        GuiManagers.lvlNumber = 0;
-        GlobalPlayerData.Player1Prefab = null;
-        GlobalPlayerData.PlayerHUDPortrait = null;
+        GameStatics.Clear();
     }
 }

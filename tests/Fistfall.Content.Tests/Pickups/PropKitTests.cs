@@ -189,7 +189,8 @@ public sealed class PropKitTests : IDisposable
         var before = hp.CurrentHp;
         t.Seconds(0.6f);
         Assert.Equal(before - weapon.damageObject.damage, hp.CurrentHp);
-        Assert.True(knife.IsDestroyed);
+        // Gone from the street: switched off, kept for the fighter's next throw.
+        Assert.False(knife.ActiveInHierarchy);
     }
 
     [Fact]

@@ -30,6 +30,27 @@ public class BodyTests
     }
 
     [Fact]
+    public void A_body_switched_off_leaves_nothing_to_land_on_and_switched_on_again_falls_and_lands_as_a_new_one()
+    {
+        using var t = new TestWorld();
+        t.Floor(top: 0f);
+        var first = Crate(t, Kind.Dynamic, new Vector3(0f, 0.5f, 0f), "first");
+        t.Host.RunSeconds(0.5f);
+        first.SetActive(false);
+        // Dropped where the first lies switched off: it goes through to the floor.
+        var second = Crate(t, Kind.Dynamic, new Vector3(0f, 2f, 0f), "second");
+        t.Host.RunSeconds(2f);
+        Assert.Equal(0.5f, second.Transform.Position.Y, 1);
+
+        first.Transform.Position = new Vector3(3f, 3f, 0f);
+        first.SetActive(true);
+        t.Host.RunSeconds(2f);
+        Assert.Equal(0.5f, first.Transform.Position.Y, 1);
+        Assert.Equal(3f, first.Transform.Position.X, 1);
+        Assert.True(first.GetComponent<Rigidbody>()!.Velocity.Length() < 0.01f, "at rest on the floor");
+    }
+
+    [Fact]
     public void A_kinematic_body_moved_by_its_transform_shoves_a_dynamic_one_and_is_not_shoved_back()
     {
         using var t = new TestWorld(frameTime: 0.02f);

@@ -6,7 +6,7 @@ using Fistfall.Game.Units;
 
 namespace Fistfall.Game.Tests.Enemies;
 
-/// <summary>The knife thrower's knife: a projectile carrying her attack that can be seen, guarded and dodged.</summary>
+/// <summary>The knife thrower's knife: a projectile carrying her attack that can be seen, guarded and dodged; and the fighter's, thrown again.</summary>
 public sealed class ThrownKnifeTests : IDisposable
 {
     private readonly FightRig rig = new();
@@ -74,6 +74,36 @@ public sealed class ThrownKnifeTests : IDisposable
         rig.T.Frames(3);
         Assert.True(second.GetComponent<Rigidbody>()!.Velocity.X < -1f); // flying again, toward the fighter
         Assert.InRange(second.Transform.Position.X, -1f, 0f);
+    }
+
+    [Fact]
+    public void A_fighter_throws_a_new_knife_while_one_flies_and_throws_one_back_from_its_flight_again()
+    {
+        // Thrown from the feet (the rig's fighter has no hand to throw from), so the floor must not stop it.
+        rig.World.Resources.AddBuilder("knife", () =>
+        {
+            var knife = Knife();
+            knife.GetComponent<Projectile>()!.stoppedByLayers = 0;
+            return knife;
+        });
+        var player = rig.Player(0f);
+        rig.Settle();
+        var hand = player.GetComponent<PlayerCombat>()!.animator!;
+        hand.SpawnProjectile("knife");
+        rig.T.Frames(2);
+        var first = rig.World.FindFirst<Projectile>()!.GameObject;
+        hand.SpawnProjectile("knife");
+        rig.T.Frames(2);
+        Assert.Equal(2, rig.World.FindAll<Projectile>().Count);
+
+        rig.T.Host.RunSeconds(1.6f); // both flown their time
+        Assert.Empty(rig.World.FindAll<Projectile>());
+        Assert.False(first.IsDestroyed);
+        hand.SpawnProjectile("knife");
+        rig.T.Frames(3);
+        var again = Assert.Single(rig.World.FindAll<Projectile>());
+        Assert.NotEqual(0f, again.GetComponent<Rigidbody>()!.Velocity.X); // flying again
+        Assert.Equal(2, rig.World.Roots.Count(r => r.GetComponent<Projectile>() != null));
     }
 
     [Fact]

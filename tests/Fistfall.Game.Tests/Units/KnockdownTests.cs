@@ -60,6 +60,21 @@ public sealed class KnockdownTests : IDisposable
     [Theory]
     [InlineData("fighter")]
     [InlineData("enemy")]
+    public void A_unit_coming_down_on_top_of_a_prop_lies_there_and_gets_up(string kind)
+    {
+        // A long crate under the whole throw: solid, but not the floor that counts as footing.
+        rig.T.Block("crates", new Vector3(0f, 0.6f, 0f), new Vector3(12f, 0.6f, 10f)).Layer = Layers.NameToLayer("DestroyableObject");
+        var (_, knockDown, state) = Unit(kind);
+        rig.T.Host.RunSeconds(0.3f);
+        knockDown(null);
+        rig.T.Host.RunSeconds(6f);
+        Assert.Equal(1, rig.Played.Count(s => s == "Drop"));
+        Assert.NotEqual(UNITSTATE.KNOCKDOWN, state());
+    }
+
+    [Theory]
+    [InlineData("fighter")]
+    [InlineData("enemy")]
     public void A_unit_thrown_toward_a_wall_lies_clear_of_it(string kind)
     {
         rig.T.Block("wall", new Vector3(-1.5f, 3f, 0f), new Vector3(1f, 3f, 10f)); // face at x = -1

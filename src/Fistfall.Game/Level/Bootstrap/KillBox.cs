@@ -13,7 +13,9 @@ namespace Fistfall.Game.Level.Bootstrap;
 /// </summary>
 public sealed class KillBox : Component
 {
+    /// <summary>A player falling in restarts the level.</summary>
     public bool RestartOnPlayerKill;
+    /// <summary>An enemy falling in restarts the level too.</summary>
     public bool RestartOnEnemyKill;
 
     protected override void OnTriggerEntered(Collider other)
@@ -37,6 +39,7 @@ public sealed class KillBox : Component
         enemy.DestroyUnit();
     }
 
+    /// <summary>Fades to black, then loads the level again.</summary>
     public IEnumerator RestartLevel()
     {
         if (World.FindFirst<UIManager>() is { } ui)

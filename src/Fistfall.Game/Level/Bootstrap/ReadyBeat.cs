@@ -18,6 +18,7 @@ public sealed class ReadyBeat : Component
 
     /// <summary>The words of the beat's two halves.</summary>
     public string readyWord = "READY";
+    /// <summary>The word of the second half, when the enemies may act.</summary>
     public string fightWord = "FIGHT!";
 
     private float endsAt;

@@ -10,8 +10,10 @@ namespace Fistfall.Game.Level.Camera;
 /// </summary>
 public sealed class CamSlowMotionDelay : Component
 {
+    /// <summary>The time scale while slowed: game seconds per real second.</summary>
     public float slowMotionTimeScale = 0.2f;
 
+    /// <summary>Slows the game for <paramref name="duration"/> real seconds, cutting short a slow motion under way.</summary>
     public void StartSlowMotionDelay(float duration)
     {
         // An unfinished slow motion is abandoned as it is; the new one restores the scale when it ends.
@@ -20,6 +22,7 @@ public sealed class CamSlowMotionDelay : Component
         RunRoutine(kept.Begin(duration));
     }
 
+    /// <summary>A slow motion of <paramref name="duration"/> real seconds, for a caller to run as its own routine.</summary>
     public IEnumerator SlowMotionRoutine(float duration) => new SlowMotion(this).Begin(duration);
 
     // Finishing blows slow the game again and again; the one before is always stopped first, so one

@@ -18,14 +18,9 @@ public static class LevelAdverts
     public static IEnumerator After(int frames)
     {
         var counter = 0;
-        while (true)
-        {
-            yield return null;
-            counter++;
-            if (counter < frames) continue;
-            ShowResultSet(AdsManager.Instance);
-            yield break;
-        }
+        do yield return null;
+        while (++counter < frames);
+        ShowResultSet(AdsManager.Instance);
     }
 
     /// <summary>Raised each time the set is asked for, after the facade was asked (the facade may be absent).</summary>

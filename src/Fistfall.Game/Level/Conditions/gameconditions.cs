@@ -4,6 +4,7 @@ using Fistfall.Engine.Input;
 using Fistfall.Game.Ads;
 using Fistfall.Game.Level.Audio;
 using Fistfall.Game.Level.Screens;
+using Fistfall.Game.Menus;
 using Fistfall.Game.Progression;
 
 namespace Fistfall.Game.Level.Conditions;
@@ -19,21 +20,30 @@ namespace Fistfall.Game.Level.Conditions;
 public sealed class gameconditions : Component
 #pragma warning restore CS8981
 {
-    public const string MainMenuScene = "mainmenu";
-    public const string CharacterSelectionScene = "CharacterSelection";
+    /// <summary>Where "Next", "Menu" and "Back" lead.</summary>
+    public const string MainMenuScene = MenuScenes.MainMenu;
+    /// <summary>The scene in which the panel shows "Back" in place of the pause button.</summary>
+    public const string CharacterSelectionScene = MenuScenes.CharacterSelection;
 
     /// <summary>Seconds the picture takes to go dark before a scene change.</summary>
     public const float LeaveFade = 0.35f;
 
+    /// <summary>The level-complete panel.</summary>
     public GameObject? levelcompleted;
+    /// <summary>The level-failed panel.</summary>
     public GameObject? levelfailed;
+    /// <summary>The pause panel.</summary>
     public GameObject? paused;
+    /// <summary>The on-screen controls, hidden while paused.</summary>
     public GameObject? touchscreenoff;
+    /// <summary>The pause button, shown except in the character selection.</summary>
     public GameObject? pausedbtnz;
+    /// <summary>The back button, shown only in the character selection.</summary>
     public GameObject? backed;
 
     /// <summary>Keys that pause and resume, beside the pause button and the pad's start button.</summary>
     public Key PauseKey = Key.P;
+    /// <summary>The second pause key.</summary>
     public Key PauseKeyAlt = Key.Escape;
 
     private bool leaving;
@@ -85,6 +95,7 @@ public sealed class gameconditions : Component
         if (IsPaused) Time.TimeScale = 0f;
     }
 
+    /// <summary>Pauses: the panel up, the controls down, the game frozen, the pause adverts after a moment.</summary>
     public void pausedbtn()
     {
         if (leaving) return;
@@ -96,6 +107,7 @@ public sealed class gameconditions : Component
         Time.TimeScale = 0f;
     }
 
+    /// <summary>Resumes: the panel down, the controls back where they were, the in-play banner.</summary>
     public void resume()
     {
         Bgsoundscript.Instance?.clicksoundplay();
@@ -105,6 +117,7 @@ public sealed class gameconditions : Component
         BannerLayouts.InPlay(AdsManager.Instance);
     }
 
+    /// <summary>Plays the level again, through a fade.</summary>
     public void restart()
     {
         if (leaving) return;
@@ -116,6 +129,7 @@ public sealed class gameconditions : Component
         StartRoutine(Leave(null, World.Scenes.CurrentIndex));
     }
 
+    /// <summary>On to the main menu opened at the level selection, through a fade.</summary>
     public void next()
     {
         if (leaving || !Reachable(MainMenuScene)) return;
@@ -126,6 +140,7 @@ public sealed class gameconditions : Component
         StartRoutine(Leave(MainMenuScene, 0));
     }
 
+    /// <summary>Back to the main menu, through a fade.</summary>
     public void menu()
     {
         if (leaving || !Reachable(MainMenuScene)) return;
@@ -135,6 +150,7 @@ public sealed class gameconditions : Component
         StartRoutine(Leave(MainMenuScene, 0));
     }
 
+    /// <summary>The character selection's back: the main menu, through a fade.</summary>
     public void backbtn()
     {
         if (leaving || !Reachable(MainMenuScene)) return;
@@ -143,6 +159,7 @@ public sealed class gameconditions : Component
         StartRoutine(Leave(MainMenuScene, 0));
     }
 
+    /// <summary>Asks for the rewarded video that skips the level just failed.</summary>
     public void skipbtn()
     {
         World.Store.SetInt(ProgressKeys.FreeCash, ProgressKeys.SkipLevelPending);
@@ -177,7 +194,9 @@ public sealed class gameconditions : Component
         else World.Scenes.LoadAsync(buildIndex);
     }
 
+    /// <summary>The adverts of a level's end, <see cref="LevelAdverts.AfterResultFrames"/> frames after it.</summary>
     public IEnumerator levelfailedz() => LevelAdverts.After(LevelAdverts.AfterResultFrames);
 
+    /// <summary>The adverts of a pause, <see cref="LevelAdverts.AfterPauseFrames"/> frames after it.</summary>
     public IEnumerator pausedads() => LevelAdverts.After(LevelAdverts.AfterPauseFrames);
 }

@@ -1,11 +1,12 @@
 using Fistfall.Engine;
 using Fistfall.Game.Enemies;
 using Fistfall.Game.Level.Audio;
+using Fistfall.Game.Level.Effects;
 
 namespace Fistfall.Game.Level.Pickups;
 
 /// <summary>Food lying in the level: walking within <see cref="pickUpRange"/> eats it, whatever the player's health.</summary>
-public sealed class HealthPickup : Component
+public sealed class HealthPickup : Component, IKeepsCopies
 {
     /// <summary>Hit points given.</summary>
     public int RestoreHP = 1;
@@ -19,8 +20,25 @@ public sealed class HealthPickup : Component
     public GameObject[] Players = [];
 
     private bool eaten;
+    private GameObject? readyEffect;
+    private bool keptCopies;
 
-    protected override void OnCreated() => PickupLayer.KeepClear(World);
+    // The sparkle is made with the level and kept asleep, so eating mid-fight copies nothing.
+    protected override void OnCreated()
+    {
+        PickupLayer.KeepClear(World);
+        KeepCopies(World);
+    }
+
+    /// <inheritdoc/>
+    public void KeepCopies(World world)
+    {
+        if (keptCopies) return;
+        keptCopies = true;
+        readyEffect = KeptCopy.Asleep(world, pickupEffect);
+    }
+
+    protected override void OnDestroyed() => World.Destroy(readyEffect);
 
     protected override void OnFirstFrame() => Players = World.FindAllWithTag(Tags.Player).ToArray();
 
@@ -41,7 +59,7 @@ public sealed class HealthPickup : Component
         eaten = true;
         if (player.GetComponent<HealthSystem>() is { } health) health.AddHealth(RestoreHP);
         else World.Log.Write("no health system found on " + player.Name);
-        if (pickupEffect != null) World.Instantiate(pickupEffect, Transform.Position);
+        if (pickupEffect != null) KeptCopy.Wake(World, ref readyEffect, pickupEffect, Transform.Position);
         GlobalAudioPlayer.PlaySFXAtPosition(pickupSFX, Transform.Position);
         World.Destroy(GameObject);
     }

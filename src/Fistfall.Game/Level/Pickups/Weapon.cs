@@ -1,4 +1,5 @@
 using Fistfall.Engine;
+using Fistfall.Game.Level.Effects;
 using Fistfall.Game.Units;
 
 namespace Fistfall.Game.Level.Pickups;
@@ -53,6 +54,37 @@ public sealed class Weapon
     public void BreakWeapon()
     {
         if (WeaponEndState == null || playerHandPrefab is not { World: { } world } hand) return;
-        world.Instantiate(WeaponEndState, hand.Transform.Position);
+        KeptCopy.Wake(world, ref keptRemains, WeaponEndState, hand.Transform.Position);
+    }
+
+    private GameObject? keptHand, keptRemains;
+
+    /// <summary>Makes the hand model and the remains now, asleep, for the moments the weapon is taken and used up.</summary>
+    internal void KeepCopies(World world)
+    {
+        if (keptHand == null && playerHandPrefab is { World: null } template) keptHand = KeptCopy.Asleep(world, template);
+        keptRemains ??= KeptCopy.Asleep(world, WeaponEndState);
+    }
+
+    /// <summary>Removes the copies kept for a weapon that nobody will take.</summary>
+    internal void DropCopies(World world)
+    {
+        world.Destroy(keptHand);
+        world.Destroy(keptRemains);
+        keptHand = keptRemains = null;
+    }
+
+    /// <summary>
+    /// The model for the hand under <paramref name="hand"/>: the kept copy woken, or a copy of
+    /// <see cref="playerHandPrefab"/> made now, placed as the template places it.
+    /// </summary>
+    internal GameObject HoldIn(World world, Transform hand)
+    {
+        if (keptHand is not { IsDestroyed: false } model || playerHandPrefab is not { World: null })
+            return world.Instantiate(playerHandPrefab!, parent: hand);
+        keptHand = null;
+        model.Transform.SetParent(hand, keepWorld: false);
+        model.SetActive(true);
+        return model;
     }
 }

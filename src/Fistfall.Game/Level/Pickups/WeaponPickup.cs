@@ -1,5 +1,6 @@
 using Fistfall.Engine;
 using Fistfall.Game.Level.Audio;
+using Fistfall.Game.Level.Effects;
 using Fistfall.Game.Units;
 
 namespace Fistfall.Game.Level.Pickups;
@@ -8,7 +9,7 @@ namespace Fistfall.Game.Level.Pickups;
 /// A weapon lying in the level. It tells a player who comes within <see cref="pickUpRange"/> that it is in reach
 /// ("ItemInRange") and when they leave ("ItemOutOfRange"); the player's punch then asks for it ("OnPickup").
 /// </summary>
-public sealed class WeaponPickup : Component
+public sealed class WeaponPickup : Component, IKeepsCopies
 {
     /// <summary>The weapon handed to the player who takes it.</summary>
     public Weapon? weapon;
@@ -24,10 +25,43 @@ public sealed class WeaponPickup : Component
     public GameObject? playerinRange;
 
     private bool taken;
+    private GameObject? readyEffect;
+    private bool keptCopies;
 
-    protected override void OnCreated() => PickupLayer.KeepClear(World);
+    // The sparkle, the model for the hand and the remains are made with the level and kept asleep, so taking
+    // the weapon and wearing it out mid-fight copies nothing.
+    protected override void OnCreated()
+    {
+        PickupLayer.KeepClear(World);
+        KeepCopies(World);
+    }
 
-    protected override void OnFirstFrame() => Players = World.FindAllWithTag(Tags.Player).ToArray();
+    /// <inheritdoc/>
+    public void KeepCopies(World world)
+    {
+        if (keptCopies) return;
+        keptCopies = true;
+        readyEffect = KeptCopy.Asleep(world, pickupEffect);
+        weapon?.KeepCopies(world);
+        Messages.Prepare(GameObject, "OnPickup", hasArgument: true);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        Players = World.FindAllWithTag(Tags.Player).ToArray();
+        foreach (var player in Players)
+        {
+            Messages.Prepare(player, "ItemInRange", hasArgument: true);
+            Messages.Prepare(player, "ItemOutOfRange", hasArgument: true);
+        }
+    }
+
+    // Gone untaken: the sparkle kept for it goes too (the weapon's own copies go with the hand that wears it).
+    protected override void OnDestroyed()
+    {
+        World.Destroy(readyEffect);
+        if (!taken) weapon?.DropCopies(World);
+    }
 
     protected override void OnAfterFrame()
     {
@@ -56,7 +90,7 @@ public sealed class WeaponPickup : Component
         // One weapon, one taker: a second request before the pickup has left the scene finds nothing.
         if (taken) return;
         taken = true;
-        if (pickupEffect != null) World.Instantiate(pickupEffect, Transform.Position);
+        if (pickupEffect != null) KeptCopy.Wake(World, ref readyEffect, pickupEffect, Transform.Position);
         GlobalAudioPlayer.PlaySFX(SFX);
         GiveWeaponToPlayer(player);
         World.Destroy(GameObject);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Fistfall.Engine;
 using Fistfall.Engine.Physics;
 using Fistfall.Game.Level.Audio;
+using Fistfall.Game.Level.Effects;
 using Fistfall.Game.Units;
 
 namespace Fistfall.Game.Level.Props;
@@ -34,8 +35,8 @@ public sealed class BreakableObject : Component, IDamagable<DamageObject>
     // Made with the level and kept asleep, so a prop breaking mid-fight copies nothing.
     protected override void OnCreated()
     {
-        readyRemains = Asleep(destroyedGO);
-        readyItem = Asleep(spawnItem);
+        readyRemains = KeptCopy.Asleep(World, destroyedGO);
+        readyItem = KeptCopy.Asleep(World, spawnItem);
     }
 
     // The attacks' hit checks look for props on this layer.
@@ -58,7 +59,7 @@ public sealed class BreakableObject : Component, IDamagable<DamageObject>
 
         if (destroyedGO != null)
         {
-            var remains = Wake(ref readyRemains, destroyedGO, here);
+            var remains = KeptCopy.Wake(World, ref readyRemains, destroyedGO, here);
             if (orientToImpactDir && DO.inflictor.Exists())
             {
                 var side = DO.inflictor!.Transform.Position.X - here.X >= 0f ? 1f : -1f;
@@ -68,7 +69,7 @@ public sealed class BreakableObject : Component, IDamagable<DamageObject>
 
         if (spawnItem != null && World.Random.Range(0, 100) < spawnChance)
         {
-            var item = Wake(ref readyItem, spawnItem, here);
+            var item = KeptCopy.Wake(World, ref readyItem, spawnItem, here);
             if (item.GetComponent<Rigidbody>() is { } body) body.Velocity = PopVelocity;
             else World.Log.Write("dropped item '" + item.Name + "' from '" + Name + "' has no rigidbody to pop out with");
         }
@@ -78,23 +79,5 @@ public sealed class BreakableObject : Component, IDamagable<DamageObject>
             broken = true;
             World.Destroy(GameObject);
         }
-    }
-
-    private GameObject? Asleep(GameObject? template)
-    {
-        if (template == null) return null;
-        var copy = World.CloneTemplate(template);
-        copy.SetActive(false);
-        return World.Spawn(copy);
-    }
-
-    /// <summary>The copy kept for this moment, put at <paramref name="at"/> and woken; later ones are made as they are needed.</summary>
-    private GameObject Wake(ref GameObject? ready, GameObject template, Vector3 at)
-    {
-        if (ready is not { IsDestroyed: false } copy) return World.Instantiate(template, at);
-        ready = null;
-        copy.Transform.Position = at;
-        copy.SetActive(true);
-        return copy;
     }
 }

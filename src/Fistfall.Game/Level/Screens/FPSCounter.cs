@@ -10,6 +10,7 @@ public sealed class FPSCounter : Component
 {
     /// <summary>Seconds of game time between readings.</summary>
     public float frequency = 0.5f;
+    /// <summary>The readout; the counter's own text when not set.</summary>
     public UiText? text;
 
     /// <summary>The last reading, frames per real second.</summary>

@@ -13,21 +13,27 @@ namespace Fistfall.Game.Level.Screens;
 /// </summary>
 public sealed class GameOverScrn : Component
 {
+    /// <summary>The prompt whose colour cycles.</summary>
     public UiText? text;
+    /// <summary>The colours the prompt cycles through.</summary>
     public ColorGradient? ColorTransition;
     /// <summary>Colour cycle speed, half-cycles per second of game time.</summary>
     public float speed = 3.5f;
+    /// <summary>The fader the restart goes dark through.</summary>
     public UIFader? fader;
+    /// <summary>A restart has been asked for; further presses do nothing.</summary>
     public bool restartInProgress;
 
     protected override void OnEnabled() => InputManager.onCombatInputEvent += InputEvent;
     protected override void OnDisabled() => InputManager.onCombatInputEvent -= InputEvent;
 
+    /// <summary>A punch or a kick restarts the level.</summary>
     public void InputEvent(INPUTACTION action)
     {
         if (action is INPUTACTION.PUNCH or INPUTACTION.KICK) RestartLevel();
     }
 
+    /// <summary>Restarts the level once: a sound, the label blinks, a fade to black, then the load.</summary>
     public void RestartLevel()
     {
         if (restartInProgress) return;

@@ -7,6 +7,7 @@ namespace Fistfall.Game.Level.Screens;
 /// <summary>Shows the chosen fighter's portrait in the HUD; without one the image keeps its own picture.</summary>
 public sealed class HUDPlayerPortrait : Component
 {
+    /// <summary>The image that shows the chosen fighter's portrait.</summary>
     public UiImage? playerPortrait;
 
     /// <summary>The fighter's name beside the portrait, taken from the player object; optional.</summary>

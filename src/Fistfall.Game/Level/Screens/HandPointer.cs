@@ -9,6 +9,7 @@ namespace Fistfall.Game.Level.Screens;
 /// <summary>The pulsing pointer that tells the player to walk on once a wave is cleared.</summary>
 public sealed class HandPointer : Component
 {
+    /// <summary>The hand drawn over the street.</summary>
     public UiImage? sprite;
     /// <summary>Sweeps per second.</summary>
     public float speed = 0.8f;
@@ -18,6 +19,7 @@ public sealed class HandPointer : Component
     public string sfx = "";
     /// <summary>Alpha over a sweep's progress (0 … 1).</summary>
     public Curve? alphaCurve;
+    /// <summary>The pointer sweeps: the street ahead is clear to walk on.</summary>
     public bool HandActive;
     /// <summary>What remains of the current sweep, 1 down to 0.</summary>
     public float t;
@@ -64,12 +66,14 @@ public sealed class HandPointer : Component
         }
     }
 
+    /// <summary>Starts the sweeps after <see cref="delayBeforeStart"/>.</summary>
     public void ActivateHandPointer()
     {
         HandActive = true;
         startTime = Time.GameTime + delayBeforeStart;
     }
 
+    /// <summary>Stops the sweeps: the one under way finishes, no new one starts.</summary>
     public void DeActivateHandPointer() => HandActive = false;
 
     /// <summary>True while a sweep is drawn.</summary>

@@ -8,17 +8,23 @@ namespace Fistfall.Game.Level.Screens;
 /// <summary>The completion screen's figures: the cash and score this level paid and the time it took.</summary>
 public sealed class LevelCompleteReport : Component
 {
+    /// <summary>The line of the cash the level paid, in whole cash units.</summary>
     public UiText? cashText;
+    /// <summary>The line of the score the level added.</summary>
     public UiText? scoreText;
+    /// <summary>The line of the time the level took, minutes and seconds.</summary>
     public UiText? timeText;
 
     private int shownCash = -1, shownScore = -1;
     private float shownTime = -2f;
+    // Looked up once, not every frame the screen is up; a new one is looked for when the level is rebuilt.
+    private EnemyWaveSystem? waves;
 
     // The screen opens before the reward is paid, so the figures follow the wave system while it is up.
     protected override void OnFrame()
     {
-        if (World.FindFirst<EnemyWaveSystem>() is not { } waves) return;
+        if (waves is not { IsDestroyed: false }) waves = World.FindFirst<EnemyWaveSystem>();
+        if (waves == null) return;
         if (waves.cashPaid != shownCash && cashText != null)
             cashText.Text = "CASH  +" + (shownCash = waves.cashPaid).ToString(CultureInfo.InvariantCulture);
         if (waves.scorePaid != shownScore && scoreText != null)

@@ -14,7 +14,9 @@ public sealed class UIHelpText : Component
     public float MenuDisplayTime = 7f;
     /// <summary>Seconds the slide takes.</summary>
     public float LerpTime = 2f;
+    /// <summary>The level's input manager: its touch-screen switch takes the panel away.</summary>
     public InputManager? inputmanager;
+    /// <summary>The panel is removed once out of sight.</summary>
     public bool DestroyOnFinish = true;
 
     protected override void OnFirstFrame()
@@ -28,6 +30,7 @@ public sealed class UIHelpText : Component
         if (inputmanager is { UseTouchScreenInput: true }) World.Destroy(GameObject);
     }
 
+    /// <summary>Waits <paramref name="delay"/> seconds of game time, then slides the panel up by its own height.</summary>
     public IEnumerator HideRoutine(float delay)
     {
         yield return new WaitSeconds(delay);

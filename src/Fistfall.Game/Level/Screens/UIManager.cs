@@ -42,10 +42,7 @@ public sealed class UIManager : Component, IScreenSwitcher, IDeathScreens
     public void ShowMenu(string name, bool disableAllScreens)
     {
         if (disableAllScreens) DisableAllScreens();
-        UI_Screen? pick = null;
-        foreach (var screen in UIMenus)
-            if (screen.UI_Name == name) pick = screen;
-        if (pick?.UI_Gameobject is { } go) go.SetActive(true);
+        if (Screen(name) is { } go) go.SetActive(true);
         else World.Log.Write("no menu found with name: " + name);
 
         if (UI_fader == null) return;
@@ -63,6 +60,7 @@ public sealed class UIManager : Component, IScreenSwitcher, IDeathScreens
             if (screen.UI_Name == name) screen.UI_Gameobject?.SetActive(false);
     }
 
+    /// <summary>Switches every screen off; a screen without its object is logged.</summary>
     public void DisableAllScreens()
     {
         foreach (var screen in UIMenus)

@@ -86,6 +86,70 @@ public sealed class PickupTests : IDisposable
         Assert.Same(weapon.playerHandPrefab, player.Transform.FindDeep("BatInHand")?.GameObject);
     }
 
+    private WeaponPickup WeaponWithRemainsAt(float x)
+    {
+        var pickup = new WeaponPickup
+        {
+            weapon = new Weapon { weaponName = "bat", playerHandPrefab = new GameObject("BatInHand"), WeaponEndState = new GameObject("Splinters") },
+            pickupEffect = new GameObject("Glitter"),
+        };
+        rig.T.Spawn("bat", pickup).Transform.Position = new Vector3(x, 0f, 0f);
+        return pickup;
+    }
+
+    private GameObject Root(string name) => Assert.Single(rig.World.Roots, r => r.Name == name);
+
+    [Fact]
+    public void Taking_and_wearing_out_a_weapon_wakes_the_copies_made_with_the_pickup_instead_of_new_ones()
+    {
+        var pickup = WeaponWithRemainsAt(0.5f);
+        var weapon = pickup.weapon!;
+        var glitter = Root("Glitter");
+        var hand = Root("BatInHand");
+        var splinters = Root("Splinters");
+        Assert.All([glitter, hand, splinters], kept => Assert.False(kept.ActiveSelf));
+
+        rig.T.Frames(2);
+        pickup.OnPickup(player);
+        rig.T.Frame();
+        Assert.True(glitter.ActiveSelf);
+        Assert.Equal(pickup.Transform.Position, glitter.Transform.Position);
+        Assert.Same(hand, weapon.playerHandPrefab);
+        Assert.True(hand.ActiveInHierarchy);
+        Assert.Same(hand, player.Transform.FindDeep("BatInHand")?.GameObject);
+
+        weapon.BreakWeapon();
+        Assert.True(splinters.ActiveSelf);
+        Assert.Equal(hand.Transform.Position, splinters.Transform.Position);
+        Assert.Single(rig.World.Roots, r => r.Name == "Splinters");
+    }
+
+    [Fact]
+    public void Food_kept_asleep_for_a_prop_to_drop_has_its_sparkle_made_with_it_and_woken_when_eaten()
+    {
+        var template = new GameObject("apple");
+        template.AddComponent(new HealthPickup { RestoreHP = 1, pickupEffect = new GameObject("Glitter") });
+        var food = Fistfall.Game.Level.Effects.KeptCopy.Asleep(rig.World, template)!;
+        var glitter = Root("Glitter");
+        Assert.False(glitter.ActiveSelf);
+
+        food.Transform.Position = new Vector3(0.5f, 0f, 0f);
+        food.SetActive(true);
+        rig.T.Frames(2);
+        Assert.True(food.IsDestroyed);
+        Assert.True(glitter.ActiveSelf);
+        Assert.Same(glitter, Root("Glitter"));
+    }
+
+    [Fact]
+    public void A_weapon_left_lying_takes_the_copies_kept_for_it_when_it_goes()
+    {
+        var pickup = WeaponWithRemainsAt(5f);
+        rig.World.Destroy(pickup.GameObject);
+        rig.T.Frame();
+        Assert.DoesNotContain(rig.World.Roots, r => r.Name is "Glitter" or "BatInHand" or "Splinters");
+    }
+
     [Fact]
     public void A_taker_without_combat_gets_nothing_but_the_pickup_still_goes()
     {
