@@ -7,8 +7,9 @@ namespace Fistfall.Content.Level;
 /// The twenty-two streets of the level scene, hardest last. 1–3 teach one kind at a time (thugs, then the knife
 /// thrower); 4–10 mix the kinds with a brute anchoring the last wave; 11–20 add waves and crowd and leave fewer
 /// weapons about; 21 and 22 are the hardest of all, and the streets levels above 20 draw from.
-/// Two enemies strike at once up to level 20 and three on 21 and 22: with the crowd closing in from both sides, a
-/// third attacker is a wall the bot's balance runs never got past, so the streets grow harder by their crowds.
+/// Two enemies strike at once on every street: a third, with the crowd closing in from both sides, is a wall.
+/// Nor are 21 and 22 longer crowds than 20, which the fighter already needs four minutes to get through: they
+/// are hard by their knife throwers, keeping the fighter moving under fire, and by the weapons they hold back.
 /// </summary>
 public static class LevelLayouts
 {
@@ -21,21 +22,21 @@ public static class LevelLayouts
         /* 5 */ new(T.Subway, 80f, ["TTKK", "TTTK", "TKKB"], 2) { GapsAt = [0.62f] },
         /* 6 */ new(T.Subway, 88f, ["TTTK", "TKK", "TTKK", "TTKB"], 2),
         /* 7 */ new(T.Rooftops, 90f, ["TTKK", "TTTKK", "TKKB", "TTTB"], 2) { GapsAt = [0.45f] },
-        /* 8 */ new(T.Rooftops, 94f, ["TTTKK", "TTKB", "TKKKB", "TTKB"], 2) { Raised = [(0.6f, 0.72f, 0.7f)] },
-        /* 9 */ new(T.Factory, 96f, ["TTKKB", "TTTKK", "TKKB", "TTKBB"], 2) { Raised = [(0.3f, 0.42f, 0.6f)] },
+        /* 8 */ new(T.Rooftops, 94f, ["TTTKK", "TTKB", "TTKKKB", "TTKB"], 2) { Raised = [(0.6f, 0.72f, 0.7f)] },
+        /* 9 */ new(T.Factory, 96f, ["TTKKB", "TTTKKB", "TKKBB", "TTKBB"], 2) { Raised = [(0.3f, 0.42f, 0.6f)] },
         /* 10 */ new(T.Factory, 100f, ["TTTKK", "TKKBB", "TTTKB", "TTKKBB"], 2) { GapsAt = [0.7f] },
         /* 11 */ new(T.NeonMarket, 104f, ["TTTKK", "TTKKB", "TTTKKB", "TKKBB", "TTKKB"], 2) { WeaponAreas = 4 },
-        /* 12 */ new(T.NeonMarket, 108f, ["TTTKKK", "TTKKB", "TTTKKB", "TTKKBB", "TTKKB"], 2) { WeaponAreas = 4 },
-        /* 13 */ new(T.Downtown, 110f, ["TTTTKK", "TTKKB", "TTTKKB", "TKKKBB", "TTTKB"], 2) { Raised = [(0.5f, 0.6f, 0.6f)], WeaponAreas = 3 },
-        /* 14 */ new(T.Docks, 114f, ["TTTKKB", "TTKKKB", "TTTKKB", "TTKKBB", "TTKKBB"], 2) { GapsAt = [0.3f, 0.75f], WeaponAreas = 3 },
-        /* 15 */ new(T.Subway, 116f, ["TTTTKK", "TTKKBB", "TTTKKB", "TTKKKBB", "TTKKBB"], 2) { GapsAt = [0.5f], WeaponAreas = 3 },
-        /* 16 */ new(T.Rooftops, 120f, ["TTTKKB", "TTTKKBB", "TTKKKB", "TTTKKBB", "TKKKBB"], 2) { GapsAt = [0.38f], WeaponAreas = 3 },
+        /* 12 */ new(T.NeonMarket, 108f, ["TTTKKK", "TTKKB", "TTTKKB", "TTKKBB", "TTKKBB"], 2) { WeaponAreas = 3 },
+        /* 13 */ new(T.Downtown, 110f, ["TTTTKK", "TTKKBB", "TTTKKB", "TKKKBB", "TTTKBB"], 2) { Raised = [(0.5f, 0.6f, 0.6f)], WeaponAreas = 3 },
+        /* 14 */ new(T.Docks, 114f, ["TTTKKB", "TTKKKB", "TTTKKB", "TTKKBB", "TTTKKBB"], 2) { GapsAt = [0.3f, 0.75f], WeaponAreas = 3 },
+        /* 15 */ new(T.Subway, 116f, ["TTTTKK", "TTKKBB", "TTTKKBB", "TTKKKBB", "TTKKBB"], 2) { GapsAt = [0.5f], WeaponAreas = 3 },
+        /* 16 */ new(T.Rooftops, 120f, ["TTTKKBB", "TTTKKBB", "TTKKKBB", "TTTKKBB", "TTKKKBB"], 2) { GapsAt = [0.38f], WeaponAreas = 2 },
         /* 17 */ new(T.Factory, 124f, ["TTTTKKB", "TTKKKBB", "TTTKKBB", "TTKKKBB", "TTTKKBB"], 2) { Raised = [(0.15f, 0.25f, 0.7f)], WeaponAreas = 2 },
-        /* 18 */ new(T.NeonMarket, 128f, ["TTTTKKB", "TTTKKBB", "TTKKKBB", "TTTKKKBB", "TTKKKBB"], 2) { WeaponAreas = 2 },
+        /* 18 */ new(T.NeonMarket, 128f, ["TTTTKKB", "TTTKKBB", "TTKKKBB", "TTTKKKBB", "TTKKKBBB"], 2) { WeaponAreas = 1 },
         /* 19 */ new(T.Docks, 132f, ["TTTTKKBB", "TTTKKKB", "TTKKKBB", "TTTKKKBB", "TTTKKBBB"], 2) { GapsAt = [0.58f], WeaponAreas = 2 },
         /* 20 */ new(T.Rooftops, 136f, ["TTTTKKBB", "TTTKKKBB", "TTTKKKBB", "TTKKKBBB", "TTTKKKBB"], 2) { GapsAt = [0.3f, 0.68f], WeaponAreas = 2 },
-        /* 21 */ new(T.Factory, 140f, ["TTTTKKKBB", "TTTKKKBB", "TTTTKKBBB", "TTKKKKBBB", "TTTKKKBBB"], 3) { GapsAt = [0.48f], Raised = [(0.75f, 0.85f, 0.7f)], WeaponAreas = 2 },
-        /* 22 */ new(T.NeonMarket, 140f, ["TTTTKKKBB", "TTTTKKKBB", "TTTKKKBBB", "TTTKKKKBBB", "TTTKKKBBBB"], 3) { GapsAt = [0.4f], WeaponAreas = 1 },
+        /* 21 */ new(T.Factory, 140f, ["TTKKKKB", "TTKKKKBB", "TTKKKKB", "TKKKKKBB", "TTKKKKBB"], 2) { GapsAt = [0.48f], Raised = [(0.75f, 0.85f, 0.7f)], WeaponAreas = 2 },
+        /* 22 */ new(T.NeonMarket, 140f, ["TTKKKKBB", "TKKKKKBB", "TTKKKKB", "TKKKKKBB", "TTKKKKBBB"], 2) { GapsAt = [0.4f], WeaponAreas = 1 },
     ];
 
     /// <summary>The layout of child index <paramref name="index"/> (0 … 21).</summary>

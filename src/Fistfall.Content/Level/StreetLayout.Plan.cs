@@ -14,16 +14,19 @@ public sealed partial class StreetLayout
         for (var i = 0; i < areaEnds.Length; i++) areaEnds[i] = StartX - 4f - (i + 1) * section;
         areaEnds[^1] = endX + 1f;
 
-        // A gap lies where an area ends, under its box: the closed box fills it, so nobody falls in while the wave
-        // is fought, and once the wave is beaten the way on is a jump. It is in sight the whole fight before it and
-        // never where an area is entered; once crossed, the way back closes.
+        // A gap lies inside an area, in view from its entrance and well clear of both ends: never where the fighter
+        // walks in, nor under the box, where the next wave would meet the fighter at its edge. The area's wave
+        // waits on the near side (see EnemySpot), so the gap is jumped once the fight is won.
         var gaps = new List<StageGap>();
         foreach (var f in layout.GapsAt)
         {
             var at = StartX - f * layout.Length;
             var area = 0;
-            while (area < areaEnds.Length - 2 && at < areaEnds[area]) area++;
-            gaps.Add(new StageGap(areaEnds[area] + GapWidth / 2f, areaEnds[area] - GapWidth / 2f));
+            while (area < areaEnds.Length - 1 && at < areaEnds[area]) area++;
+            var entrance = area == 0 ? StartX - 4f : areaEnds[area - 1];
+            var half = GapWidth / 2f;
+            var mid = Math.Clamp(at, areaEnds[area] + GapClearance + half, entrance - GapClearance - half);
+            gaps.Add(new StageGap(mid + half, mid - half));
         }
         var raised = layout.Raised.Select(r => new StageRaise(StartX - r.From * layout.Length, StartX - r.To * layout.Length, r.Height)).ToArray();
         return new StagePlan

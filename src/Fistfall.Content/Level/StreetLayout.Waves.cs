@@ -20,10 +20,9 @@ public sealed partial class StreetLayout
         for (var i = 0; i < waves.Length; i++)
         {
             var areaEnd = plan.AreaEnds[i];
-            var overGap = OverGap(plan, areaEnd, 0f);
-            var wave = new EnemyWave { WaveName = "Wave " + (i + 1), AreaCollider = AreaBox(areaEnd, i, overGap ? GapWidth + 0.1f : 1f) };
-            // Just behind the box, or just behind the gap's near edge, so no strip is left where the next wave cannot reach.
-            if (i < waves.Length - 1) wayBack.Add((wave.AreaCollider, WayBack(areaEnd + (overGap ? GapWidth / 2f : 0.5f), i)));
+            var wave = new EnemyWave { WaveName = "Wave " + (i + 1), AreaCollider = AreaBox(areaEnd, i) };
+            // Just behind the box, so no strip is left where the next wave cannot reach.
+            if (i < waves.Length - 1) wayBack.Add((wave.AreaCollider, WayBack(areaEnd + 0.5f, i)));
             var kinds = layout.Waves[i];
             for (var k = 0; k < kinds.Length; k++)
             {
@@ -58,24 +57,31 @@ public sealed partial class StreetLayout
         return World.Spawn(enemy);
     }
 
-    // Spread over the far two thirds of the area, alternating lanes, never over a gap.
+    // Spread over the far two thirds of the area, alternating lanes; where a gap lies in the area, all on its near
+    // side, so the wave comes at the fighter over solid pavement and nobody waits out of reach beyond the gap.
     private static Vector3 EnemySpot(StagePlan plan, float areaStart, float areaEnd, int k, int count, bool firstArea)
     {
         var near = firstArea ? SpawnX - 6f : areaStart - 4f;
         var far = areaEnd + 1.5f;
-        var x = count == 1 ? (near + far) / 2f : near + (far - near) * k / (count - 1);
         foreach (var gap in plan.Gaps)
-            if (x < gap.FromX + 1.5f && x > gap.ToX - 1.5f) x = gap.FromX + 2f;
+        {
+            var lip = MathF.Max(gap.FromX, gap.ToX);
+            if (lip < areaStart && lip > areaEnd) far = MathF.Max(far, lip + GapLip);
+        }
+        var x = count == 1 ? (near + far) / 2f : near + (far - near) * k / (count - 1);
         // Lanes clear of the props by the back wall and the kerb: enemies walk straight at the fighter.
         float[] lanes = [-1.3f, 1.2f, -0.4f, 1.4f, -0.9f, 0.6f, -1.4f, 0.9f, 0f, -0.6f];
         return new Vector3(x, FloorHeight(plan, x) + 0.05f, lanes[k % lanes.Length]);
     }
 
-    private BoxCollider AreaBox(float x, int index, float thickness)
+    // How far from a gap's edge the nearest of its area's enemies stands, metres.
+    private const float GapLip = 2.5f;
+
+    private BoxCollider AreaBox(float x, int index)
     {
         var go = new GameObject("AreaCollider " + (index + 1));
         go.Transform.Position = new Vector3(x, 3f, (NearZ + FarZ) / 2f);
-        var box = go.AddComponent(new BoxCollider { Size = new Vector3(thickness, 6f, NearZ - FarZ + 2f) });
+        var box = go.AddComponent(new BoxCollider { Size = new Vector3(1f, 6f, NearZ - FarZ + 2f) });
         // Switched on when its wave is the one in play.
         go.SetActive(false);
         World.Spawn(go);

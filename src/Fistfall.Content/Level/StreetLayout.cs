@@ -24,6 +24,9 @@ public sealed partial class StreetLayout : Component
     public const float FarZ = -3f;
     public const float GapWidth = 1.8f;
 
+    /// <summary>The least pavement between a gap and its area's entrance or closing box, metres.</summary>
+    public const float GapClearance = 7f;
+
     /// <summary>How far a level's enemies see, metres: across the longest area.</summary>
     public const float AreaSight = 40f;
 

@@ -22,11 +22,9 @@ public sealed class LevelSceneTests : IDisposable
         return data;
     }
 
-    [Theory]
-    [MemberData(nameof(EveryLayout))]
-    public void Every_layout_builds_its_street_with_only_the_first_wave_awake(int index)
+    // Layouts 21 and 22 are drawn at random above level 20; the draw is set aside and the layout switched on by hand.
+    private void OpenLayout(int index)
     {
-        // Levels 1 … 20 own layouts 0 … 19; the last two are only drawn at random above 20, so switch them on by hand.
         w.OpenLevel(Math.Min(index + 1, 20));
         var choice = w.World.FindFirst<levelsenabled>()!;
         if (index >= 20)
@@ -36,6 +34,14 @@ public sealed class LevelSceneTests : IDisposable
             levels.Transform.Children[index].GameObject.SetActive(true);
         }
         w.Frames(3);
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryLayout))]
+    public void Every_layout_builds_its_street_with_only_the_first_wave_awake(int index)
+    {
+        // Levels 1 … 20 own layouts 0 … 19; the last two are only drawn at random above 20, so switch them on by hand.
+        OpenLayout(index);
 
         var layout = LevelLayouts.All[index];
         Assert.Equal(index, w.World.FindFirst<StreetLayout>()!.Index);
@@ -45,6 +51,35 @@ public sealed class LevelSceneTests : IDisposable
         Assert.Equal(layout.Waves[0].Length, w.World.FindAll<EnemyAI>().Count);
         Assert.Equal(StreetLayout.Plan(layout, 0).Gaps.Count + 1, w.World.FindAll<KillBox>().Count); // and one under it all
         Assert.DoesNotContain(w.World.Log.Lines, l => l.Contains("Exception") || l.Contains("no menu found"));
+    }
+
+    public static TheoryData<int> LayoutsWithGaps()
+    {
+        var data = new TheoryData<int>();
+        for (var i = 0; i < LevelLayouts.All.Length; i++)
+            if (LevelLayouts.All[i].GapsAt.Length > 0) data.Add(i);
+        return data;
+    }
+
+    // A gap met at an area's entrance, or at its box where the next wave comes on, is where the falls were.
+    [Theory]
+    [MemberData(nameof(LayoutsWithGaps))]
+    public void A_gap_lies_inside_its_area_with_the_area_s_wave_on_its_near_side(int index)
+    {
+        OpenLayout(index);
+
+        var plan = StreetLayout.Plan(LevelLayouts.All[index], 0);
+        var waves = w.Waves!.EnemyWaves;
+        foreach (var gap in plan.Gaps)
+        {
+            var (hi, lo) = (Math.Max(gap.FromX, gap.ToX), Math.Min(gap.FromX, gap.ToX));
+            var area = plan.AreaEnds.Count(end => end > hi);
+            var entrance = area == 0 ? StreetLayout.SpawnX : plan.AreaEnds[area - 1];
+            Assert.True(entrance - hi >= StreetLayout.GapClearance - 0.01f, $"gap at {hi} is {entrance - hi:0.0} m from the area's entrance");
+            Assert.True(lo - plan.AreaEnds[area] >= StreetLayout.GapClearance - 0.01f, $"gap at {lo} is {lo - plan.AreaEnds[area]:0.0} m from the area's box");
+            Assert.All(waves[area].EnemyList, e => Assert.True(e!.Transform.Position.X > hi + 1f, $"an enemy waits at {e.Transform.Position.X}, beyond the gap at {hi}"));
+        }
+        Assert.Equal(plan.Gaps.Count + 1, w.World.FindAll<KillBox>().Count);
     }
 
     [Theory]
