@@ -2,6 +2,7 @@ using System.Numerics;
 using Fistfall.Engine;
 using Fistfall.Engine.UI;
 using Fistfall.Game.Ads.Simulated;
+using Fistfall.Game.Level.Screens;
 using Fistfall.Game.Menus.Navigation;
 
 namespace Fistfall.Game.Bot;
@@ -55,6 +56,14 @@ public sealed class ScreenView
         AdvertClose = advert is { CanClose: true } ? AdLayout.CloseButton(world.Ui.ScreenWidth, world.Ui.ScreenHeight).Center : null;
         Buttons.Clear();
         ReadFocus(world);
+        // A panel coming up out of black cannot be read yet: a player waits for it to show, and so does the bot.
+        if (UnderVeil(world))
+        {
+            Focused = null;
+            FocusInRow = false;
+            FocusIndex = -1;
+            return;
+        }
         foreach (var b in world.FindAll<UiButton>())
         {
             if (!b.Interactable || b.GetComponent<UiRect>() is not { } rect || b.GetComponentInParent<Canvas>() is not { } canvas) continue;
@@ -72,6 +81,10 @@ public sealed class ScreenView
             if (b.Reachable && b.Name == name) return b;
         return null;
     }
+
+    // The screen fader more than half dark over the picture.
+    private static bool UnderVeil(World world) =>
+        world.FindFirst<UIFader>()?.img is { IsActiveAndEnabled: true } veil && veil.Color.A > 0.5f;
 
     private void ReadFocus(World world)
     {
