@@ -43,9 +43,36 @@ public abstract class Collider : Component
     // A copy made by Instantiate of a live collider carries the original's binding; it is not ours.
     internal ColliderBinding? LiveBinding => Binding is { } b && b.Owner == this ? b : null;
 
+    // The shapes of its last time in a moving body, kept for the next: a knife thrown again and again, a drop
+    // woken, takes its shapes back instead of making new ones. Reused only at the same size and scale.
+    private RigidBodyShape? spareGeometry, spareProxy;
+    private Vector3 spareScale;
+    private int shapeVersion, spareVersion;
+
+    internal void KeepSpareShapes(ColliderBinding binding)
+    {
+        spareGeometry = binding.Geometry;
+        spareProxy = binding.Proxy;
+        spareScale = binding.Scale;
+        spareVersion = shapeVersion;
+    }
+
+    /// <summary>The kept geometry when it still fits <paramref name="scale"/> and is free; null otherwise.</summary>
+    internal RigidBodyShape? TakeSpareGeometry(Vector3 scale, out RigidBodyShape? proxy)
+    {
+        proxy = spareProxy;
+        var g = spareGeometry;
+        spareGeometry = spareProxy = null;
+        if (g is not { RigidBody: null } || spareVersion != shapeVersion || spareScale != scale) { proxy = null; return null; }
+        if (proxy is { RigidBody: not null }) proxy = null;
+        return g;
+    }
+
     protected internal sealed override void OnCreated()
     {
         Binding = null;
+        // A copy made by Instantiate carries the original's spares; they name the original.
+        spareGeometry = spareProxy = null;
         PhysicsId = World.Physics.NextColliderId();
     }
 
@@ -61,6 +88,7 @@ public abstract class Collider : Component
 
     private protected void GeometryChanged()
     {
+        shapeVersion++;
         if (LiveBinding != null) GameObject.World?.Physics.ColliderGeometryChanged(this);
     }
 

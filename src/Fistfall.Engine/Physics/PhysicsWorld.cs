@@ -216,6 +216,7 @@ public sealed partial class PhysicsWorld : IDisposable
             if (body.Primary == binding) body.Primary = null;
             body.Sim.RemoveShape(binding.Proxy, MassInertiaUpdateMode.Preserve);
             body.RefreshMass();
+            collider.KeepSpareShapes(binding);
         }
     }
 
@@ -268,6 +269,7 @@ public sealed partial class PhysicsWorld : IDisposable
         {
             bodies.Remove(body);
             Park(body.Sim, carried);
+            foreach (var c in carried) c.Owner.KeepSpareShapes(c);
             // Colliders stay in the world: as part of a body further up, or static.
             foreach (var c in carried)
                 if (c.Owner.IsActiveAndEnabled) AttachCollider(c.Owner);
@@ -336,9 +338,11 @@ public sealed partial class PhysicsWorld : IDisposable
     private void AttachToBody(Collider collider, PhysicsBody body)
     {
         var scale = collider.Transform.LossyScale;
-        var geometry = collider.CreateGeometry(scale);
+        var geometry = collider.TakeSpareGeometry(scale, out var spareProxy) ?? collider.CreateGeometry(scale);
         var primary = body.Primary == null && collider.Transform == body.Follows;
-        var proxy = primary ? geometry : new ColliderOffsetShape(collider, geometry);
+        var proxy = primary ? geometry
+            : spareProxy is ColliderOffsetShape offset && offset.OriginalShape == geometry ? offset
+            : new ColliderOffsetShape(collider, geometry);
         var binding = new ColliderBinding(collider, body, geometry, proxy) { Scale = scale };
         collider.Binding = binding;
         body.Colliders.Add(binding);
