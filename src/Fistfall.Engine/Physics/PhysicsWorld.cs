@@ -220,6 +220,8 @@ public sealed partial class PhysicsWorld : IDisposable
         }
     }
 
+    private readonly List<Collider> attachColliders = [];
+
     internal void AttachRigidbody(Rigidbody rb)
     {
         if (disposed) return;
@@ -239,12 +241,17 @@ public sealed partial class PhysicsWorld : IDisposable
         b.Friction = rb.Friction;
         b.Velocity = rb.PendingVelocity;
 
-        foreach (var c in rb.GetComponentsInChildren<Collider>())
+        // Into a kept list: a knife or a drop switched on mid-fight lists its colliders without a new list.
+        var found = attachColliders;
+        found.Clear();
+        rb.GetComponentsInChildren(found);
+        foreach (var c in found)
         {
             if (!c.IsActiveAndEnabled || c.LiveBinding == null || FindLiveRigidbody(c.Transform) != rb) continue;
             DetachCollider(c);
             AttachToBody(c, body);
         }
+        found.Clear();
         body.RefreshMass();
     }
 
