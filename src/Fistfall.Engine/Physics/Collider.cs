@@ -44,26 +44,22 @@ public abstract class Collider : Component
     internal ColliderBinding? LiveBinding => Binding is { } b && b.Owner == this ? b : null;
 
     // The shapes of its last time in a moving body, kept for the next: a knife thrown again and again, a drop
-    // woken, takes its shapes back instead of making new ones. Reused only at the same size and scale.
+    // woken, takes its shapes back instead of making new ones; they are sized afresh when placed in the body.
     private RigidBodyShape? spareGeometry, spareProxy;
-    private Vector3 spareScale;
-    private int shapeVersion, spareVersion;
 
     internal void KeepSpareShapes(ColliderBinding binding)
     {
         spareGeometry = binding.Geometry;
         spareProxy = binding.Proxy;
-        spareScale = binding.Scale;
-        spareVersion = shapeVersion;
     }
 
-    /// <summary>The kept geometry when it still fits <paramref name="scale"/> and is free; null otherwise.</summary>
-    internal RigidBodyShape? TakeSpareGeometry(Vector3 scale, out RigidBodyShape? proxy)
+    /// <summary>The kept geometry when it is free, to be sized by the caller; null otherwise.</summary>
+    internal RigidBodyShape? TakeSpareGeometry(out RigidBodyShape? proxy)
     {
         proxy = spareProxy;
         var g = spareGeometry;
         spareGeometry = spareProxy = null;
-        if (g is not { RigidBody: null } || spareVersion != shapeVersion || spareScale != scale) { proxy = null; return null; }
+        if (g is not { RigidBody: null }) { proxy = null; return null; }
         if (proxy is { RigidBody: not null }) proxy = null;
         return g;
     }
@@ -88,7 +84,6 @@ public abstract class Collider : Component
 
     private protected void GeometryChanged()
     {
-        shapeVersion++;
         if (LiveBinding != null) GameObject.World?.Physics.ColliderGeometryChanged(this);
     }
 

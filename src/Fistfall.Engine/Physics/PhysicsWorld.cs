@@ -345,7 +345,7 @@ public sealed partial class PhysicsWorld : IDisposable
     private void AttachToBody(Collider collider, PhysicsBody body)
     {
         var scale = collider.Transform.LossyScale;
-        var geometry = collider.TakeSpareGeometry(scale, out var spareProxy) ?? collider.CreateGeometry(scale);
+        var geometry = collider.TakeSpareGeometry(out var spareProxy) ?? collider.CreateGeometry(scale);
         var primary = body.Primary == null && collider.Transform == body.Follows;
         var proxy = primary ? geometry
             : spareProxy is ColliderOffsetShape offset && offset.OriginalShape == geometry ? offset
