@@ -247,6 +247,12 @@ public sealed partial class Animator : Component, IEventSink
 
     private Log LogSink => IsAttached ? GameObject.World?.Log ?? Log.Fallback : Log.Fallback;
 
+    /// <summary>
+    /// Resolves the definition and the bones now, as a first use would: for a model switched off at set-up and
+    /// woken mid-fight, whose first step would otherwise do this work then.
+    /// </summary>
+    public void Prepare() => Bound();
+
     /// <summary>Resolves the definition and the bones on first use, and again after the definition changes.</summary>
     private bool Bound()
     {

@@ -43,9 +43,32 @@ public abstract class Collider : Component
     // A copy made by Instantiate of a live collider carries the original's binding; it is not ours.
     internal ColliderBinding? LiveBinding => Binding is { } b && b.Owner == this ? b : null;
 
+    // The shapes of its last time in a moving body, kept for the next: a knife thrown again and again, a drop
+    // woken, takes its shapes back instead of making new ones; they are sized afresh when placed in the body.
+    private RigidBodyShape? spareGeometry, spareProxy;
+
+    internal void KeepSpareShapes(ColliderBinding binding)
+    {
+        spareGeometry = binding.Geometry;
+        spareProxy = binding.Proxy;
+    }
+
+    /// <summary>The kept geometry when it is free, to be sized by the caller; null otherwise.</summary>
+    internal RigidBodyShape? TakeSpareGeometry(out RigidBodyShape? proxy)
+    {
+        proxy = spareProxy;
+        var g = spareGeometry;
+        spareGeometry = spareProxy = null;
+        if (g is not { RigidBody: null }) { proxy = null; return null; }
+        if (proxy is { RigidBody: not null }) proxy = null;
+        return g;
+    }
+
     protected internal sealed override void OnCreated()
     {
         Binding = null;
+        // A copy made by Instantiate carries the original's spares; they name the original.
+        spareGeometry = spareProxy = null;
         PhysicsId = World.Physics.NextColliderId();
     }
 

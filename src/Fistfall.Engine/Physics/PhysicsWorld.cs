@@ -216,8 +216,11 @@ public sealed partial class PhysicsWorld : IDisposable
             if (body.Primary == binding) body.Primary = null;
             body.Sim.RemoveShape(binding.Proxy, MassInertiaUpdateMode.Preserve);
             body.RefreshMass();
+            collider.KeepSpareShapes(binding);
         }
     }
+
+    private readonly List<Collider> attachColliders = [];
 
     internal void AttachRigidbody(Rigidbody rb)
     {
@@ -238,12 +241,17 @@ public sealed partial class PhysicsWorld : IDisposable
         b.Friction = rb.Friction;
         b.Velocity = rb.PendingVelocity;
 
-        foreach (var c in rb.GetComponentsInChildren<Collider>())
+        // Into a kept list: a knife or a drop switched on mid-fight lists its colliders without a new list.
+        var found = attachColliders;
+        found.Clear();
+        rb.GetComponentsInChildren(found);
+        foreach (var c in found)
         {
             if (!c.IsActiveAndEnabled || c.LiveBinding == null || FindLiveRigidbody(c.Transform) != rb) continue;
             DetachCollider(c);
             AttachToBody(c, body);
         }
+        found.Clear();
         body.RefreshMass();
     }
 
@@ -268,6 +276,7 @@ public sealed partial class PhysicsWorld : IDisposable
         {
             bodies.Remove(body);
             Park(body.Sim, carried);
+            foreach (var c in carried) c.Owner.KeepSpareShapes(c);
             // Colliders stay in the world: as part of a body further up, or static.
             foreach (var c in carried)
                 if (c.Owner.IsActiveAndEnabled) AttachCollider(c.Owner);
@@ -336,9 +345,11 @@ public sealed partial class PhysicsWorld : IDisposable
     private void AttachToBody(Collider collider, PhysicsBody body)
     {
         var scale = collider.Transform.LossyScale;
-        var geometry = collider.CreateGeometry(scale);
+        var geometry = collider.TakeSpareGeometry(out var spareProxy) ?? collider.CreateGeometry(scale);
         var primary = body.Primary == null && collider.Transform == body.Follows;
-        var proxy = primary ? geometry : new ColliderOffsetShape(collider, geometry);
+        var proxy = primary ? geometry
+            : spareProxy is ColliderOffsetShape offset && offset.OriginalShape == geometry ? offset
+            : new ColliderOffsetShape(collider, geometry);
         var binding = new ColliderBinding(collider, body, geometry, proxy) { Scale = scale };
         collider.Binding = binding;
         body.Colliders.Add(binding);

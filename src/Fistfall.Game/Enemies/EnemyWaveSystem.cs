@@ -43,6 +43,10 @@ public sealed class EnemyWaveSystem : Component
     public float timeTaken = -1f;
 
     private float startedAt;
+    // Made with the level, so the last blow of the fight starts nothing new.
+    private Routine? levelCompleteRoutine;
+    private IEnumerator? levelComplete;
+    private static readonly WaitSeconds OneSecond = new(1f), TwoSeconds = new(2f);
 
     protected override void OnCreated() => DisableAllEnemies();
 
@@ -54,6 +58,8 @@ public sealed class EnemyWaveSystem : Component
         onetime = true;
         currentWave = 0;
         startedAt = Time.GameTime;
+        levelCompleteRoutine ??= KeptRoutine();
+        levelComplete ??= LevelComplete();
         UpdateAreaColliders();
         StartNewWave();
     }
@@ -63,7 +69,12 @@ public sealed class EnemyWaveSystem : Component
         foreach (var wave in EnemyWaves)
         {
             wave.EnemyList.RemoveAll(static e => e == null || e.IsDestroyed);
-            foreach (var enemy in wave.EnemyList) enemy.SetActive(false);
+            foreach (var enemy in wave.EnemyList)
+            {
+                // Bound while the level is set up, not on the first frame of the wave's fight.
+                foreach (var animator in enemy.GetComponentsInChildren<Fistfall.Engine.Animation.Animator>(includeInactive: true)) animator.Prepare();
+                enemy.SetActive(false);
+            }
         }
     }
 
@@ -100,7 +111,8 @@ public sealed class EnemyWaveSystem : Component
         {
             timeTaken = Time.GameTime - startedAt;
             World.Store.SetInt(ProgressKeys.GameCondition, ProgressKeys.ConditionCompleted);
-            StartRoutine(LevelComplete());
+            levelCompleteRoutine = RestartRoutine(levelCompleteRoutine, levelComplete ?? LevelComplete());
+            levelComplete = null;
         }
         else UpdateAreaColliders();
     }
@@ -121,12 +133,12 @@ public sealed class EnemyWaveSystem : Component
             slow.StartSlowMotionDelay(effectDuration);
             yield return new WaitSeconds(effectDuration);
         }
-        yield return new WaitSeconds(1f);
+        yield return OneSecond;
         var ui = World.FindFirst<UIManager>();
         if (ui != null)
         {
             ui.FadeOut(2f, 0f);
-            yield return new WaitSeconds(2f);
+            yield return TwoSeconds;
         }
         foreach (var player in World.FindAllWithTag(Tags.Player)) World.Destroy(player);
 

@@ -84,14 +84,17 @@ public sealed partial class PlayerCombat
         if (weapon.degenerateType == DEGENERATETYPE.DEGENERATEONUSE)
         {
             weapon.useWeapon();
-            if (weapon.timesToUse == 0) StartRoutine(destroyCurrentWeapon(attack.duration));
+            if (weapon.timesToUse == 0) destroyWeaponRoutine = RestartRoutine(destroyWeaponRoutine, destroyCurrentWeapon(attack.duration));
         }
         // The swing made with the last use takes the weapon away whether or not it lands.
         else if (weapon.timesToUse == 1)
         {
-            StartRoutine(destroyCurrentWeapon(attack.duration));
+            destroyWeaponRoutine = RestartRoutine(destroyWeaponRoutine, destroyCurrentWeapon(attack.duration));
         }
     }
+
+    // Kept, as a weapon breaks on many a swing of a long fight.
+    private Routine? destroyWeaponRoutine;
 
     /// <summary>Removes the held weapon after <paramref name="delay"/> seconds: the break sound, the remains, empty hands.</summary>
     public IEnumerator destroyCurrentWeapon(float delay)

@@ -104,6 +104,7 @@ public sealed partial class PlayerCombat : Component, IDamagable<DamageObject>, 
         // The calls a pickup schedules are looked up now, not at the first pickup mid-fight.
         Messages.Prepare(GameObject, nameof(Ready));
         Messages.Prepare(GameObject, nameof(pickupItem));
+        destroyWeaponRoutine ??= KeptRoutine();
         animator ??= GetComponentInChildren<UnitAnimator>();
         playerState ??= GetComponent<UnitState>();
         rb ??= GetComponent<Rigidbody>();

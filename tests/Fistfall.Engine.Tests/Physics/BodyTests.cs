@@ -29,6 +29,26 @@ public class BodyTests
         Assert.Equal(expectedHeight, crate.Transform.Position.Y, 1);
     }
 
+    // A collider switched on again takes back the shapes it had, which must take the size it has now.
+    [Theory]
+    [InlineData("as it was", 1f)]
+    [InlineData("resized while off", 3f)]
+    [InlineData("rescaled while off", 3f)]
+    public void A_body_switched_off_and_on_again_has_the_collider_size_it_has_now(string change, float expectedWidth)
+    {
+        using var t = new TestWorld();
+        var crate = Crate(t, Kind.Kinematic, Vector3.Zero);
+        t.Frames(2);
+        crate.SetActive(false);
+        if (change == "resized while off") crate.GetComponent<BoxCollider>()!.Size = new Vector3(3f, 1f, 1f);
+        if (change == "rescaled while off") crate.Transform.LocalScale = new Vector3(3f, 1f, 1f);
+        crate.SetActive(true);
+        t.Frames(2);
+        var physics = t.World.Physics;
+        Assert.True(physics.CheckSphere(new Vector3(expectedWidth * 0.5f - 0.1f, 0f, 0f), 0.05f));
+        Assert.False(physics.CheckSphere(new Vector3(expectedWidth * 0.5f + 0.1f, 0f, 0f), 0.05f));
+    }
+
     [Fact]
     public void A_body_switched_off_leaves_nothing_to_land_on_and_switched_on_again_falls_and_lands_as_a_new_one()
     {

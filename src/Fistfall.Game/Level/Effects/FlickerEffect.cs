@@ -8,7 +8,7 @@ namespace Fistfall.Game.Level.Effects;
 /// Blinks an object's visible parts faster and faster before it goes, so remains and dropped things never just
 /// pop out of the street.
 /// </summary>
-public sealed class FlickerEffect : Component
+public sealed class FlickerEffect : Component, IKeepsCopies
 {
     /// <summary>Seconds of game time before the blinking starts.</summary>
     public float pauzeBeforeStart = 1.3f;
@@ -23,12 +23,35 @@ public sealed class FlickerEffect : Component
     /// <summary>The parts switched on and off; never the object carrying this component.</summary>
     public GameObject[] GFX = [];
 
-    protected override void OnFirstFrame() => StartRoutine(FlickerCoroutine());
+    private Routine? flicker;
+    private IEnumerator? flickerBody;
+    private WaitSeconds? pause;
+    // A copy of a woken effect carries these fields over: it makes its own.
+    private GameObject? preparedOn;
+
+    /// <inheritdoc/>
+    /// <remarks>A prop's remains are woken mid-fight: their blinking is made with them, at set-up.</remarks>
+    public void KeepCopies(World world)
+    {
+        if (preparedOn == GameObject) return;
+        preparedOn = GameObject;
+        flicker = KeptRoutine();
+        flickerBody = FlickerCoroutine();
+        pause = new WaitSeconds(pauzeBeforeStart);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        KeepCopies(World);
+        flicker = RestartRoutine(flicker, flickerBody ?? FlickerCoroutine());
+        flickerBody = null;
+    }
 
     /// <summary>The wait, the quickening blink, then everything hidden.</summary>
     public IEnumerator FlickerCoroutine()
     {
-        yield return new WaitSeconds(pauzeBeforeStart);
+        // Made at set-up; a pause changed since then gets its own wait.
+        yield return pause is { } p && p.Seconds == pauzeBeforeStart ? p : new WaitSeconds(pauzeBeforeStart);
         var t = 0f;
         while (t < 1f)
         {

@@ -1,5 +1,6 @@
 using Fistfall.Engine;
 using Fistfall.Engine.Rendering;
+using Fistfall.Game.Level.Effects;
 
 namespace Fistfall.Game.Level.Pickups;
 
@@ -7,7 +8,7 @@ namespace Fistfall.Game.Level.Pickups;
 /// A slow glow that swells and fades on an item lying in the street, so a weapon or a meal is never missed in a
 /// busy fight. Each renderer gets its own material, so one item's pulse never lights another's.
 /// </summary>
-public sealed class PickupGlint : Component
+public sealed class PickupGlint : Component, IKeepsCopies
 {
     /// <summary>The parts that glow; the item's shadow is left out by not listing it.</summary>
     public MeshRenderer[] Renderers = [];
@@ -21,8 +22,15 @@ public sealed class PickupGlint : Component
     private Color[] restEmission = [];
     private float phase;
 
-    protected override void OnFirstFrame()
+    // A copy of a woken item carries these fields over: it takes its own materials.
+    private GameObject? preparedOn;
+
+    /// <inheritdoc/>
+    /// <remarks>A prop's drop takes its own materials at set-up, so breaking the prop mid-fight copies nothing.</remarks>
+    public void KeepCopies(World world)
     {
+        if (preparedOn == GameObject) return;
+        preparedOn = GameObject;
         restEmission = new Color[Renderers.Length];
         for (var i = 0; i < Renderers.Length; i++)
         {
@@ -31,6 +39,11 @@ public sealed class PickupGlint : Component
             Renderers[i].Material = own;
             restEmission[i] = own.Emission;
         }
+    }
+
+    protected override void OnFirstFrame()
+    {
+        KeepCopies(World);
         // Items laid out together would otherwise pulse in step, which reads as one blinking sign.
         phase = World.Random.Range(0f, Period);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fistfall.Engine;
 using Fistfall.Engine.Physics;
+using Fistfall.Game.Level.Effects;
 
 namespace Fistfall.Game.Level.Props;
 
@@ -10,7 +11,7 @@ namespace Fistfall.Game.Level.Props;
 /// prop's turn toward the impact points away from the attacker — tumble, bounce once and lie flat.
 /// Moved by hand rather than by the physics world: they are seen for a moment and touch nothing.
 /// </summary>
-public sealed class ScatteredPieces : Component
+public sealed class ScatteredPieces : Component, IKeepsCopies
 {
     /// <summary>The pieces; each lies with its own up pointing up once it has settled.</summary>
     public Transform[] Pieces = [];
@@ -37,15 +38,27 @@ public sealed class ScatteredPieces : Component
     private float[] spins = [];
     private float[] restY = [];
     private bool[] resting = [];
+    // A copy of woken pieces carries these arrays over: it makes its own.
+    private GameObject? preparedOn;
 
-    protected override void OnFirstFrame()
+    /// <inheritdoc/>
+    /// <remarks>A prop's remains are woken mid-fight: the pieces' bookkeeping is made with them, at set-up.</remarks>
+    public void KeepCopies(World world)
     {
+        if (preparedOn == GameObject) return;
+        preparedOn = GameObject;
         var n = Pieces.Length;
         velocities = new Vector3[n];
         spinAxes = new Vector3[n];
         spins = new float[n];
         restY = new float[n];
         resting = new bool[n];
+    }
+
+    protected override void OnFirstFrame()
+    {
+        KeepCopies(World);
+        var n = Pieces.Length;
         var rng = World.Random;
         var away = Transform.TransformDirection(-Vector3.UnitX);
         for (var i = 0; i < n; i++)
