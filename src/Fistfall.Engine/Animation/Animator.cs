@@ -279,10 +279,15 @@ public sealed partial class Animator : Component, IEventSink
         poseB = bones.NewPose();
         stateOut = bones.NewPose();
         snapshot = bones.NewPose();
-        // Bind every clip now so that the first steps do no look-ups.
+        // Bind every clip now so that the first steps do no look-ups, and look up what its events call, so
+        // that the first throw or blow of a fight finds its receivers ready.
         foreach (var s in m.States)
             foreach (var c in s.Clips)
-                if (c != null) bones.Bind(c);
+            {
+                if (c == null) continue;
+                bones.Bind(c);
+                foreach (var e in c.Events) Messages.Prepare(GameObject, e.Operation, e.HasArgument);
+            }
         ResetParameters(m);
         current = -1;
         fading = false;

@@ -166,6 +166,7 @@ public sealed class SceneManager
         }
         scene.Building = false;
         world.SpawnTogether(scene.TakePending());
+        world.Physics.TopUpSpareBodies();
         Loaded?.Invoke(scene);
     }
 }

@@ -43,32 +43,30 @@ public abstract class Collider : Component
     // A copy made by Instantiate of a live collider carries the original's binding; it is not ours.
     internal ColliderBinding? LiveBinding => Binding is { } b && b.Owner == this ? b : null;
 
-    // The shapes of its last time in a moving body, kept for the next: a knife thrown again and again, a drop
-    // woken, takes its shapes back instead of making new ones; they are sized afresh when placed in the body.
-    private RigidBodyShape? spareGeometry, spareProxy;
+    // The binding of its last time in the simulation, kept for the next: a knife thrown again and again, a drop
+    // woken, takes back its binding and shapes instead of making new ones; the shapes are sized afresh when placed.
+    private ColliderBinding? spare;
 
-    internal void KeepSpareShapes(ColliderBinding binding)
+    internal void KeepSpare(ColliderBinding binding)
     {
-        spareGeometry = binding.Geometry;
-        spareProxy = binding.Proxy;
+        if (binding.Owner == this) spare = binding;
     }
 
-    /// <summary>The kept geometry when it is free, to be sized by the caller; null otherwise.</summary>
-    internal RigidBodyShape? TakeSpareGeometry(out RigidBodyShape? proxy)
+    /// <summary>The kept binding, and of its shapes those that no simulated body holds now.</summary>
+    internal ColliderBinding? TakeSpare(out RigidBodyShape? geometry, out RigidBodyShape? proxy)
     {
-        proxy = spareProxy;
-        var g = spareGeometry;
-        spareGeometry = spareProxy = null;
-        if (g is not { RigidBody: null }) { proxy = null; return null; }
-        if (proxy is { RigidBody: not null }) proxy = null;
-        return g;
+        var kept = spare;
+        spare = null;
+        geometry = kept?.Geometry is { RigidBody: null } g ? g : null;
+        proxy = geometry != null && kept!.Proxy is { RigidBody: null } p ? p : null;
+        return kept;
     }
 
     protected internal sealed override void OnCreated()
     {
         Binding = null;
-        // A copy made by Instantiate carries the original's spares; they name the original.
-        spareGeometry = spareProxy = null;
+        // A copy made by Instantiate carries the original's spare; it names the original.
+        spare = null;
         PhysicsId = World.Physics.NextColliderId();
     }
 

@@ -7,11 +7,12 @@ namespace Fistfall.Engine.Physics;
 
 /// <summary>
 /// One simulated body: a <see cref="Rigidbody"/> with the colliders it carries, or a single static collider.
-/// Shared, not copied, by Instantiate.
+/// Shared, not copied, by Instantiate. A rigid body switched off keeps its wrapper for the next time it is
+/// switched on (see <see cref="Renew"/>).
 /// </summary>
 internal sealed class PhysicsBody(JRigidBody sim, Rigidbody? owner, Transform follows) : ISharedAsset
 {
-    public JRigidBody Sim { get; } = sim;
+    public JRigidBody Sim { get; private set; } = sim;
 
     /// <summary>The component that owns the body; null for the body of one static collider.</summary>
     public Rigidbody? Owner { get; } = owner;
@@ -40,6 +41,19 @@ internal sealed class PhysicsBody(JRigidBody sim, Rigidbody? owner, Transform fo
     public JVector AngularVelocityBeforeSweep;
 
     public bool IsStatic => Owner == null;
+
+    /// <summary>Makes a wrapper left by a body switched off stand for a new simulated body, as a new one would.</summary>
+    public PhysicsBody Renew(JRigidBody sim)
+    {
+        Sim = sim;
+        Colliders.Clear();
+        Primary = null;
+        Anchor = Vector3.Zero;
+        SeenVersion = 0;
+        Sweeping = false;
+        VelocityBeforeSweep = AngularVelocityBeforeSweep = JVector.Zero;
+        return this;
+    }
 
     public void ApplyMotionType()
     {

@@ -216,8 +216,8 @@ public sealed partial class PhysicsWorld : IDisposable
             if (body.Primary == binding) body.Primary = null;
             body.Sim.RemoveShape(binding.Proxy, MassInertiaUpdateMode.Preserve);
             body.RefreshMass();
-            collider.KeepSpareShapes(binding);
         }
+        collider.KeepSpare(binding);
     }
 
     private readonly List<Collider> attachColliders = [];
@@ -230,7 +230,8 @@ public sealed partial class PhysicsWorld : IDisposable
         ContactRoom.Make(b, world.Log);
         // Drag is the game's to apply: a thrown blade keeps its speed until it hits something.
         b.Damping = (0f, 0.005f);
-        var body = new PhysicsBody(b, rb, rb.Transform);
+        var body = rb.SpareBody is { } spare && spare.Owner == rb ? spare.Renew(b) : new PhysicsBody(b, rb, rb.Transform);
+        rb.SpareBody = null;
         body.TeleportToTransform();
         rb.Body = body;
         TransformLink.For(this, rb.Transform).Body = body;
@@ -259,11 +260,7 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         if (rb.LiveBody is not { } body) return;
         rb.Body = null;
-        if (rb.Transform.PhysicsListener is TransformLink link && link.Body == body)
-        {
-            link.Body = null;
-            link.ReleaseIfEmpty();
-        }
+        if (rb.Transform.PhysicsListener is TransformLink link && link.Body == body) link.Body = null;
         var carried = carriedLists.Count > 0 ? carriedLists.Pop() : new List<ColliderBinding>();
         carried.AddRange(body.Colliders);
         body.Colliders.Clear();
@@ -276,13 +273,15 @@ public sealed partial class PhysicsWorld : IDisposable
         {
             bodies.Remove(body);
             Park(body.Sim, carried);
-            foreach (var c in carried) c.Owner.KeepSpareShapes(c);
-            // Colliders stay in the world: as part of a body further up, or static.
+            foreach (var c in carried) c.Owner.KeepSpare(c);
+            // Colliders stay in the world: as part of a body further up, or static; not those going out with
+            // the body's object, whose own switching off has not reached them yet.
             foreach (var c in carried)
-                if (c.Owner.IsActiveAndEnabled) AttachCollider(c.Owner);
+                if (c.Owner.IsActiveAndEnabled && AncestorsActive(c.Owner.Transform)) AttachCollider(c.Owner);
         }
         carried.Clear();
         carriedLists.Push(carried);
+        rb.SpareBody = body;
     }
 
     // A body switched off (a thrown knife caught, a fallen enemy gone) is kept in the simulation without shapes,
@@ -301,6 +300,26 @@ public sealed partial class PhysicsWorld : IDisposable
         parked.Push(b);
     }
 
+    /// <summary>
+    /// How many shapeless, still bodies are kept ready for rigid bodies switched on mid-fight (a thrown knife,
+    /// a woken drop), so that those make no new simulation body; topped up each time a scene has loaded. 16 by default.
+    /// </summary>
+    public int SpareBodies { get; set; } = 16;
+
+    /// <summary>Brings the kept bodies up to <see cref="SpareBodies"/>, with room to keep every body of the scene.</summary>
+    internal void TopUpSpareBodies()
+    {
+        if (disposed) return;
+        parked.EnsureCapacity(bodies.Count + SpareBodies);
+        while (parked.Count < SpareBodies)
+        {
+            var b = sim.CreateRigidBody();
+            ContactRoom.Make(b, world.Log);
+            b.MotionType = MotionType.Static;
+            parked.Push(b);
+        }
+    }
+
     private RigidBody? Unpark()
     {
         if (!parked.TryPop(out var b)) return null;
@@ -312,6 +331,13 @@ public sealed partial class PhysicsWorld : IDisposable
     // Every fallen enemy's body comes off; the colliders it carried are listed on a kept list, one per
     // level should a re-attach detach another body, rather than on a new array each time.
     private readonly Stack<List<ColliderBinding>> carriedLists = new();
+
+    private static bool AncestorsActive(Transform t)
+    {
+        for (var p = t.Parent; p != null; p = p.Parent)
+            if (!p.GameObject.ActiveInHierarchy) return false;
+        return true;
+    }
 
     private static Rigidbody? FindLiveRigidbody(Transform from)
     {
@@ -328,12 +354,14 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         var t = collider.Transform;
         var scale = t.LossyScale;
-        var geometry = collider.CreateGeometry(scale);
+        var spare = collider.TakeSpare(out var spareGeometry, out _);
+        var geometry = spareGeometry ?? collider.CreateGeometry(scale);
         var b = sim.CreateRigidBody();
         ContactRoom.MakeForGround(b, world.Log);
         b.MotionType = MotionType.Static;
         var body = new PhysicsBody(b, null, t);
-        var binding = new ColliderBinding(collider, body, geometry, geometry) { Scale = scale };
+        var binding = spare?.Renew(body, geometry, geometry) ?? new ColliderBinding(collider, body, geometry, geometry);
+        binding.Scale = scale;
         body.Colliders.Add(binding);
         collider.Binding = binding;
         TransformLink.For(this, t).Colliders.Add(binding);
@@ -345,12 +373,14 @@ public sealed partial class PhysicsWorld : IDisposable
     private void AttachToBody(Collider collider, PhysicsBody body)
     {
         var scale = collider.Transform.LossyScale;
-        var geometry = collider.TakeSpareGeometry(out var spareProxy) ?? collider.CreateGeometry(scale);
+        var spare = collider.TakeSpare(out var spareGeometry, out var spareProxy);
+        var geometry = spareGeometry ?? collider.CreateGeometry(scale);
         var primary = body.Primary == null && collider.Transform == body.Follows;
         var proxy = primary ? geometry
             : spareProxy is ColliderOffsetShape offset && offset.OriginalShape == geometry ? offset
             : new ColliderOffsetShape(collider, geometry);
-        var binding = new ColliderBinding(collider, body, geometry, proxy) { Scale = scale };
+        var binding = spare?.Renew(body, geometry, proxy) ?? new ColliderBinding(collider, body, geometry, proxy);
+        binding.Scale = scale;
         collider.Binding = binding;
         body.Colliders.Add(binding);
         if (primary) body.Primary = binding;
@@ -423,9 +453,7 @@ public sealed partial class PhysicsWorld : IDisposable
 
     private static void Unlink(ColliderBinding binding)
     {
-        if (binding.Owner.Transform.PhysicsListener is not TransformLink link) return;
-        link.Colliders.Remove(binding);
-        link.ReleaseIfEmpty();
+        if (binding.Owner.Transform.PhysicsListener is TransformLink link) link.Colliders.Remove(binding);
     }
 
     private static bool Near(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) < 1e-10f;

@@ -111,9 +111,15 @@ public sealed class Rigidbody : Component
         }
     }
 
+    // The wrapper of its last time in the simulation, kept for the next: a knife or a drop switched on
+    // mid-fight makes no new one.
+    internal PhysicsBody? SpareBody;
+
     protected internal override void OnCreated()
     {
         Body = null;
+        // A copy made by Instantiate carries the original's spare; it names the original.
+        SpareBody = null;
     }
 
     protected internal override void OnEnabled() => World.Physics.AttachRigidbody(this);

@@ -9,11 +9,14 @@ internal interface ITransformListener
 /// <summary>
 /// What the simulation keeps of one transform: the body that follows it and the colliders on it. A move
 /// queues the link once, so that a query or a step re-reads only what game code moved since the last look
-/// instead of every body in the world.
+/// instead of every body in the world. A link stays with its transform once made, empty while nothing of the
+/// transform is in the simulation, so a knife or a drop switched on again makes no new one.
 /// </summary>
 internal sealed class TransformLink(PhysicsWorld physics, Transform transform) : ITransformListener
 {
     public Transform Transform { get; } = transform;
+
+    public PhysicsWorld Physics { get; } = physics;
 
     /// <summary>The moving body whose pose comes from this transform, if any.</summary>
     public PhysicsBody? Body;
@@ -26,22 +29,16 @@ internal sealed class TransformLink(PhysicsWorld physics, Transform transform) :
 
     public void Moved()
     {
-        if (Queued) return;
+        if (Queued || IsEmpty) return;
         Queued = true;
-        physics.Queue(this);
+        Physics.Queue(this);
     }
 
     public static TransformLink For(PhysicsWorld physics, Transform t)
     {
-        if (t.PhysicsListener is TransformLink link) return link;
+        if (t.PhysicsListener is TransformLink link && link.Physics == physics) return link;
         link = new TransformLink(physics, t);
         t.PhysicsListener = link;
         return link;
-    }
-
-    /// <summary>Lets the transform go once nothing in the simulation depends on it.</summary>
-    public void ReleaseIfEmpty()
-    {
-        if (IsEmpty && Transform.PhysicsListener == this) Transform.PhysicsListener = null;
     }
 }

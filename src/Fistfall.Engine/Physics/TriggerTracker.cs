@@ -11,10 +11,11 @@ namespace Fistfall.Engine.Physics;
 /// </summary>
 internal sealed class TriggerTracker
 {
-    private HashSet<long> previous = new();
-    private HashSet<long> current = new();
-    private readonly List<IDynamicTreeProxy> candidates = new();
-    private readonly List<(Collider Trigger, Collider Other)> entered = new();
+    // Room for a crowded street from the start: growing the sets mid-fight would allocate.
+    private HashSet<long> previous = new(256);
+    private HashSet<long> current = new(256);
+    private readonly List<IDynamicTreeProxy> candidates = new(64);
+    private readonly List<(Collider Trigger, Collider Other)> entered = new(32);
 
     public void Update(World world, List<PhysicsBody> bodies, DynamicTree tree, ContactFilter contacts)
     {

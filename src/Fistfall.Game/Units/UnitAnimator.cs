@@ -105,7 +105,7 @@ public sealed class UnitAnimator : Component
             return;
         }
 
-        var projectile = FighterThrow(template, out var reuse);
+        var projectile = TakeThrown(template, out var reuse);
         var p = projectile.GetComponent<Projectile>();
         if (p != null)
         {
@@ -124,62 +124,63 @@ public sealed class UnitAnimator : Component
         p?.Launch();
     }
 
-    // A fighter throws knife after knife; each one back from its flight (switched off, not destroyed) is thrown
-    // again, so a belt of knives makes no new objects after the first few throws.
-    private readonly List<(GameObject Template, GameObject Copy)> fighterThrows = [];
+    // A unit throws knife after knife; each one back from its flight (switched off, not destroyed) is thrown
+    // again, so a fight with knives makes no new objects after the first few throws.
+    private readonly List<(GameObject Template, GameObject Copy)> thrown = [];
 
-    private GameObject FighterThrow(GameObject template, out bool reuse)
+    /// <summary>A copy of <paramref name="template"/> back from its flight, or a new one (then not reused).</summary>
+    private GameObject TakeThrown(GameObject template, out bool reuse)
     {
-        for (var i = fighterThrows.Count - 1; i >= 0; i--)
+        for (var i = thrown.Count - 1; i >= 0; i--)
         {
-            var (kind, copy) = fighterThrows[i];
-            if (copy.IsDestroyed) { fighterThrows.RemoveAt(i); continue; }
+            var (kind, copy) = thrown[i];
+            if (copy.IsDestroyed) { thrown.RemoveAt(i); continue; }
             if (kind != template || copy.ActiveSelf) continue;
             reuse = true;
             return copy;
         }
         reuse = false;
+        return Keep(template);
+    }
+
+    private GameObject Keep(GameObject template)
+    {
         var made = World.Instantiate(template);
-        if (made.GetComponent<Projectile>() is { } thrown) thrown.keepForReuse = true;
-        fighterThrows.Add((template, made));
+        if (made.GetComponent<Projectile>() is { } p) p.keepForReuse = true;
+        thrown.Add((template, made));
         return made;
     }
 
-    // A thrower throws again and again; the one thrown before is thrown again once its flight is over,
-    // so a fight against throwers makes no new objects after the first few throws.
-    private GameObject? keptThrown, keptThrownTemplate;
+    // A thrower's next knife often leaves while the last is still in the air: two kept cover that.
+    private const int KeptThrows = 2;
 
-    /// <summary>Makes, asleep, the object the unit's throws will throw, so the first throw makes nothing.</summary>
+    /// <summary>Makes, asleep, the objects the unit's throws will throw, so the first throws make nothing.</summary>
     public void KeepThrown(string name)
     {
         if (World.Resources.Load<GameObject>(name) is not { } template) return;
-        if (keptThrown is { IsDestroyed: false } && keptThrownTemplate == template) return;
-        keptThrown = World.Instantiate(template);
-        keptThrown.SetActive(false);
-        keptThrownTemplate = template;
+        var kept = 0;
+        foreach (var (kind, copy) in thrown)
+            if (kind == template && !copy.IsDestroyed) kept++;
+        for (; kept < KeptThrows; kept++) Keep(template).SetActive(false);
     }
 
     private void ThrowFor(IProjectileThrower thrower, GameObject template)
     {
-        var reuse = keptThrown is { IsDestroyed: false, ActiveSelf: false } && keptThrownTemplate == template;
-        var projectile = reuse ? keptThrown! : World.Instantiate(template);
-        keptThrown = projectile;
-        keptThrownTemplate = template;
+        var projectile = TakeThrown(template, out var reuse);
         projectile.Transform.Position = thrower.ThrowOrigin;
         // Thrown objects are modelled pointing along +x; one flying toward -x is turned about.
         projectile.Transform.Rotation = thrower.ThrowDirection == DIRECTION.Right
             ? Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI)
             : Quaternion.Identity;
-        if (projectile.GetComponent<Projectile>() is not { } thrown) return;
-        thrown.direction = thrower.ThrowDirection;
-        thrown.targetTag = thrower.ThrowTargetTag;
-        thrown.keepForReuse = true;
-        if (thrower.ThrownAttack is { } attack) thrown.SetDamage(attack);
+        if (projectile.GetComponent<Projectile>() is not { } p) return;
+        p.direction = thrower.ThrowDirection;
+        p.targetTag = thrower.ThrowTargetTag;
+        if (thrower.ThrownAttack is { } attack) p.SetDamage(attack);
         if (reuse)
         {
             if (projectile.GetComponent<Rigidbody>() is { } body) body.Position = thrower.ThrowOrigin;
             projectile.SetActive(true);
-            thrown.Launch();
+            p.Launch();
         }
     }
 

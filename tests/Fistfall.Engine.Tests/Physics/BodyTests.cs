@@ -226,4 +226,53 @@ public class BodyTests
         Assert.True(t.World.Physics.CheckSphere(new Vector3(0f, 0.8f, 0f), 0.1f, player));
         Assert.True(t.World.Physics.CheckSphere(new Vector3(0.5f, 1.2f, 0f), 0.05f, player));
     }
+
+    // A thrown knife is switched on and off all fight long: once it has flown, a flight makes nothing new.
+    [Fact]
+    public void A_body_with_a_child_collider_switched_on_and_off_again_and_again_allocates_nothing()
+    {
+        using var t = new TestWorld();
+        t.Floor(top: 0f);
+        var knife = Crate(t, Kind.Dynamic, new Vector3(0f, 2f, 0f), "knife");
+        var guard = new GameObject("guard");
+        guard.Transform.SetParent(knife.Transform, keepWorld: false);
+        guard.Transform.LocalPosition = new Vector3(0.4f, 0f, 0f);
+        guard.AddComponent(new SphereCollider { Radius = 0.1f });
+        void Flight()
+        {
+            knife.Transform.Position = new Vector3(0f, 2f, 0f);
+            knife.SetActive(true);
+            t.Frames(3);
+            knife.SetActive(false);
+            t.Frames(1);
+        }
+        for (var i = 0; i < 3; i++) Flight();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++) Flight();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        knife.SetActive(true);
+        t.Frames(1);
+        Assert.True(t.World.Physics.CheckSphere(new Vector3(0.4f, knife.Transform.Position.Y, 0f), 0.05f), "the child's collider flies along");
+    }
+
+    // What a body switched off keeps for its next time belongs to it alone, not to a copy made of it.
+    [Fact]
+    public void A_copy_of_a_body_switched_off_gets_a_body_of_its_own()
+    {
+        using var t = new TestWorld();
+        t.Floor(top: 0f);
+        var crate = Crate(t, Kind.Dynamic, new Vector3(0f, 0.5f, 0f));
+        t.Frames(2);
+        crate.SetActive(false);
+        var copy = t.World.Instantiate(crate, new Vector3(4f, 3f, 0f));
+        crate.SetActive(true);
+        copy.SetActive(true);
+        t.Host.RunSeconds(1.5f);
+        Assert.Equal(0.5f, crate.Transform.Position.Y, 1);
+        Assert.Equal(0.5f, copy.Transform.Position.Y, 1);
+        Assert.Equal(4f, copy.Transform.Position.X, 1);
+        Assert.Equal(0f, crate.Transform.Position.X, 1);
+    }
 }

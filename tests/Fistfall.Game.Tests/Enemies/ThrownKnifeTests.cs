@@ -107,7 +107,7 @@ public sealed class ThrownKnifeTests : IDisposable
     }
 
     [Fact]
-    public void Her_knife_is_made_while_she_is_set_up_and_her_first_throw_makes_none()
+    public void Her_knives_are_made_while_she_is_set_up_and_two_throws_in_a_row_make_none()
     {
         rig.World.Resources.AddBuilder("knife", Knife);
         rig.Player(-20f);
@@ -120,10 +120,14 @@ public sealed class ThrownKnifeTests : IDisposable
         rig.Settle();
         Assert.Null(rig.World.FindFirst<Projectile>()); // made, asleep
         var asleep = rig.World.Roots.Where(r => r.GetComponent<Projectile>() != null).ToList();
-        Assert.Single(asleep);
+        Assert.Equal(2, asleep.Count);
         e.currentDirection = DIRECTION.Right;
+        // The second leaves while the first is still in the air.
         e.animator!.SpawnProjectile("knife");
-        Assert.Same(asleep[0], rig.World.FindFirst<Projectile>()!.GameObject);
+        e.animator!.SpawnProjectile("knife");
+        var flying = rig.World.FindAll<Projectile>().Select(p => p.GameObject).ToList();
+        Assert.Equal(2, flying.Count);
+        Assert.All(flying, k => Assert.Contains(k, asleep));
     }
 
     [Fact]

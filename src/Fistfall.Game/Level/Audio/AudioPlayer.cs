@@ -20,6 +20,10 @@ public sealed class AudioPlayer : Component
     private const int SoundRolls = 0x50D;
 
     private readonly List<AudioSource> voices = new();
+
+    // A brawl's blows, voices and footfalls overlap: this many voices are made, asleep, before the fight, so
+    // that its busiest moments make none.
+    private const int ReservedVoices = 24;
     private RandomSource rolls = new(0);
 
     protected override void OnCreated()
@@ -32,6 +36,12 @@ public sealed class AudioPlayer : Component
         {
             musicVolume = settings.MusicVolume;
             sfxVolume = settings.SFXVolume;
+        }
+        while (voices.Count < ReservedVoices)
+        {
+            var voice = NewVoice();
+            voice.GameObject.SetActive(false);
+            voice.GameObject.Transform.SetParent(Transform.Root, keepWorld: false);
         }
     }
 
@@ -111,6 +121,11 @@ public sealed class AudioPlayer : Component
             if (Gone(v)) { voices.RemoveAt(i); continue; }
             if (!v.GameObject.ActiveSelf) return v;
         }
+        return NewVoice();
+    }
+
+    private AudioSource NewVoice()
+    {
         var voice = new GameObject("voice").AddComponent(new AudioSource { SpatialBlend = 1f, MinDistance = 4f });
         voices.Add(voice);
         return voice;
