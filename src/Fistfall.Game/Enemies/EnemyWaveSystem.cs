@@ -7,6 +7,7 @@ using Fistfall.Game.Level.Screens;
 using Fistfall.Game.Menus;
 using Fistfall.Game.Progression;
 using Fistfall.Game.Units;
+using Fistfall.Game.Utilities;
 
 namespace Fistfall.Game.Enemies;
 
@@ -47,6 +48,7 @@ public sealed class EnemyWaveSystem : Component
     private Routine? levelCompleteRoutine;
     private IEnumerator? levelComplete;
     private static readonly WaitSeconds OneSecond = new(1f), TwoSeconds = new(2f);
+    private WaitSeconds? slowMotionWait;
 
     protected override void OnCreated() => DisableAllEnemies();
 
@@ -60,6 +62,7 @@ public sealed class EnemyWaveSystem : Component
         startedAt = Time.GameTime;
         levelCompleteRoutine ??= KeptRoutine();
         levelComplete ??= LevelComplete();
+        Waits.Seconds(ref slowMotionWait, effectDuration);
         UpdateAreaColliders();
         StartNewWave();
     }
@@ -131,7 +134,7 @@ public sealed class EnemyWaveSystem : Component
         if (activateSlowMotionOnLastHit && CamSlowMotionDelay.OnMainCamera(World) is { } slow)
         {
             slow.StartSlowMotionDelay(effectDuration);
-            yield return new WaitSeconds(effectDuration);
+            yield return Waits.Seconds(ref slowMotionWait, effectDuration);
         }
         yield return OneSecond;
         var ui = World.FindFirst<UIManager>();

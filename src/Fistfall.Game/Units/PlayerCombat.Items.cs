@@ -84,25 +84,33 @@ public sealed partial class PlayerCombat
         if (weapon.degenerateType == DEGENERATETYPE.DEGENERATEONUSE)
         {
             weapon.useWeapon();
-            if (weapon.timesToUse == 0) destroyWeaponRoutine = RestartRoutine(destroyWeaponRoutine, destroyCurrentWeapon(attack.duration));
+            if (weapon.timesToUse == 0) BreakAfter(attack.duration);
         }
         // The swing made with the last use takes the weapon away whether or not it lands.
         else if (weapon.timesToUse == 1)
         {
-            destroyWeaponRoutine = RestartRoutine(destroyWeaponRoutine, destroyCurrentWeapon(attack.duration));
+            BreakAfter(attack.duration);
         }
     }
 
     // Kept, as a weapon breaks on many a swing of a long fight.
     private Routine? destroyWeaponRoutine;
+    private WeaponBreak? weaponBreak;
+
+    private void BreakAfter(float delay)
+    {
+        // A break still waiting (a swing cut short by another) keeps its own; the new one gets a new body.
+        if (weaponBreak == null || IsRunningRoutine(weaponBreak)) weaponBreak = new WeaponBreak(this);
+        destroyWeaponRoutine = RestartRoutine(destroyWeaponRoutine, weaponBreak.Begin(currentWeapon, delay));
+    }
 
     /// <summary>Removes the held weapon after <paramref name="delay"/> seconds: the break sound, the remains, empty hands.</summary>
-    public IEnumerator destroyCurrentWeapon(float delay)
+    public IEnumerator destroyCurrentWeapon(float delay) => new WeaponBreak(this).Begin(currentWeapon, delay);
+
+    /// <summary>Breaks <paramref name="weapon"/> if it is still the one in the hand; one gone or swapped already is left alone.</summary>
+    internal void BreakHeldWeapon(Weapon? weapon)
     {
-        var weapon = currentWeapon;
-        yield return new WaitSeconds(delay);
-        // Already gone (or swapped for another) by the time the swing ended: nothing left to break.
-        if (weapon == null || currentWeapon != weapon) yield break;
+        if (weapon == null || currentWeapon != weapon) return;
         if (weapon.degenerateType == DEGENERATETYPE.DEGENERATEONUSE)
             GlobalAudioPlayer.PlaySFXAtPosition(weapon.breakSound, HandPosition(weapon));
         DestroyHandModel(weapon);

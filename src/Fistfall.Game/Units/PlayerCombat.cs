@@ -105,6 +105,9 @@ public sealed partial class PlayerCombat : Component, IDamagable<DamageObject>, 
         Messages.Prepare(GameObject, nameof(Ready));
         Messages.Prepare(GameObject, nameof(pickupItem));
         destroyWeaponRoutine ??= KeptRoutine();
+        weaponBreak ??= new WeaponBreak(this);
+        // The hand is handed weapon models mid-fight: its list of children has room for them from the start.
+        (weaponBone ?? Transform).ReserveChildren(4);
         animator ??= GetComponentInChildren<UnitAnimator>();
         playerState ??= GetComponent<UnitState>();
         rb ??= GetComponent<Rigidbody>();
