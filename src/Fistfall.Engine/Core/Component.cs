@@ -50,7 +50,13 @@ public abstract class Component
     /// <summary>Enabled and its object active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => enabled && gameObject is { ActiveInHierarchy: true };
 
-    internal void Attach(GameObject owner) => gameObject = owner;
+    // Which hooks the type has is found when it is attached: templates and kept copies are built while a level
+    // is set up, so the first time a kind of object wakes mid-fight looks up nothing.
+    internal void Attach(GameObject owner)
+    {
+        gameObject = owner;
+        Hooks = HookSets.For(GetType());
+    }
 
     internal Component ShallowCopyForClone()
     {

@@ -267,7 +267,6 @@ public sealed class World : IDisposable
         if (!c.Created)
         {
             c.Created = true;
-            c.Hooks = HookSets.For(c.GetType());
             Call(c, Hook.Created);
             if (c.IsDestroyed || !c.GameObject.ActiveInHierarchy) return;
         }
