@@ -79,6 +79,18 @@ public sealed class RoutineScheduler
 
     internal RoutineScheduler(World world) => this.world = world;
 
+    // A routine stopped is handed back at the end of the frame's resume; one started again before then (a
+    // unit knocked down again by the same blow's frame) takes a spare. This many are kept ready.
+    private const int Spares = 32;
+
+    /// <summary>Brings the spare routines and stacks up to a number that a brawl's busiest frame does not use up.</summary>
+    internal void TopUpSpares()
+    {
+        while (spareStacks.Count < Spares) spareStacks.Push(new Stack<IEnumerator>());
+        // Owned by whoever runs it next.
+        while (spareRoutines.Count < Spares) spareRoutines.Push(new Routine(null!, null) { Unheld = true, IsDone = true });
+    }
+
     public int Count => running.Count;
 
     internal Routine Start(Component owner, IEnumerator body, string? name) => Launch(new Routine(owner, name), body);

@@ -167,6 +167,7 @@ public sealed class SceneManager
         scene.Building = false;
         world.SpawnTogether(scene.TakePending());
         world.Physics.TopUpSpareBodies();
+        world.Routines.TopUpSpares();
         Loaded?.Invoke(scene);
     }
 }

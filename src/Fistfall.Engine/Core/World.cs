@@ -535,8 +535,15 @@ public sealed class World : IDisposable
     public List<GameObject> FindAllWithTag(string tag)
     {
         var list = new List<GameObject>();
-        foreach (var root in roots) CollectTagged(root, tag, list);
+        FindAllWithTag(tag, list);
         return list;
+    }
+
+    /// <summary>Every active object with the tag, put into <paramref name="into"/> after clearing it: a look made often makes no list.</summary>
+    public void FindAllWithTag(string tag, List<GameObject> into)
+    {
+        into.Clear();
+        foreach (var root in roots) CollectTagged(root, tag, into);
 
         static void CollectTagged(GameObject o, string tag, List<GameObject> list)
         {

@@ -52,6 +52,15 @@ public abstract class Collider : Component
         if (binding.Owner == this) spare = binding;
     }
 
+    /// <summary>Makes the binding and the shape of its first time in the simulation now, unless it has them.</summary>
+    internal void PrepareSpare()
+    {
+        if (LiveBinding != null || spare is { } kept && kept.Owner == this) return;
+        var geometry = CreateGeometry(Transform.LossyScale);
+        // Bound to no body until it is put in one.
+        spare = new ColliderBinding(this, null!, geometry, geometry);
+    }
+
     /// <summary>The kept binding, and of its shapes those that no simulated body holds now.</summary>
     internal ColliderBinding? TakeSpare(out RigidBodyShape? geometry, out RigidBodyShape? proxy)
     {

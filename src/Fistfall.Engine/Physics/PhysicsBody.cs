@@ -42,6 +42,14 @@ internal sealed class PhysicsBody(JRigidBody sim, Rigidbody? owner, Transform fo
 
     public bool IsStatic => Owner == null;
 
+    /// <summary>A wrapper made ahead for a body switched off, with room for its colliders; it stands for no simulated body until <see cref="Renew"/>.</summary>
+    public static PhysicsBody Spare(Rigidbody owner, int colliders)
+    {
+        var spare = new PhysicsBody(null!, owner, owner.Transform);
+        spare.Colliders.EnsureCapacity(colliders);
+        return spare;
+    }
+
     /// <summary>Makes a wrapper left by a body switched off stand for a new simulated body, as a new one would.</summary>
     public PhysicsBody Renew(JRigidBody sim)
     {

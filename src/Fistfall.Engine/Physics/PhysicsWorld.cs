@@ -320,6 +320,31 @@ public sealed partial class PhysicsWorld : IDisposable
         }
     }
 
+    /// <summary>
+    /// Makes now, for the rigid bodies and colliders of a tree kept asleep (a prop's drop, a weapon's remains),
+    /// what they take when first switched on, so that switching them on mid-fight makes nothing new.
+    /// </summary>
+    public void Prepare(GameObject tree)
+    {
+        if (disposed) return;
+        var found = attachColliders;
+        found.Clear();
+        tree.GetComponentsInChildren(found, includeInactive: true);
+        foreach (var c in found)
+        {
+            c.PrepareSpare();
+            TransformLink.For(this, c.Transform).Colliders.EnsureCapacity(1);
+        }
+        var count = found.Count;
+        found.Clear();
+        foreach (var rb in tree.GetComponentsInChildren<Rigidbody>(includeInactive: true))
+        {
+            if (rb.LiveBody != null || rb.SpareBody is { } kept && kept.Owner == rb) continue;
+            rb.SpareBody = PhysicsBody.Spare(rb, count);
+            TransformLink.For(this, rb.Transform);
+        }
+    }
+
     private RigidBody? Unpark()
     {
         if (!parked.TryPop(out var b)) return null;

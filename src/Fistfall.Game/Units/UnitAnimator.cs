@@ -41,6 +41,12 @@ public sealed class UnitAnimator : Component
         KeepFlicker();
         pushRoutine ??= KeptRoutine();
         sparePushRoutine ??= KeptRoutine();
+        // What the fighter's clips throw (a belt of knives) is kept ready from the start; an enemy keeps what
+        // its own throw throws (see EnemyActions), not every throw of the clips enemies share.
+        if (isplayer && animator?.Definition?.Clips is { } clips)
+            foreach (var clip in clips.All)
+                foreach (var e in clip.Events)
+                    if (e.Operation == nameof(SpawnProjectile) && e.StringArgument is { Length: > 0 } name) KeepThrown(name);
     }
 
     // ---- parameters ----

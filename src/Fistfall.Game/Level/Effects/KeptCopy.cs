@@ -19,6 +19,8 @@ public static class KeptCopy
         foreach (var burst in copy.GetComponentsInChildren<ParticleBurst>(includeInactive: true)) burst.Prepare();
         copy.SetActive(false);
         world.Spawn(copy);
+        // Its bodies and colliders get what they take when first switched on, now rather than mid-fight.
+        world.Physics.Prepare(copy);
         foreach (var keeper in copy.GetComponentsInChildren<IKeepsCopies>(includeInactive: true)) keeper.KeepCopies(world);
         return copy;
     }

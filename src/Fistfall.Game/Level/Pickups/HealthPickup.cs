@@ -2,6 +2,7 @@ using Fistfall.Engine;
 using Fistfall.Game.Enemies;
 using Fistfall.Game.Level.Audio;
 using Fistfall.Game.Level.Effects;
+using Fistfall.Game.Units;
 
 namespace Fistfall.Game.Level.Pickups;
 
@@ -40,7 +41,7 @@ public sealed class HealthPickup : Component, IKeepsCopies
 
     protected override void OnDestroyed() => World.Destroy(readyEffect);
 
-    protected override void OnFirstFrame() => Players = World.FindAllWithTag(Tags.Player).ToArray();
+    protected override void OnFirstFrame() => Players = PlayerRoster.Now(World);
 
     protected override void OnAfterFrame()
     {

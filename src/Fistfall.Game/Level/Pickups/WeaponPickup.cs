@@ -48,7 +48,7 @@ public sealed class WeaponPickup : Component, IKeepsCopies
 
     protected override void OnFirstFrame()
     {
-        Players = World.FindAllWithTag(Tags.Player).ToArray();
+        Players = PlayerRoster.Now(World);
         foreach (var player in Players)
         {
             Messages.Prepare(player, "ItemInRange", hasArgument: true);
