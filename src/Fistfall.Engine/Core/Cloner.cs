@@ -85,7 +85,10 @@ internal static class Cloner
         }
         if (value is IList list && type.IsGenericType && type.GetConstructor(Type.EmptyTypes) != null)
         {
-            var copy = (IList)Activator.CreateInstance(type)!;
+            // The copy keeps the room the original was given: a list sized ahead for a busy fight stays sized.
+            var copy = (IList)(type.GetProperty("Capacity")?.GetValue(value) is int room && type.GetConstructor([typeof(int)]) != null
+                ? Activator.CreateInstance(type, room)!
+                : Activator.CreateInstance(type)!);
             map[value] = copy;
             foreach (var item in list) copy.Add(CopyValue(item, map));
             return copy;

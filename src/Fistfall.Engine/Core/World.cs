@@ -32,9 +32,9 @@ public sealed class World : IDisposable
     public static World? Current { get => current; internal set => current = value; }
 
     private readonly List<GameObject> roots = new();
-    private List<Component> pendingStart = new();
+    private List<Component> pendingStart = new(64);
     // Effects shown from a pool start in the middle of a fight; the batch being started is the other list.
-    private List<Component> startingNow = new();
+    private List<Component> startingNow = new(64);
     private readonly List<Component> physicsHooks = new();
     private readonly List<Component> frameHooks = new();
     private readonly List<Component> animationHooks = new();

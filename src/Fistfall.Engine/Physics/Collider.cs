@@ -52,13 +52,17 @@ public abstract class Collider : Component
         if (binding.Owner == this) spare = binding;
     }
 
-    /// <summary>Makes the binding and the shape of its first time in the simulation now, unless it has them.</summary>
-    internal void PrepareSpare()
+    /// <summary>
+    /// Makes the binding and the shapes of its first time in the simulation now, unless it has them; with
+    /// <paramref name="offset"/>, for a place in a body away from the body's own transform.
+    /// </summary>
+    internal void PrepareSpare(bool offset)
     {
         if (LiveBinding != null || spare is { } kept && kept.Owner == this) return;
         var geometry = CreateGeometry(Transform.LossyScale);
+        RigidBodyShape proxy = offset ? new ColliderOffsetShape(this, geometry) : geometry;
         // Bound to no body until it is put in one.
-        spare = new ColliderBinding(this, null!, geometry, geometry);
+        spare = new ColliderBinding(this, null!, geometry, proxy);
     }
 
     /// <summary>The kept binding, and of its shapes those that no simulated body holds now.</summary>
@@ -74,8 +78,9 @@ public abstract class Collider : Component
     protected internal sealed override void OnCreated()
     {
         Binding = null;
-        // A copy made by Instantiate carries the original's spare; it names the original.
-        spare = null;
+        // A copy made by Instantiate carries the original's spare, which names the original; one prepared for
+        // this collider while it was asleep is its own.
+        if (spare?.Owner != this) spare = null;
         PhysicsId = World.Physics.NextColliderId();
     }
 

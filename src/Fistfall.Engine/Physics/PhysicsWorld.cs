@@ -17,8 +17,9 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly ContactFilter contacts = new();
     private readonly TriggerTracker triggers = new();
     private readonly List<PhysicsBody> bodies = new();
-    private List<TransformLink> moved = new();
-    private List<TransformLink> waiting = new();
+    // Room for a crowded street's moves from the start: growing them mid-fight would allocate.
+    private List<TransformLink> moved = new(256);
+    private List<TransformLink> waiting = new(256);
     private int nextColliderId;
     private bool disposed;
 
@@ -332,7 +333,7 @@ public sealed partial class PhysicsWorld : IDisposable
         tree.GetComponentsInChildren(found, includeInactive: true);
         foreach (var c in found)
         {
-            c.PrepareSpare();
+            c.PrepareSpare(offset: RigidbodyAbove(c.Transform) is { } rb && rb.Transform != c.Transform);
             TransformLink.For(this, c.Transform).Colliders.EnsureCapacity(1);
         }
         var count = found.Count;
@@ -356,6 +357,13 @@ public sealed partial class PhysicsWorld : IDisposable
     // Every fallen enemy's body comes off; the colliders it carried are listed on a kept list, one per
     // level should a re-attach detach another body, rather than on a new array each time.
     private readonly Stack<List<ColliderBinding>> carriedLists = new();
+
+    private static Rigidbody? RigidbodyAbove(Transform from)
+    {
+        for (var t = from; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<Rigidbody>() is { } rb) return rb;
+        return null;
+    }
 
     private static bool AncestorsActive(Transform t)
     {

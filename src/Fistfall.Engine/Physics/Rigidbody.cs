@@ -118,8 +118,9 @@ public sealed class Rigidbody : Component
     protected internal override void OnCreated()
     {
         Body = null;
-        // A copy made by Instantiate carries the original's spare; it names the original.
-        SpareBody = null;
+        // A copy made by Instantiate carries the original's spare, which names the original; one prepared for
+        // this body while it was asleep is its own.
+        if (SpareBody?.Owner != this) SpareBody = null;
     }
 
     protected internal override void OnEnabled() => World.Physics.AttachRigidbody(this);

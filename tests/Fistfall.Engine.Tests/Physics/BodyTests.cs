@@ -257,15 +257,24 @@ public class BodyTests
         Assert.True(t.World.Physics.CheckSphere(new Vector3(0.4f, knife.Transform.Position.Y, 0f), 0.05f), "the child's collider flies along");
     }
 
-    // What a body switched off keeps for its next time belongs to it alone, not to a copy made of it.
-    [Fact]
-    public void A_copy_of_a_body_switched_off_gets_a_body_of_its_own()
+    // What a body switched off keeps for its next time, or was given ahead while asleep, belongs to it alone,
+    // not to a copy made of it.
+    [Theory]
+    [InlineData("switched off")]
+    [InlineData("prepared asleep")]
+    public void A_copy_of_a_body_that_keeps_spares_gets_a_body_of_its_own(string how)
     {
         using var t = new TestWorld();
         t.Floor(top: 0f);
         var crate = Crate(t, Kind.Dynamic, new Vector3(0f, 0.5f, 0f));
         t.Frames(2);
         crate.SetActive(false);
+        if (how == "prepared asleep")
+        {
+            crate = Crate(t, Kind.Dynamic, new Vector3(0f, 0.5f, 0f), "asleep");
+            crate.SetActive(false);
+            t.World.Physics.Prepare(crate);
+        }
         var copy = t.World.Instantiate(crate, new Vector3(4f, 3f, 0f));
         crate.SetActive(true);
         copy.SetActive(true);
@@ -274,5 +283,40 @@ public class BodyTests
         Assert.Equal(0.5f, copy.Transform.Position.Y, 1);
         Assert.Equal(4f, copy.Transform.Position.X, 1);
         Assert.Equal(0f, crate.Transform.Position.X, 1);
+    }
+
+    // A prop's drop is made asleep with the level and woken mid-fight: prepared, its first waking makes nothing.
+    [Fact]
+    public void A_tree_prepared_while_asleep_is_switched_on_the_first_time_without_allocating_and_lands()
+    {
+        using var t = new TestWorld();
+        t.Floor(top: 0f);
+        GameObject Drop(string name, float x)
+        {
+            var go = new GameObject(name);
+            go.Transform.Position = new Vector3(x, 2f, 0f);
+            go.AddComponent(new Rigidbody());
+            var model = new GameObject("model");
+            model.Transform.SetParent(go.Transform, keepWorld: false);
+            model.Transform.LocalPosition = new Vector3(0f, 0.25f, 0f);
+            model.AddComponent(new BoxCollider { Size = new Vector3(0.5f, 0.5f, 0.5f) });
+            go.SetActive(false);
+            t.World.Spawn(go);
+            t.World.Physics.Prepare(go);
+            return go;
+        }
+        // Another drop woken first gives the world's own lists their room.
+        var first = Drop("first", -3f);
+        first.SetActive(true);
+        t.Frames(2);
+        var drop = Drop("drop", 0f);
+        t.World.Physics.TopUpSpareBodies(); // as each scene load does
+        t.Frames(2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        drop.SetActive(true);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        t.Host.RunSeconds(2f);
+        Assert.Equal(0f, drop.Transform.Position.Y, 1);
     }
 }
