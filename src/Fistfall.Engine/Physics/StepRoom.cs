@@ -60,6 +60,12 @@ internal static class StepRoom
             foreach (var share in shares) Grow("arbiters.dictionaries", share, PairsPerShare, misses);
         else misses.Add("arbiters.dictionaries");
 
+        // A pair coming into touch takes its record from the pool, or makes one when the pool is empty: the
+        // records a crowd needs wait there from the start.
+        if (typeof(JWorld).GetField("arbiterPool", Members)?.GetValue(sim) is Stack<Arbiter> arbiterPool)
+            while (arbiterPool.Count < Entries) arbiterPool.Push(new Arbiter());
+        else misses.Add("arbiterPool of Arbiter");
+
         // Every body starts in an island of its own, taken from the pool; roomy ones wait there.
         var bodies = typeof(Island).GetField("InternalBodies", Members);
         if (typeof(JWorld).GetField("islandPool", Members)?.GetValue(sim) is not Stack<Island> pool || bodies == null)

@@ -26,7 +26,8 @@ public static class LyingRoom
 
     // Depth shifts tried in turn, nearest first; beyond these a body stays where it fell.
     private static readonly float[] Shifts = [0f, 0.85f, -0.85f, 1.7f, -1.7f];
-    private static readonly List<(Component Unit, int Back)> lying = new();
+    // Room for a crowd on the floor from the start: growing it mid-fight would allocate.
+    private static readonly List<(Component Unit, int Back)> lying = new(32);
     private static readonly Collider[] buffer = new Collider[16];
     private static readonly int Standing = (1 << Layers.Player) | (1 << Layers.Enemy);
 
