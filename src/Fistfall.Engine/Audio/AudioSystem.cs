@@ -22,8 +22,11 @@ public sealed class AudioSystem
     }
 
     private readonly Log log;
-    private readonly List<Voice> voices = new();
-    private readonly Stack<Voice> spare = new();
+    // A brawl's blows, cries and footfalls overlap: room and voices for its busiest moment are made up front,
+    // so that a new peak mid-fight makes none.
+    private const int ReadyVoices = 64;
+    private readonly List<Voice> voices = new(ReadyVoices);
+    private readonly Stack<Voice> spare = new(ReadyVoices);
     private readonly List<AudioListener> listeners = new();
     private readonly Dictionary<string, AudioGroup> groups = new(StringComparer.Ordinal);
     private IAudioDevice device = new NullAudioDevice();
@@ -37,6 +40,7 @@ public sealed class AudioSystem
         this.log = log;
         Music = Group("Music");
         Effects = Group("SFX");
+        for (var i = 0; i < ReadyVoices; i++) spare.Push(new Voice());
     }
 
     /// <summary>The desktop's sound output; a <see cref="NullAudioDevice"/> until one is set.</summary>

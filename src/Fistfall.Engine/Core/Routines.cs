@@ -81,7 +81,7 @@ public sealed class RoutineScheduler
 
     // A routine stopped is handed back at the end of the frame's resume; one started again before then (a
     // unit knocked down again by the same blow's frame) takes a spare. This many are kept ready.
-    private const int Spares = 32;
+    private const int Spares = 64;
 
     /// <summary>Brings the spare routines and stacks up to a number that a brawl's busiest frame does not use up.</summary>
     internal void TopUpSpares()

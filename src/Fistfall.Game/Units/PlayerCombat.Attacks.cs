@@ -172,7 +172,9 @@ public sealed partial class PlayerCombat
 
     private IEnumerator JumpKickInProgress()
     {
-        if (keptJumpKick == null || IsRunningRoutine(keptJumpKick)) keptJumpKick = new JumpKickWatch(this);
+        keptJumpKick ??= new JumpKickWatch(this);
+        // A kick begun while the last one's watch still runs ends that watch: one watch, for the kick in the air now.
+        StopRoutine(keptJumpKick);
         return keptJumpKick.Begin();
     }
 
