@@ -17,7 +17,8 @@ namespace Fistfall.Bench.Fight;
 /// A soak of a level street: the fighter (who cannot die) against its waves, each wave refilled with newcomers
 /// as its enemies fall until a dozen have come, then let to clear; the fighter is carried through the opened box
 /// into the next area, a cleared level is restarted from its completion screen, and so on for ten minutes of game
-/// time. Frames that build a newcomer or load the level are the soak's doing and are reported apart.
+/// time. Frames that build a newcomer or load the level are the soak's doing and are reported apart, as are
+/// the frames of the level's end, from its last blow to the completion screen: the fight is over by then.
 /// </summary>
 public static class LevelSoak
 {
@@ -51,7 +52,8 @@ public static class LevelSoak
         int cleared = 0, restarts = 0, spawned = 0, quietFrames = 0;
         var watch = new StateWatch();
         var stuck = watch.Stuck;
-        long fightBytes = 0, setupBytes = 0;
+        long fightBytes = 0, setupBytes = 0, endBytes = 0;
+        var endFrames = 0;
         var clock = new Stopwatch();
         var newcomerNext = false;
         var quietUntil = 0;
@@ -140,6 +142,7 @@ public static class LevelSoak
             if (f >= Warmup)
             {
                 if (setup) setupBytes += stepBytes;
+                else if (wave >= waves.EnemyWaves.Length) { endBytes += stepBytes; endFrames++; }
                 else { fightBytes += stepBytes; fightFrames++; }
                 if (!setup && stepBytes > 0 && traceFrames) Console.WriteLine($"frame {f}: {stepBytes} B, wave {wave + 1}, fighter {playerState.currentState}");
             }
@@ -159,7 +162,8 @@ public static class LevelSoak
         Console.WriteLine($"level {level} (layout {(layout?.Index ?? -1) + 1}): {Frames} frames ({Frames * FrameTime / 60f:0} minutes of game time)");
         Console.WriteLine($"levels cleared: {cleared}, level starts: {restarts}, newcomers: {spawned}, sounds played: {sound.Plays}");
         Console.WriteLine($"simulated frames per second: {measured / clock.Elapsed.TotalSeconds:0}");
-        Console.WriteLine($"managed bytes allocated per fighting frame: {fightBytes / (double)Math.Max(1, fightFrames):0.0} over {fightFrames} frames; set-up (newcomers, waking waves, level starts and their warm-up): {setupBytes / 1024.0 / 1024.0:0.0} MB");
+        Console.WriteLine($"managed bytes allocated per fighting frame: {fightBytes / (double)Math.Max(1, fightFrames):0.0} ({fightBytes} B over {fightFrames} frames)");
+        Console.WriteLine($"apart from the fight: set-up (newcomers, waking waves, level starts and their warm-up) {setupBytes / 1024.0 / 1024.0:0.0} MB; the level's end (slow motion, fade, completion screen) {endBytes / 1024.0:0.0} KB over {endFrames} frames");
         Console.WriteLine(stuck.Count == 0 ? "stuck states (> 10 s): none" : "stuck states:\n  " + string.Join("\n  ", stuck.Distinct()));
         if (allocationTypes != null) Console.WriteLine("allocation samples by type (set-up frames too):\n  " + allocationTypes.Report());
         var errors = world.Log.Lines.Where(l => l.Contains("Exception", StringComparison.Ordinal) || l.Contains("no sfx", StringComparison.Ordinal)).Distinct().ToList();

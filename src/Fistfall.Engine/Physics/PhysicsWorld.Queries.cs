@@ -12,8 +12,9 @@ namespace Fistfall.Engine.Physics;
 public sealed partial class PhysicsWorld
 {
     private readonly DynamicTree.RayCastFilterPre rayFilter;
-    private readonly List<IDynamicTreeProxy> queryCandidates = new();
-    private readonly List<Collider> gathered = new();
+    // Room for a crowded street's answers from the start: growing them mid-fight would allocate.
+    private readonly List<IDynamicTreeProxy> queryCandidates = new(64);
+    private readonly List<Collider> gathered = new(64);
     private int queryMask;
     private bool queryTriggers;
 

@@ -60,6 +60,15 @@ internal static class StepRoom
             foreach (var share in shares) Grow("arbiters.dictionaries", share, PairsPerShare, misses);
         else misses.Add("arbiters.dictionaries");
 
+        // The tree's searches walk it on a stack of the thread's own, made on first use and grown as the
+        // tree deepens: made roomy now, for the thread that makes the world and steps it.
+        if (typeof(DynamicTree).GetField("_stack", Members) is { IsStatic: true } stackField && stackField.FieldType == typeof(Stack<int>))
+        {
+            if (stackField.GetValue(null) is not Stack<int> stack) stackField.SetValue(null, stack = new Stack<int>(Entries));
+            stack.EnsureCapacity(Entries);
+        }
+        else misses.Add("DynamicTree._stack");
+
         // A pair coming into touch takes its record from the pool, or makes one when the pool is empty: the
         // records a crowd needs wait there from the start.
         if (typeof(JWorld).GetField("arbiterPool", Members)?.GetValue(sim) is Stack<Arbiter> arbiterPool)

@@ -94,14 +94,15 @@ public sealed partial class PlayerCombat
     }
 
     // Kept, as a weapon breaks on many a swing of a long fight.
-    private Routine? destroyWeaponRoutine;
     private WeaponBreak? weaponBreak;
 
     private void BreakAfter(float delay)
     {
-        // A break still waiting (a swing cut short by another) keeps its own; the new one gets a new body.
-        if (weaponBreak == null || IsRunningRoutine(weaponBreak)) weaponBreak = new WeaponBreak(this);
-        destroyWeaponRoutine = RestartRoutine(destroyWeaponRoutine, weaponBreak.Begin(currentWeapon, delay));
+        weaponBreak ??= new WeaponBreak(this);
+        // A break still waiting (a swing cut short by another) gives way to this one: the weapon goes at the
+        // end of the last swing made with it. One still waiting for a weapon no longer held would break nothing.
+        StopRoutine(weaponBreak);
+        RunRoutine(weaponBreak.Begin(currentWeapon, delay));
     }
 
     /// <summary>Removes the held weapon after <paramref name="delay"/> seconds: the break sound, the remains, empty hands.</summary>

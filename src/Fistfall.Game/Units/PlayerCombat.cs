@@ -104,7 +104,6 @@ public sealed partial class PlayerCombat : Component, IDamagable<DamageObject>, 
         // The calls a pickup schedules are looked up now, not at the first pickup mid-fight.
         Messages.Prepare(GameObject, nameof(Ready));
         Messages.Prepare(GameObject, nameof(pickupItem));
-        destroyWeaponRoutine ??= KeptRoutine();
         weaponBreak ??= new WeaponBreak(this);
         // The hand is handed weapon models mid-fight: its list of children has room for them from the start.
         (weaponBone ?? Transform).ReserveChildren(4);
