@@ -31,6 +31,10 @@ internal static class StepRoom
 
     internal static readonly string[] TreeLists = ["tempList", "freeNodes", "priorityQueue"];
 
+    // The library's own bags: pairs coming into touch and going apart within a step, proxies moved in it.
+    internal static readonly string[] WorldBags = ["deferredArbiters", "brokenArbiters"];
+    internal static readonly string[] TreeBags = ["movedProxies"];
+
     // Kept per thread by the library and made on first use; asking for them makes them for this one.
     internal static readonly string[] SearchLists =
         ["get_LeftSearchQueue", "get_RightSearchQueue", "get_VisitedBodiesLeft", "get_VisitedBodiesRight"];
@@ -51,6 +55,8 @@ internal static class StepRoom
         var misses = new List<string>();
         foreach (var name in WorldLists) GrowField(typeof(JWorld), sim, name, Entries, misses);
         foreach (var name in TreeLists) GrowField(typeof(DynamicTree), sim.DynamicTree, name, Entries, misses);
+        foreach (var name in WorldBags) GrowBag(name, typeof(JWorld).GetField(name, Members)?.GetValue(sim), Entries, misses);
+        foreach (var name in TreeBags) GrowBag(name, typeof(DynamicTree).GetField(name, Members)?.GetValue(sim.DynamicTree), Entries, misses);
         var helper = typeof(Island).Assembly.GetType("Jitter2.Collision.IslandHelper");
         foreach (var name in SearchLists) Grow(name, helper?.GetMethod(name, Members, Type.EmptyTypes)?.Invoke(null, null), Entries, misses);
 
@@ -93,6 +99,17 @@ internal static class StepRoom
 
     internal static void GrowField(Type type, object? owner, string name, int entries, List<string> misses) =>
         Grow(name, type.GetField(name, Members)?.GetValue(owner), entries, misses);
+
+    // A bag grows through a method of its own and tells its room apart.
+    private static void GrowBag(string name, object? bag, int entries, List<string> misses)
+    {
+        var type = bag?.GetType();
+        type?.GetMethod("EnsureCapacity", Members, [typeof(int)])?.Invoke(bag, [entries]);
+        if (type?.GetProperty("InternalSize", Members)?.GetValue(bag) is not int room || room < entries)
+        {
+            if (!misses.Contains(name)) misses.Add(name);
+        }
+    }
 
     // Every list the library uses tells the room it has after asking; one that does not cannot be trusted to have it.
     private static void Grow(string name, object? list, int entries, List<string> misses)
