@@ -17,6 +17,13 @@ internal sealed class TriggerTracker
     private readonly List<IDynamicTreeProxy> candidates = new(64);
     private readonly List<(Collider Trigger, Collider Other)> entered = new(32);
 
+    public TriggerTracker()
+    {
+        // The first match found in a set of longs makes the runtime's comparer for them (88 bytes): made
+        // here, not at the first step a body stays inside a trigger mid-fight.
+        _ = EqualityComparer<long>.Default.Equals(0L, 0L);
+    }
+
     public void Update(World world, List<PhysicsBody> bodies, DynamicTree tree, ContactFilter contacts)
     {
         current.Clear();
