@@ -16,9 +16,11 @@ public sealed class TimedCalls
     }
 
     private readonly World world;
-    private readonly List<Entry> entries = new();
-    private readonly List<Entry> due = new();
-    private readonly HashSet<long> cancelledThisBatch = new();
+    // Every unit schedules its recoveries: room for a crowded street's calls from the start, so that a
+    // busier moment than any before makes no bigger list mid-fight.
+    private readonly List<Entry> entries = new(128);
+    private readonly List<Entry> due = new(64);
+    private readonly HashSet<long> cancelledThisBatch = new(16);
     private static readonly Comparison<Entry> earliestFirst = static (a, b) =>
         a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order);
     private long nextOrder;

@@ -10,7 +10,7 @@ namespace Fistfall.Game.Units;
 // Turning presses into attacks: combos with their window and one-press buffer, ground attacks, the jump kick.
 public sealed partial class PlayerCombat
 {
-    private readonly List<GameObject> jumpKickStruck = new();
+    private readonly List<GameObject> jumpKickStruck = new(8);
     private WaitSeconds? jumpKickStartWait;
 
     private void CombatInputEvent(INPUTACTION action)
