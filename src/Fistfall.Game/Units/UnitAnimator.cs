@@ -217,7 +217,8 @@ public sealed class UnitAnimator : Component
 
     public void AddForce(float force)
     {
-        // One push at a time runs on the kept motion; a push landing on a push still running gets its own.
+        // One push at a time runs on the kept motion; a push landing on a push still running runs on the
+        // second kept motion, and only a third at once gets its own.
         if (push.Idle || pushRoutine is not { IsDone: false })
         {
             // A push stopped along with the unit's other routines is handed back only at the frame's end;
@@ -226,10 +227,11 @@ public sealed class UnitAnimator : Component
                 (pushRoutine, sparePushRoutine) = (sparePushRoutine, pushRoutine);
             pushRoutine = RestartRoutine(pushRoutine, push.Begin(Root?.GetComponent<Rigidbody>(), Time, currentDirection, force));
         }
+        else if (!IsRunningRoutine(overlappingPush)) RunRoutine(overlappingPush.Begin(Root?.GetComponent<Rigidbody>(), Time, currentDirection, force));
         else StartRoutine(AddForceCoroutine(force));
     }
 
-    private readonly PushMotion push = new();
+    private readonly PushMotion push = new(), overlappingPush = new();
     private Routine? pushRoutine, sparePushRoutine;
 
     /// <summary>
