@@ -30,6 +30,7 @@ public static class LevelSoak
 
     public static int Run(int level, int layoutIndex = -1)
     {
+        CastCache.Fill();
         var world = new World(new WorldOptions { Seed = 7, Log = new Log(toStandardError: false) });
         GameResources.Register(world.Resources);
         LevelScene.Register(world.Scenes);

@@ -26,6 +26,7 @@ const int frames = 60 * 60 * 10;
 const int warmup = 3600;
 const int enemyCount = 8;
 
+CastCache.Fill();
 var world = new World(new WorldOptions { Seed = 7, Log = new Log(toStandardError: false) });
 GameResources.Register(world.Resources);
 ArenaScene.Register(world.Scenes);
