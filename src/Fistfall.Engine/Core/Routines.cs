@@ -86,7 +86,8 @@ public sealed class RoutineScheduler
     /// <summary>Brings the spare routines and stacks up to a number that a brawl's busiest frame does not use up.</summary>
     internal void TopUpSpares()
     {
-        while (spareStacks.Count < Spares) spareStacks.Push(new Stack<IEnumerator>());
+        // Each with room for a routine and the ones it waits on, as a stack handed back by a finished routine has.
+        while (spareStacks.Count < Spares) spareStacks.Push(new Stack<IEnumerator>(4));
         // Owned by whoever runs it next.
         while (spareRoutines.Count < Spares) spareRoutines.Push(new Routine(null!, null) { Unheld = true, IsDone = true });
     }

@@ -105,6 +105,9 @@ public sealed partial class PlayerCombat : Component, IDamagable<DamageObject>, 
         Messages.Prepare(GameObject, nameof(Ready));
         Messages.Prepare(GameObject, nameof(pickupItem));
         weaponBreak ??= new WeaponBreak(this);
+        // The first knockdown of the fight finds its sequence and waits made.
+        keptKnockdown ??= new KnockdownSequence(this);
+        keptKnockdown.KeepWaits();
         // The hand is handed weapon models mid-fight: its list of children has room for them from the start.
         (weaponBone ?? Transform).ReserveChildren(4);
         animator ??= GetComponentInChildren<UnitAnimator>();
