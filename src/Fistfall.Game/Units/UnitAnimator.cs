@@ -157,8 +157,9 @@ public sealed class UnitAnimator : Component
         return made;
     }
 
-    // A thrower's next knife often leaves while the last is still in the air: two kept cover that.
-    private const int KeptThrows = 2;
+    // A thrower's next knife often leaves while the last is still in the air: two kept cover that. A fighter
+    // with a belt of knives throws faster than they land: four are in the air at the most.
+    private const int KeptThrows = 2, KeptFighterThrows = 4;
 
     /// <summary>Makes, asleep, the objects the unit's throws will throw, so the first throws make nothing.</summary>
     public void KeepThrown(string name)
@@ -167,7 +168,7 @@ public sealed class UnitAnimator : Component
         var kept = 0;
         foreach (var (kind, copy) in thrown)
             if (kind == template && !copy.IsDestroyed) kept++;
-        for (; kept < KeptThrows; kept++) Keep(template).SetActive(false);
+        for (var wanted = isplayer ? KeptFighterThrows : KeptThrows; kept < wanted; kept++) Keep(template).SetActive(false);
     }
 
     private void ThrowFor(IProjectileThrower thrower, GameObject template)
