@@ -19,9 +19,11 @@ internal sealed class TriggerTracker
 
     public TriggerTracker()
     {
-        // The first match found in a set of longs makes the runtime's comparer for them (88 bytes): made
-        // here, not at the first step a body stays inside a trigger mid-fight.
-        _ = EqualityComparer<long>.Default.Equals(0L, 0L);
+        // The first match found in a set of longs makes the runtime's comparer for them (88 bytes): found
+        // here, the way the steps find one, not at the first step a body stays inside a trigger mid-fight.
+        current.Add(0L);
+        _ = current.Contains(0L);
+        current.Clear();
     }
 
     public void Update(World world, List<PhysicsBody> bodies, DynamicTree tree, ContactFilter contacts)
