@@ -71,7 +71,8 @@ public sealed class Routine : IAwaitable
 public sealed class RoutineScheduler
 {
     private readonly World world;
-    private readonly List<Routine> running = new();
+    // Room for a crowded street's routines from the start: a busier moment than any before makes no bigger list.
+    private readonly List<Routine> running = new(128);
     // Routines start with every blow and shake; their stacks are handed on rather than made each time.
     private readonly Stack<Stack<IEnumerator>> spareStacks = new();
     // Knockdowns, jumps and deaths start routines whose handles nobody keeps; those are run again.
