@@ -195,10 +195,10 @@ public sealed class GameObject
             var world = World;
             if (world != null)
             {
-                // Copy: a created hook may add components or children. The copy is rented, because
+                // Copy: a created hook may add components or children. The copy is lent, because
                 // pooled effects and sound voices switch on and off all fight long.
                 var count = components.Count;
-                var copy = System.Buffers.ArrayPool<Component>.Shared.Rent(count);
+                var copy = ScratchArrays<Component>.Rent(count);
                 components.CopyTo(copy);
                 try
                 {
@@ -212,8 +212,7 @@ public sealed class GameObject
                 }
                 finally
                 {
-                    Array.Clear(copy, 0, count);
-                    System.Buffers.ArrayPool<Component>.Shared.Return(copy);
+                    ScratchArrays<Component>.Return(copy, count);
                 }
             }
         }
@@ -221,7 +220,7 @@ public sealed class GameObject
         var children = Transform.ChildList;
         if (children.Count == 0) return;
         var n = children.Count;
-        var kids = System.Buffers.ArrayPool<Transform>.Shared.Rent(n);
+        var kids = ScratchArrays<Transform>.Rent(n);
         children.CopyTo(kids);
         try
         {
@@ -229,8 +228,7 @@ public sealed class GameObject
         }
         finally
         {
-            Array.Clear(kids, 0, n);
-            System.Buffers.ArrayPool<Transform>.Shared.Return(kids);
+            ScratchArrays<Transform>.Return(kids, n);
         }
     }
 
