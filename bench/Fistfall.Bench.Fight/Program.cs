@@ -103,7 +103,7 @@ Console.WriteLine($"health changes: {blowsOnEnemies} on enemies, {blowsOnFighter
 Console.WriteLine($"simulated frames per second: {measured / clock.Elapsed.TotalSeconds:0}");
 // The figure is the world's frames alone: what the soak does around them to drive and watch the fight
 // is not the game's.
-Console.WriteLine($"managed bytes allocated per frame: {fightStepBytes / (double)measured:0.0} (with the soak's own bookkeeping: {bytes / (double)measured:0.0})");
+Console.WriteLine($"managed bytes allocated per frame: {fightStepBytes / (double)measured:0.0} ({fightStepBytes} B over {measured} frames; with the soak's own bookkeeping: {bytes / (double)measured:0.0})");
 Console.WriteLine($"set-up of a replacement enemy: {(replacements == 0 ? 0 : spawnBytes / replacements / 1024.0):0} KB each ({replacements} after warm-up)");
 if (allocationTypes != null) Console.WriteLine("allocation samples by type:\n  " + allocationTypes.Report());
 Console.WriteLine(stuck.Count == 0 ? "stuck states (> 10 s): none" : "stuck states (> 10 s):\n  " + string.Join("\n  ", stuck.Distinct()));
