@@ -35,14 +35,16 @@ public sealed class World : IDisposable
     private List<Component> pendingStart = new(64);
     // Effects shown from a pool start in the middle of a fight; the batch being started is the other list.
     private List<Component> startingNow = new(64);
-    private readonly List<Component> physicsHooks = new();
-    private readonly List<Component> frameHooks = new();
-    private readonly List<Component> animationHooks = new();
-    private readonly List<Component> afterFrameHooks = new();
-    private readonly List<Component> guiHooks = new();
-    private readonly List<GameObject> destroyQueue = new();
-    private readonly List<Component> componentDestroyQueue = new();
-    private readonly List<(GameObject Target, double Due)> delayedDestroys = new();
+    // Room for a crowded street's live components from the start: a busier moment than any before (an enemy
+    // walking in, a pickup woken) then makes no bigger list mid-fight.
+    private readonly List<Component> physicsHooks = new(512);
+    private readonly List<Component> frameHooks = new(512);
+    private readonly List<Component> animationHooks = new(512);
+    private readonly List<Component> afterFrameHooks = new(512);
+    private readonly List<Component> guiHooks = new(128);
+    private readonly List<GameObject> destroyQueue = new(64);
+    private readonly List<Component> componentDestroyQueue = new(16);
+    private readonly List<(GameObject Target, double Due)> delayedDestroys = new(64);
     private bool listsNeedCompaction;
     private readonly bool ownsLog;
 
