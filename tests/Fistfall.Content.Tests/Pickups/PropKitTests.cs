@@ -193,6 +193,17 @@ public sealed class PropKitTests : IDisposable
         Assert.False(knife.ActiveInHierarchy);
     }
 
+    // A belt of knives is thrown faster than the knives land: the fighter's are made with it, asleep.
+    [Fact]
+    public void The_fighters_knives_are_made_asleep_with_the_fighter()
+    {
+        Fighter();
+        t.Frames(2);
+        var knives = t.World.Roots.Where(r => r.Name == ProjectileNames.ThrowingKnife).ToList();
+        Assert.Equal(4, knives.Count);
+        Assert.All(knives, k => Assert.False(k.ActiveSelf));
+    }
+
     [Fact]
     public void A_punched_crate_breaks_its_boards_scatter_and_vanish_and_its_meal_lands_without_blocking_anyone()
     {
