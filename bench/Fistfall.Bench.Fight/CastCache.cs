@@ -9,6 +9,7 @@ namespace Fistfall.Bench.Fight;
 /// </summary>
 public static class CastCache
 {
+    /// <summary>Asks whether each of some thousands of types is each of forty interfaces: a few milliseconds, once.</summary>
     public static void Fill()
     {
         var types = AppDomain.CurrentDomain.GetAssemblies()
