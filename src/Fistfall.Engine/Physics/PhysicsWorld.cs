@@ -333,7 +333,7 @@ public sealed partial class PhysicsWorld : IDisposable
         tree.GetComponentsInChildren(found, includeInactive: true);
         foreach (var c in found)
         {
-            c.PrepareSpare(offset: RigidbodyAbove(c.Transform) is { } rb && rb.Transform != c.Transform);
+            c.PrepareSpare(offset: FindRigidbody(c.Transform, liveOnly: false) is { } rb && rb.Transform != c.Transform);
             TransformLink.For(this, c.Transform).Colliders.EnsureCapacity(1);
         }
         var count = found.Count;
@@ -358,13 +358,6 @@ public sealed partial class PhysicsWorld : IDisposable
     // level should a re-attach detach another body, rather than on a new array each time.
     private readonly Stack<List<ColliderBinding>> carriedLists = new();
 
-    private static Rigidbody? RigidbodyAbove(Transform from)
-    {
-        for (var t = from; t != null; t = t.Parent)
-            if (t.GameObject.GetComponent<Rigidbody>() is { } rb) return rb;
-        return null;
-    }
-
     private static bool AncestorsActive(Transform t)
     {
         for (var p = t.Parent; p != null; p = p.Parent)
@@ -372,13 +365,16 @@ public sealed partial class PhysicsWorld : IDisposable
         return true;
     }
 
-    private static Rigidbody? FindLiveRigidbody(Transform from)
+    private static Rigidbody? FindLiveRigidbody(Transform from) => FindRigidbody(from, liveOnly: true);
+
+    /// <summary>The nearest rigid body on the transform or above it; with <paramref name="liveOnly"/>, only one in the simulation now.</summary>
+    private static Rigidbody? FindRigidbody(Transform from, bool liveOnly)
     {
         for (var t = from; t != null; t = t.Parent)
         {
             var components = t.GameObject.Components;
             for (var i = 0; i < components.Count; i++)
-                if (components[i] is Rigidbody rb && rb.LiveBody != null) return rb;
+                if (components[i] is Rigidbody rb && (!liveOnly || rb.LiveBody != null)) return rb;
         }
         return null;
     }

@@ -26,4 +26,11 @@ public static class Waits
             return slot = wait;
         }
     }
+
+    /// <summary>Makes the shared wait of <paramref name="seconds"/> now, at set-up, so the first one asked for mid-fight is ready.</summary>
+    public static void Prepare(float seconds)
+    {
+        WaitSeconds? slot = null;
+        Seconds(ref slot, seconds);
+    }
 }

@@ -66,10 +66,8 @@ public sealed class Weapon
         if (keptHand == null && playerHandPrefab is { World: null } template) keptHand = KeptCopy.Asleep(world, template);
         keptRemains ??= KeptCopy.Asleep(world, WeaponEndState);
         // The wait before the break is as long as a swing: made now, the first break finds it.
-        Waits.Seconds(ref swingWait, damageObject.duration);
+        Waits.Prepare(damageObject.duration);
     }
-
-    private WaitSeconds? swingWait;
 
     /// <summary>Removes the copies kept for a weapon that nobody will take.</summary>
     internal void DropCopies(World world)
