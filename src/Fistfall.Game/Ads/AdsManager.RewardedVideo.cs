@@ -14,6 +14,9 @@ public partial class AdsManager
 
     private bool rewardedSubscribed;
 
+    // Between the first service's open and close of its video: what a reward paid meanwhile waits for.
+    private bool rewardedVideoUp;
+
     /// <summary>Asks for a rewarded video of the unit <paramref name="rewardedID"/>, subscribing to its events the first time.</summary>
     public void RequestRewardBasedVideo(string rewardedID)
     {
@@ -58,17 +61,22 @@ public partial class AdsManager
         World.Log.Write("HandleRewardBasedVideoFailedToLoad event received with message: " + args.Message);
 
     /// <summary>The rewarded video took the screen: logged.</summary>
-    public void HandleRewardBasedVideoOpened(object? sender, EventArgs args) =>
+    public void HandleRewardBasedVideoOpened(object? sender, EventArgs args)
+    {
+        rewardedVideoUp = true;
         World.Log.Write("HandleRewardBasedVideoOpened event received");
+    }
 
     /// <summary>The rewarded video began to play: logged.</summary>
     public void HandleRewardBasedVideoStarted(object? sender, EventArgs args) =>
         World.Log.Write("HandleRewardBasedVideoStarted event received");
 
-    /// <summary>The rewarded video was closed: logged, and the next one asked for.</summary>
+    /// <summary>The rewarded video was closed: logged, a skip it paid goes back to level selection, and the next video is asked for.</summary>
     public void HandleRewardBasedVideoClosed(object? sender, EventArgs args)
     {
+        rewardedVideoUp = false;
         World.Log.Write("HandleRewardBasedVideoClosed event received");
+        ReturnAfterSkipOnceClosed();
         RequestRewardBasedVideo(rewardedVideoID);
     }
 

@@ -50,11 +50,25 @@ public partial class AdsManager
                 break;
             case ProgressKeys.SkipLevelPending:
                 store.SetInt(ProgressKeys.FreeCash, 0);
-                // The skip pays no cash, no score and no lock marker: only the progress, never lowered.
+                // The skip pays no cash, no score and no lock marker: only the progress, never lowered. It is
+                // recorded at once, so a game closed before the video is still skipped.
                 FighterProgress.TryRecord(store, store.GetInt(ProgressKeys.Character), GuiManagers.lvlNumber);
-                StartRoutine(nameof(lvlLoad));
+                // The finished video says "close the video to collect it": the game moves on once it is closed,
+                // never under a video still on the screen.
+                if (rewardedVideoUp) skipReturnWaiting = true;
+                else StartRoutine(nameof(lvlLoad));
                 break;
         }
+    }
+
+    /// <summary>A skip was paid while its video was still up: the return to level selection waits for the close.</summary>
+    private bool skipReturnWaiting;
+
+    private void ReturnAfterSkipOnceClosed()
+    {
+        if (!skipReturnWaiting) return;
+        skipReturnWaiting = false;
+        StartRoutine(nameof(lvlLoad));
     }
 
     /// <summary>Back to level selection a few frames after a skip; runs on the facade, so it outlives the level it leaves.</summary>

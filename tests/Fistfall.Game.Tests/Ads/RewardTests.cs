@@ -101,6 +101,30 @@ public sealed class RewardTests : IDisposable
         Assert.Equal(after, FighterProgress.Cleared(Store, fighter));
     }
 
+    [Fact]
+    public void A_skip_waits_on_the_level_until_its_finished_video_is_closed()
+    {
+        t.World.Scenes.Register(AdsManager.MainMenuScene, 1, scene => scene.Create("MainMenu"));
+        Store.SetInt(ProgressKeys.Character, 1);
+        GuiManagers.lvlNumber = 3;
+        Store.SetInt(ProgressKeys.FreeCash, ProgressKeys.SkipLevelPending);
+        ads.Video.RaiseLoaded();
+        t.Frame();
+        facade.ShowRewardBasedVideo();
+
+        // "Reward earned: close the video to collect it": the level is skipped, the screen stays put.
+        ads.Video.WatchToTheEndAndLeaveUp();
+        t.Frames(AdsManager.SkipReturnFrames * 4);
+        Assert.Equal(3, FighterProgress.Cleared(Store, 1));
+        Assert.NotEqual(ProgressKeys.CharSelectedOpenLevels, Store.GetInt(ProgressKeys.CharSelected));
+        Assert.NotEqual(AdsManager.MainMenuScene, t.World.Scenes.CurrentName);
+
+        ads.Video.CloseVideo();
+        t.Frames(AdsManager.SkipReturnFrames + 4);
+        Assert.Equal(ProgressKeys.CharSelectedOpenLevels, Store.GetInt(ProgressKeys.CharSelected));
+        Assert.Equal(AdsManager.MainMenuScene, t.World.Scenes.CurrentName);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(31)]

@@ -107,13 +107,22 @@ public sealed class ScriptedAds : IAdService, IVideoAdService
         /// <summary>A whole viewing, each event from another thread: opened, started, rewarded when watched to the end, closed.</summary>
         public void Watch(bool toTheEnd, double amount = 10)
         {
+            WatchToTheEndAndLeaveUp(toTheEnd, amount);
+            CloseVideo();
+        }
+
+        /// <summary>A viewing the player has not closed yet: opened, started, and rewarded when watched to the end.</summary>
+        public void WatchToTheEndAndLeaveUp(bool toTheEnd = true, double amount = 10)
+        {
             ScriptedAds.FromAnotherThread(() =>
             {
                 Opening?.Invoke(this, EventArgs.Empty);
                 Started?.Invoke(this, EventArgs.Empty);
                 if (toTheEnd) Rewarded?.Invoke(this, new AdReward("coins", amount));
-                Closed?.Invoke(this, EventArgs.Empty);
             });
         }
+
+        /// <summary>The player closes the video.</summary>
+        public void CloseVideo() => ScriptedAds.FromAnotherThread(() => Closed?.Invoke(this, EventArgs.Empty));
     }
 }
