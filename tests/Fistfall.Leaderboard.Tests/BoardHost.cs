@@ -43,21 +43,32 @@ public sealed class BoardHost : IAsyncDisposable
     /// <summary>A client of the in-process service.</summary>
     public HttpClient Client { get; }
 
-    /// <summary>Hands in <paramref name="score"/> for <paramref name="name"/>, escaped as the game escapes it.</summary>
-    public Task<HttpResponseMessage> SubmitAsync(string name, object score, string code = Code) =>
-        Client.GetAsync($"/{code}/add-pipe/{Uri.EscapeDataString(name)}/{score}");
+    /// <summary>
+    /// Hands in <paramref name="score"/> for <paramref name="name"/>, escaped as the game escapes it, and with
+    /// <paramref name="fighter"/> in the query when one is given.
+    /// </summary>
+    public Task<HttpResponseMessage> SubmitAsync(string name, object score, string code = Code, int? fighter = null) =>
+        Client.GetAsync($"/{code}/add-pipe/{Uri.EscapeDataString(name)}/{score}" + (fighter is { } f ? $"?fighter={f}" : ""));
 
     /// <summary>Hands in a score and reads the board from the answer, failing the test on any status but 200.</summary>
-    public async Task<string> SubmitForBoardAsync(string name, int score)
+    public async Task<string> SubmitForBoardAsync(string name, int score, int? fighter = null)
     {
-        using var answer = await SubmitAsync(name, score);
+        using var answer = await SubmitAsync(name, score, fighter: fighter);
         var text = await answer.Content.ReadAsStringAsync();
         Assert.True(answer.IsSuccessStatusCode, $"{(int)answer.StatusCode}: {text}");
         return text;
     }
 
-    /// <summary>The read-only board.</summary>
-    public Task<string> BoardAsync() => Client.GetStringAsync("/board");
+    /// <summary>The read-only board, <paramref name="query"/> (such as "?period=week") choosing which.</summary>
+    public Task<string> BoardAsync(string query = "") => Client.GetStringAsync("/board" + query);
+
+    /// <summary>
+    /// A GET of <paramref name="target"/> exactly as written, with no folding of "." or ".." segments on the way,
+    /// as a hand-made request would reach the service.
+    /// </summary>
+    public Task<HttpResponseMessage> RawGetAsync(string target) =>
+        Client.GetAsync(new Uri(Client.BaseAddress!.GetLeftPart(UriPartial.Authority) + target,
+            new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true }));
 
     /// <inheritdoc />
     public async ValueTask DisposeAsync()

@@ -12,9 +12,12 @@ public abstract class BoardProtocolTests
     /// <summary>Settings that point the service at an empty board in this suite's store (skips when there is none).</summary>
     protected abstract IReadOnlyDictionary<string, string?> FreshStore();
 
-    private BoardHost Start(int boardSize = 10, TimeProvider? clock = null)
+    /// <summary>Runs <paramref name="sql"/> on the store that <paramref name="store"/> (settings from <see cref="FreshStore"/>) points at.</summary>
+    protected abstract Task RunSqlAsync(IReadOnlyDictionary<string, string?> store, string sql);
+
+    private BoardHost Start(int boardSize = 10, TimeProvider? clock = null, IReadOnlyDictionary<string, string?>? store = null)
     {
-        var settings = new Dictionary<string, string?>(FreshStore()) { ["Leaderboard:BoardSize"] = boardSize.ToString() };
+        var settings = new Dictionary<string, string?>(store ?? FreshStore()) { ["Leaderboard:BoardSize"] = boardSize.ToString() };
         return new BoardHost(settings, clock == null ? null : host => host.ConfigureServices(services => services.AddSingleton(clock)));
     }
 
@@ -134,5 +137,129 @@ public abstract class BoardProtocolTests
         var expected = Enumerable.Range(0, names).Select(name => (Name: $"racer {name}", Score: scoresEach * 10 + name))
             .OrderByDescending(row => row.Score).Select(row => $"{row.Name}|{row.Score}\n");
         Assert.Equal(string.Concat(expected), await host.BoardAsync());
+    }
+
+    [SkippableTheory]
+    [InlineData("/{code}/add-pipe/%2E%2E/10")]
+    [InlineData("/{code}/add-pipe/%2e%2E/10")]
+    [InlineData("/{code}/add-pipe/../10")]
+    [InlineData("/{code}/add-pipe/%2E/10")]
+    [InlineData("/{code}/add-pipe/./10")]
+    public async Task A_name_of_dots_that_no_address_can_carry_is_refused_with_its_reason(string target)
+    {
+        await using var host = Start();
+        using var answer = await host.RawGetAsync(target.Replace("{code}", BoardHost.Code));
+
+        Assert.Equal(HttpStatusCode.BadRequest, answer.StatusCode);
+        Assert.Equal("the name may not be '.' or '..'\n", await answer.Content.ReadAsStringAsync());
+        Assert.Equal("", await host.BoardAsync());
+    }
+
+    [SkippableFact]
+    public async Task An_address_that_is_neither_a_write_nor_the_board_is_not_found()
+    {
+        await using var host = Start();
+        using var answer = await host.Client.GetAsync("/nothing/here");
+        Assert.Equal(HttpStatusCode.NotFound, answer.StatusCode);
+    }
+
+    [SkippableFact]
+    public async Task One_name_typed_composed_or_decomposed_is_one_row_written_composed_with_its_case_kept()
+    {
+        await using var host = Start();
+        await host.SubmitForBoardAsync("Zo\u00EB", 10);
+        await host.SubmitForBoardAsync("Zoe\u0308", 30);
+        await host.SubmitForBoardAsync("ZOE\u0308", 20);
+
+        Assert.Equal("Zo\u00EB|30\nZO\u00CB|20\n", await host.BoardAsync());
+    }
+
+    [SkippableFact]
+    public async Task A_decomposed_name_of_fifteen_characters_is_not_counted_long_by_its_accents()
+    {
+        await using var host = Start();
+        var name = string.Concat(Enumerable.Repeat("e\u0301", 15));
+        Assert.Equal(string.Concat(Enumerable.Repeat("\u00E9", 15)) + "|1\n", await host.SubmitForBoardAsync(name, 1));
+    }
+
+    [SkippableFact]
+    public async Task A_fighters_board_holds_the_scores_handed_in_with_that_fighter()
+    {
+        await using var host = Start();
+        await host.SubmitForBoardAsync("Mira", 50, fighter: 3);
+        await host.SubmitForBoardAsync("Dex", 80, fighter: 5);
+        await host.SubmitForBoardAsync("Mira", 90, fighter: 5);
+        // An older game names no fighter: its score counts on the boards of every fighter only.
+        var overall = await host.SubmitForBoardAsync("Old", 70);
+
+        Assert.Equal("Mira|90\nDex|80\nOld|70\n", overall);
+        Assert.Equal(overall, await host.BoardAsync());
+        Assert.Equal("Mira|50\n", await host.BoardAsync("?fighter=3"));
+        Assert.Equal("Mira|90\nDex|80\n", await host.BoardAsync("?fighter=5"));
+        Assert.Equal("", await host.BoardAsync("?fighter=7"));
+    }
+
+    [SkippableFact]
+    public async Task The_weekly_board_starts_afresh_on_monday_while_the_all_time_board_keeps_every_best()
+    {
+        var clock = new ManualClock { Now = new DateTimeOffset(2027, 1, 3, 23, 0, 0, TimeSpan.Zero) }; // a Sunday
+        await using var host = Start(clock: clock);
+        await host.SubmitForBoardAsync("Mira", 500, fighter: 2);
+        await host.SubmitForBoardAsync("Dex", 100, fighter: 2);
+        Assert.Equal("Mira|500\nDex|100\n", await host.BoardAsync("?period=week"));
+
+        clock.Now += TimeSpan.FromHours(2); // Monday 01:00
+        await host.SubmitForBoardAsync("Dex", 200, fighter: 2);
+        await host.SubmitForBoardAsync("Rook", 150);
+
+        Assert.Equal("Dex|200\nRook|150\n", await host.BoardAsync("?period=week"));
+        Assert.Equal("Dex|200\n", await host.BoardAsync("?period=week&fighter=2"));
+        Assert.Equal("Mira|500\nDex|200\n", await host.BoardAsync("?fighter=2&period=all"));
+        Assert.Equal("Mira|500\nDex|200\nRook|150\n", await host.BoardAsync());
+    }
+
+    [SkippableTheory]
+    [InlineData("/board?fighter=0")]
+    [InlineData("/board?fighter=100")]
+    [InlineData("/board?fighter=%2B3")]
+    [InlineData("/board?fighter=three")]
+    [InlineData("/board?fighter=")]
+    [InlineData("/board?fighter=3&fighter=4")]
+    [InlineData("/board?period=month")]
+    [InlineData("/board?period=WEEK")]
+    [InlineData("/{code}/add-pipe/Mira/10?fighter=0")]
+    [InlineData("/{code}/add-pipe/Mira/10?fighter=x")]
+    public async Task A_board_or_fighter_that_does_not_exist_gets_a_clear_refusal_and_stores_nothing(string address)
+    {
+        await using var host = Start();
+        using var answer = await host.Client.GetAsync(address.Replace("{code}", BoardHost.Code));
+
+        Assert.Equal(HttpStatusCode.BadRequest, answer.StatusCode);
+        Assert.NotEqual("", (await answer.Content.ReadAsStringAsync()).Trim());
+        Assert.Equal("", await host.BoardAsync());
+    }
+
+    [SkippableFact]
+    public async Task The_board_of_an_older_service_is_moved_over_whole_on_the_first_start()
+    {
+        var store = FreshStore();
+        var clock = new ManualClock { Now = new DateTimeOffset(2027, 1, 6, 12, 0, 0, TimeSpan.Zero) }; // a Wednesday
+        var thisWeek = new DateTimeOffset(2027, 1, 5, 0, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
+        var lastYear = new DateTimeOffset(2026, 3, 1, 0, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
+        await RunSqlAsync(store, $"""
+            CREATE TABLE leaderboard_scores (name text NOT NULL PRIMARY KEY, score bigint NOT NULL, achieved_ms bigint NOT NULL);
+            INSERT INTO leaderboard_scores VALUES ('Mira', 300, {lastYear}), ('Dex', 300, {lastYear - 5}), ('Rook', 40, {thisWeek}),
+                ('Zo{"\u00EB"}', 10, {lastYear}), ('Zoe{"\u0308"}', 25, {lastYear});
+            """);
+
+        await using (var host = Start(clock: clock, store: store))
+        {
+            Assert.Equal("Dex|300\nMira|300\nRook|40\nZo\u00EB|25\n", await host.BoardAsync());
+            Assert.Equal("Rook|40\n", await host.BoardAsync("?period=week"));
+            await host.SubmitForBoardAsync("Rook", 350, fighter: 1);
+        }
+        // A second start finds nothing left to move and loses nothing written since.
+        await using (var again = Start(clock: clock, store: store))
+            Assert.Equal("Rook|350\nDex|300\nMira|300\nZo\u00EB|25\n", await again.BoardAsync());
     }
 }

@@ -1,3 +1,4 @@
+using Fistfall.Leaderboard.Protocol;
 using Fistfall.Leaderboard.Storage;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Data.Sqlite;
@@ -119,8 +120,8 @@ public sealed class ServiceSafetyTests : IDisposable
 
         public Task PrepareAsync(CancellationToken cancel) => Task.CompletedTask;
 
-        public Task<bool> SubmitAsync(string name, int score, CancellationToken cancel) => throw Failure();
+        public Task<bool> SubmitAsync(string name, int score, int fighter, CancellationToken cancel) => throw Failure();
 
-        public Task<IReadOnlyList<BoardRow>> ReadBoardAsync(int count, CancellationToken cancel) => throw Failure();
+        public Task<IReadOnlyList<BoardRow>> ReadBoardAsync(BoardQuery board, int count, CancellationToken cancel) => throw Failure();
     }
 }

@@ -12,6 +12,16 @@ public sealed class SqliteBoardTests : BoardProtocolTests, IDisposable
     };
 
     /// <inheritdoc />
+    protected override async Task RunSqlAsync(IReadOnlyDictionary<string, string?> store, string sql)
+    {
+        await using var connection = new Microsoft.Data.Sqlite.SqliteConnection(store["ConnectionStrings:Sqlite"]);
+        await connection.OpenAsync();
+        await using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        await command.ExecuteNonQueryAsync();
+    }
+
+    /// <inheritdoc />
     public void Dispose()
     {
         Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();

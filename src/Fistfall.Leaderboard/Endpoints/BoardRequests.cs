@@ -8,8 +8,9 @@ using System.Data.Common;
 namespace Fistfall.Leaderboard.Endpoints;
 
 /// <summary>
-/// The service's two addresses: the game's write, <c>/{code}/add-pipe/{escaped name}/{score}</c>, answered with
-/// the board, and the read-only <c>/board</c>, which needs no code.
+/// The service's two addresses: the game's write, <c>/{code}/add-pipe/{escaped name}/{score}</c> (with
+/// <c>?fighter=N</c> to count it on that fighter's boards too), answered with the all-time board, and the read-only
+/// <c>/board</c>, which needs no code and takes <c>?fighter=N</c> and <c>?period=week</c>.
 /// </summary>
 public sealed class BoardRequests(IScoreStore store, WriteCodeCheck codeCheck, IOptions<LeaderboardOptions> options,
     ILogger<BoardRequests> log)
@@ -34,32 +35,48 @@ public sealed class BoardRequests(IScoreStore store, WriteCodeCheck codeCheck, I
             .RequireRateLimiting(WritePolicy);
         app.MapGet(BoardPath, (HttpContext context, BoardRequests requests) => requests.ReadAsync(context))
             .RequireRateLimiting(ReadPolicy);
+        // The server folds "." and ".." segments out of the path before routing, so a write whose name is one of
+        // them lands nowhere; it is caught here, by the request line as sent, and refused with its reason.
+        app.MapFallback("{**path}", (HttpContext context, BoardRequests requests) => requests.UnroutedAsync(context))
+            .RequireRateLimiting(WritePolicy);
+    }
+
+    /// <summary>A request no address took: a write whose path the server folded is refused as a write, the rest is 404.</summary>
+    public Task<IResult> UnroutedAsync(HttpContext context) =>
+        HttpMethods.IsGet(context.Request.Method) && Array.IndexOf(RawSegments(context), WriteVerb) >= 1
+            ? WriteAsync(context)
+            : Task.FromResult(Answer("no such address\n", StatusCodes.Status404NotFound));
+
+    private static string[] RawSegments(HttpContext context)
+    {
+        // The request line as sent: the decoded path would already have mixed an escaped "/" in a name with a real one.
+        var raw = context.Features.Get<IHttpRequestFeature>()?.RawTarget;
+        return AddressText.Segments(string.IsNullOrEmpty(raw) ? context.Request.Path.ToUriComponent() : raw);
     }
 
     /// <summary>Keeps a name's score when it is the name's best and answers with the board.</summary>
     public async Task<IResult> WriteAsync(HttpContext context)
     {
         NotForCaches(context);
-        // The request line as sent: the decoded path would already have mixed an escaped "/" in a name with a real one.
-        var raw = context.Features.Get<IHttpRequestFeature>()?.RawTarget;
-        var segments = AddressText.Segments(string.IsNullOrEmpty(raw) ? context.Request.Path.ToUriComponent() : raw);
+        var segments = RawSegments(context);
         var verb = Array.IndexOf(segments, WriteVerb);
         if (verb < 1 || !codeCheck.Matches(segments[verb - 1]))
         {
             log.LogWarning("Refused a write: the write code is wrong");
             return Answer("wrong write code\n", StatusCodes.Status403Forbidden);
         }
-        if (!Submission.TryRead(segments.AsSpan(verb + 1), out var submission, out var problem))
+        if (!Submission.TryRead(segments.AsSpan(verb + 1), out var submission, out var problem)
+            || !BoardQuery.TryReadFighter(context.Request.Query, out var fighter, out problem))
         {
             log.LogInformation("Refused a write: {Problem}", problem);
             return Answer(problem + "\n", StatusCodes.Status400BadRequest);
         }
         try
         {
-            var kept = await store.SubmitAsync(submission.Name, submission.Score, context.RequestAborted);
+            var kept = await store.SubmitAsync(submission.Name, submission.Score, fighter, context.RequestAborted);
             log.LogInformation(kept ? "{Name} has a new best of {Score}" : "{Name} handed in {Score}, not above their best",
                 submission.Name, submission.Score);
-            return await BoardAsync(context);
+            return await BoardAsync(BoardQuery.Overall, context);
         }
         catch (DbException failure)
         {
@@ -67,13 +84,15 @@ public sealed class BoardRequests(IScoreStore store, WriteCodeCheck codeCheck, I
         }
     }
 
-    /// <summary>Answers with the board.</summary>
+    /// <summary>Answers with the board the query asks for.</summary>
     public async Task<IResult> ReadAsync(HttpContext context)
     {
         NotForCaches(context);
+        if (!BoardQuery.TryRead(context.Request.Query, out var board, out var problem))
+            return Answer(problem + "\n", StatusCodes.Status400BadRequest);
         try
         {
-            return await BoardAsync(context);
+            return await BoardAsync(board, context);
         }
         catch (DbException failure)
         {
@@ -81,9 +100,9 @@ public sealed class BoardRequests(IScoreStore store, WriteCodeCheck codeCheck, I
         }
     }
 
-    private async Task<IResult> BoardAsync(HttpContext context)
+    private async Task<IResult> BoardAsync(BoardQuery board, HttpContext context)
     {
-        var rows = await store.ReadBoardAsync(options.Value.BoardSize, context.RequestAborted);
+        var rows = await store.ReadBoardAsync(board, options.Value.BoardSize, context.RequestAborted);
         return Answer(BoardText.Write(rows), StatusCodes.Status200OK);
     }
 

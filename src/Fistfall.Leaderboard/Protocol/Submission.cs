@@ -17,11 +17,12 @@ public readonly record struct Submission(string Name, int Score)
             problem = "a write address ends in /add-pipe/<escaped name>/<score>";
             return false;
         }
-        if (!AddressText.TryUnescape(segments[0], out var name))
+        if (!AddressText.TryUnescape(segments[0], out var typed))
         {
             problem = "the name is not properly escaped UTF-8";
             return false;
         }
+        var name = PlayerName.Normalize(typed);
         if (PlayerName.Problem(name) is { } nameProblem)
         {
             problem = nameProblem;

@@ -1,15 +1,24 @@
+using Fistfall.Leaderboard.Protocol;
+
 namespace Fistfall.Leaderboard.Storage;
 
-/// <summary>Where the board's names and best scores are kept.</summary>
+/// <summary>Where the boards' names and best scores are kept.</summary>
 public interface IScoreStore
 {
-    /// <summary>Makes the table and its index when they are not there yet; safe to run from several instances at once.</summary>
+    /// <summary>
+    /// Makes the table and its index when they are not there yet, and moves the rows of the single all-time board
+    /// an older service kept into it; safe to run from several instances at once.
+    /// </summary>
     Task PrepareAsync(CancellationToken cancel);
 
-    /// <summary>Keeps <paramref name="score"/> for <paramref name="name"/> when it beats the name's best so far.</summary>
-    /// <returns>True when the score became the name's best.</returns>
-    Task<bool> SubmitAsync(string name, int score, CancellationToken cancel);
+    /// <summary>
+    /// Keeps <paramref name="score"/> for <paramref name="name"/> on every board it beats the name's best on: the
+    /// all-time and the weekly board of every fighter, and those of <paramref name="fighter"/> unless it is
+    /// <see cref="BoardQuery.AnyFighter"/>.
+    /// </summary>
+    /// <returns>True when the score became the name's best of all time.</returns>
+    Task<bool> SubmitAsync(string name, int score, int fighter, CancellationToken cancel);
 
-    /// <summary>The best <paramref name="count"/> rows, highest score first; of equal scores, the one reached first.</summary>
-    Task<IReadOnlyList<BoardRow>> ReadBoardAsync(int count, CancellationToken cancel);
+    /// <summary>The best <paramref name="count"/> rows of <paramref name="board"/>, highest score first; of equal scores, the one reached first.</summary>
+    Task<IReadOnlyList<BoardRow>> ReadBoardAsync(BoardQuery board, int count, CancellationToken cancel);
 }

@@ -6,7 +6,7 @@ namespace Fistfall.Leaderboard.Storage;
 /// <summary>The board in PostgreSQL, shared by every service instance behind a load balancer.</summary>
 public sealed class PostgresScoreStore : SqlScoreStore, IAsyncDisposable
 {
-    // Instances started together would otherwise race to make the same table; one takes this lock first.
+    // Instances started together would otherwise race to make the same table and move the same old rows; one takes this lock first.
     private const long SchemaLock = 0x46697374_66616C6C;
 
     private readonly NpgsqlDataSource source;
@@ -23,10 +23,9 @@ public sealed class PostgresScoreStore : SqlScoreStore, IAsyncDisposable
     {
         await using var connection = await source.OpenConnectionAsync(cancel);
         await using var transaction = await connection.BeginTransactionAsync(cancel);
-        await using var command = connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText = $"SELECT pg_advisory_xact_lock({SchemaLock});" + SchemaSql("text", "bigint");
-        await command.ExecuteNonQueryAsync(cancel);
+        await RunAsync(connection, transaction, $"SELECT pg_advisory_xact_lock({SchemaLock});" + SchemaSql("text", "bigint"), cancel);
+        // The search path decides where the table is looked for, as it does for every other query of the store.
+        await MoveOldBoardAsync(connection, transaction, $"SELECT CASE WHEN to_regclass('{OldTable}') IS NULL THEN 0 ELSE 1 END", cancel);
         await transaction.CommitAsync(cancel);
     }
 

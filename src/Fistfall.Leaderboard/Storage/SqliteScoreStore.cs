@@ -36,19 +36,25 @@ public sealed class SqliteScoreStore : SqlScoreStore
         if (Path.GetDirectoryName(FilePath) is { Length: > 0 } folder)
             Directory.CreateDirectory(folder);
         await using var connection = await OpenAsync(cancel);
-        await using var command = connection.CreateCommand();
-        // Write-ahead logging lets board reads go on while a score is written.
-        command.CommandText = "PRAGMA journal_mode = WAL;" + SchemaSql("TEXT", "INTEGER");
-        await command.ExecuteNonQueryAsync(cancel);
+        await using (var command = connection.CreateCommand())
+        {
+            // Write-ahead logging lets board reads go on while a score is written.
+            command.CommandText = "PRAGMA journal_mode = WAL";
+            await command.ExecuteNonQueryAsync(cancel);
+        }
+        await using var transaction = await connection.BeginTransactionAsync(cancel);
+        await RunAsync(connection, transaction, SchemaSql("TEXT", "INTEGER"), cancel);
+        await MoveOldBoardAsync(connection, transaction, $"SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = '{OldTable}'", cancel);
+        await transaction.CommitAsync(cancel);
     }
 
     /// <inheritdoc />
-    public override async Task<bool> SubmitAsync(string name, int score, CancellationToken cancel)
+    public override async Task<bool> SubmitAsync(string name, int score, int fighter, CancellationToken cancel)
     {
         await writer.WaitAsync(cancel);
         try
         {
-            return await base.SubmitAsync(name, score, cancel);
+            return await base.SubmitAsync(name, score, fighter, cancel);
         }
         finally
         {

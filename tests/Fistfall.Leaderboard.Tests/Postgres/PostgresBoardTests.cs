@@ -21,4 +21,13 @@ public sealed class PostgresBoardTests(PostgresServer postgres) : BoardProtocolT
             ["ConnectionStrings:Postgres"] = new NpgsqlConnectionStringBuilder(postgres.Server.ConnectionString) { SearchPath = schema }.ToString(),
         };
     }
+
+    /// <inheritdoc />
+    protected override async Task RunSqlAsync(IReadOnlyDictionary<string, string?> store, string sql)
+    {
+        await using var connection = new NpgsqlConnection(store["ConnectionStrings:Postgres"]);
+        await connection.OpenAsync();
+        await using var command = new NpgsqlCommand(sql, connection);
+        await command.ExecuteNonQueryAsync();
+    }
 }
