@@ -59,10 +59,10 @@ public partial class GuiManagers : Component
 
     protected override void OnFrame()
     {
-        // The switch is read every frame, so a value another scene wrote takes effect at once:
-        // 2 pauses, 3 or more runs, 0 and 1 leave the sound as it is.
-        if (Store.GetInt(ProgressKeys.Sound) > 1) ShowSoundIcons(running: false);
-        if (Store.GetInt(ProgressKeys.Sound) > 2) ShowSoundIcons(running: true);
+        // The switch is read every frame, so a value another scene wrote takes effect at once. Only a change
+        // reaches the audio device and the icons: pausing and resuming it every frame made it stutter.
+        if (SoundSwitch.Running(Store) is { } running && (World.Audio.Paused == running || Sound_On?.ActiveSelf == !running))
+            ShowSoundIcons(running);
 
         if (!World.Input.GetKeyDown(Key.Escape)) return;
         if (IsShown(MainPanel))

@@ -1,4 +1,5 @@
 using Fistfall.Engine;
+using Fistfall.Game.Menus;
 using Fistfall.Game.Progression;
 
 namespace Fistfall.Game.Scenery;
@@ -14,9 +15,7 @@ public sealed class CarSelectionManager : Component
 
     protected override void OnFirstFrame()
     {
-        var sound = World.Store.GetInt(ProgressKeys.Sound);
-        if (sound > 1) World.Audio.Paused = true;
-        if (sound > 2) World.Audio.Paused = false;
+        if (SoundSwitch.Running(World.Store) is { } running) World.Audio.Paused = !running;
     }
 
     /// <summary>"Choose": remembers the vehicle on show under "car" and goes back to the main menu.</summary>

@@ -135,6 +135,38 @@ public sealed class SceneFlowTests : IDisposable
         Assert.Equal(!paused, gm.Sound_On!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(ProgressKeys.SoundPaused)]
+    [InlineData(ProgressKeys.SoundRunning)]
+    public void The_stored_sound_switch_reaches_the_audio_device_once_not_every_frame(int stored)
+    {
+        var device = new PauseCountingDevice();
+        m.World.Audio.Device = device;
+        m.Store.SetInt(ProgressKeys.Sound, stored);
+        m.Open(MenuScenes.MainMenu);
+        var calls = device.PauseCalls;
+        m.Frames(60);
+        Assert.Equal(calls, device.PauseCalls);
+        Assert.True(calls <= 1);
+
+        // A switch another scene writes still takes effect at once, with one call.
+        m.Store.SetInt(ProgressKeys.Sound, stored == ProgressKeys.SoundPaused ? ProgressKeys.SoundRunning : ProgressKeys.SoundPaused);
+        m.Frames(30);
+        Assert.Equal(calls + 1, device.PauseCalls);
+        Assert.Equal(stored != ProgressKeys.SoundPaused, m.World.Audio.Paused);
+    }
+
+    /// <summary>A sound output that counts how often it is told to pause or resume.</summary>
+    private sealed class PauseCountingDevice : Fistfall.Engine.Audio.IAudioDevice
+    {
+        public int PauseCalls;
+        public void Play(int voice, Fistfall.Engine.Audio.AudioClip clip, bool loop, Fistfall.Engine.Audio.VoiceMix mix) { }
+        public void SetMix(int voice, Fistfall.Engine.Audio.VoiceMix mix) { }
+        public void Stop(int voice) { }
+        public void SetPaused(bool paused) => PauseCalls++;
+        public void Update() { }
+    }
+
     [Fact]
     public void The_sound_buttons_keep_their_inverted_names()
     {
