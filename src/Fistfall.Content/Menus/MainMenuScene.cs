@@ -153,7 +153,7 @@ public static class MainMenuScene
         var back = Button(panel, "Fighters", "< FIGHTERS", Pinned(new Vector2(0f, 1f), 40f, -62f, 260f, 56f), Steel, gm.backfromLevel, 26f);
         Button(panel, "Menu", "MAIN MENU", Pinned(new Vector2(1f, 1f), -40f, -62f, 260f, 56f), Steel, () => gm.GuiButtons("Back"), 26f);
         Label(panel, "Hint", "Arrows move  ·  Enter plays  ·  PgUp/PgDn pages  ·  Backspace: fighters", Pinned(new Vector2(0.5f, 1f), 0f, -14f, 620f, 24f), 17f, Dim, shadow: 2f);
-        panel.AddComponent(new ScreenFocus { BackButton = back, Marker = FocusFrame(panel) });
+        pages.focus = panel.AddComponent(new ScreenFocus { BackButton = back, Marker = FocusFrame(panel) });
         return panel;
     }
 

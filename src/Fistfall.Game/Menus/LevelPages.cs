@@ -2,13 +2,14 @@ using System.Globalization;
 using Fistfall.Engine;
 using Fistfall.Engine.Input;
 using Fistfall.Engine.UI;
+using Fistfall.Game.Menus.Navigation;
 using Fistfall.Game.Progression;
 
 namespace Fistfall.Game.Menus;
 
 /// <summary>
-/// Shows the level buttons a page at a time, opening on the page of the next level to play, and gives each
-/// button its locked, open or cleared look. Off-page buttons and their locks stay in the scene (the level
+/// Shows the level buttons a page at a time, opening on the page of the next level to play with the focus on
+/// that level's button, and gives each button its locked, open or cleared look. Off-page buttons and their locks stay in the scene (the level
 /// buttons' order and lock state belong to <see cref="GuiManagers"/>); they are only not drawn and not pressable.
 /// PageUp / PageDown and the shoulder of the grid (its arrow buttons) turn pages.
 /// </summary>
@@ -20,6 +21,9 @@ public sealed class LevelPages : Component
     public int perPage = 20;
     /// <summary>The line naming the levels and the page on show.</summary>
     public UiText? pageLabel;
+
+    /// <summary>The grid's keyboard and pad focus, put on the next level to play when the grid opens.</summary>
+    public ScreenFocus? focus;
 
     /// <summary>The page-turning buttons; each stops taking presses at its end of the pages.</summary>
     public UiButton? previousButton, nextButton;
@@ -41,6 +45,7 @@ public sealed class LevelPages : Component
         enabledFrame = Time.FrameCount;
         lookPending = true;
         ShowPage(StartPage());
+        FocusNextLevel();
     }
 
     protected override void OnFrame()
@@ -51,16 +56,25 @@ public sealed class LevelPages : Component
         {
             lookPending = false;
             ShowPage(StartPage());
+            FocusNextLevel();
         }
         if (World.Input.GetKeyDown(Key.PageDown)) NextPage();
         else if (World.Input.GetKeyDown(Key.PageUp)) PreviousPage();
     }
 
     /// <summary>The page holding the next level the fighter in play has to clear.</summary>
-    public int StartPage()
+    public int StartPage() => (NextLevel() - 1) / perPage;
+
+    /// <summary>The next level the fighter in play has to clear (from 1), kept to the levels there are.</summary>
+    public int NextLevel() => Math.Clamp(FighterProgress.ClearedInPlay(World.Store) + 1, 1, Math.Max(1, LevelCount));
+
+    // Enter on a fresh grid plays on from where the fighter left off, not level 1 again.
+    private void FocusNextLevel()
     {
-        var next = FighterProgress.ClearedInPlay(World.Store) + 1;
-        return (Math.Clamp(next, 1, Math.Max(1, LevelCount)) - 1) / perPage;
+        if (focus == null || gui?.levelsPanel is not { } levels || LevelCount == 0) return;
+        if (levels.Transform.GetChild(NextLevel() - 1).GameObject.GetComponent<UiButton>() is not { Interactable: true } next) return;
+        focus.First = next;
+        focus.FocusOn(next);
     }
 
     /// <summary>Turns to the next page; nothing on the last.</summary>

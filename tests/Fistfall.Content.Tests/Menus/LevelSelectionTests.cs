@@ -87,6 +87,22 @@ public sealed class LevelSelectionTests : IDisposable
         Assert.Equal(LevelState.Locked, Level(47).State);
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(5, 6)]
+    [InlineData(45, 46)] // on the third page
+    [InlineData(200, 200)] // every level cleared: the last one
+    public void The_grid_opens_with_the_focus_on_the_next_level_to_play(int cleared, int focused)
+    {
+        m.Store.SetInt(ProgressKeys.LevelProgress(1)!, cleared);
+        OpenLevels(1);
+        var focus = m.Named("Level selection").GetComponent<Fistfall.Game.Menus.Navigation.ScreenFocus>()!;
+        Assert.Equal($"Level {focused}", focus.Focused!.Name);
+
+        m.Press(Fistfall.Engine.Input.Key.Return);
+        Assert.Equal(focused, GuiManagers.lvlNumber);
+    }
+
     private LevelButton Level(int n) => m.Find<GuiManagers>().levelsPanel!.Transform.GetChild(n - 1).GameObject.GetComponent<LevelButton>()!;
 
     [Fact]
