@@ -1,8 +1,10 @@
 using Fistfall.Leaderboard.Endpoints;
+using Fistfall.Leaderboard.Logs;
 using Fistfall.Leaderboard.Protocol;
 using Fistfall.Leaderboard.Settings;
 using Fistfall.Leaderboard.Storage;
 using Microsoft.AspNetCore.HttpOverrides;
+using Microsoft.Extensions.DependencyInjection.Extensions;
 using Microsoft.Extensions.Options;
 using System.Net;
 
@@ -11,16 +13,47 @@ namespace Fistfall.Leaderboard;
 /// <summary>Puts the score service together: settings, store, rate limits and the two addresses.</summary>
 public static class LeaderboardApp
 {
+    /// <summary>
+    /// Runs the service until it is stopped (Ctrl+C, SIGTERM). A start that is refused (settings, the store, the
+    /// address) prints why on standard error in one sentence and gives exit code 1.
+    /// </summary>
+    public static async Task<int> RunAsync(string[] args)
+    {
+        WebApplication? app = null;
+        try
+        {
+            app = Build(args);
+            // Settings are checked before the host starts, so that a refusal is not logged with the host's stack trace.
+            app.Services.GetRequiredService<IStartupValidator>().Validate();
+            await app.StartAsync();
+        }
+        catch (Exception failure) when (failure is not OperationCanceledException)
+        {
+            var reasons = failure is OptionsValidationException refused ? refused.Failures : [failure.Message];
+            foreach (var reason in reasons)
+                await Console.Error.WriteLineAsync("The score service cannot start: " + reason);
+            if (app != null)
+                await app.DisposeAsync();
+            return 1;
+        }
+        await app.WaitForShutdownAsync();
+        await app.DisposeAsync();
+        return 0;
+    }
+
     /// <summary>Builds the service from the command line <paramref name="args"/>, appsettings.json and the environment.</summary>
     public static WebApplication Build(string[] args)
     {
         var builder = WebApplication.CreateBuilder(args);
 
-        // The server's request logs print each address, and a write address carries the private write code; so
-        // does the request scope that hosting wraps round every line logged during a request, which it makes only
-        // while its own category is on. Set here, after the settings files, so that none turns them back on by accident.
-        builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
-        builder.Logging.AddFilter("Microsoft.AspNetCore.Hosting.Diagnostics", LogLevel.None);
+        // A write address carries the private write code, and the server's request lines, the router's traces and the
+        // request scope print the address: every logger hides the code, whatever level or provider the settings turn on.
+        builder.Services.Replace(ServiceDescriptor.Singleton<ILoggerFactory>(services => new MaskingLoggerFactory(
+            new LoggerFactory(services.GetServices<ILoggerProvider>(), services.GetRequiredService<IOptionsMonitor<LoggerFilterOptions>>(),
+                services.GetService<IOptions<LoggerFactoryOptions>>(), services.GetService<IExternalScopeProvider>()),
+            SecretMask.From(services.GetRequiredService<IConfiguration>()))));
+        // The host logs a failed start with the exception's stack; the program says why in one sentence instead.
+        builder.Logging.AddFilter("Microsoft.Extensions.Hosting.Internal.Host", LogLevel.Critical);
 
         builder.Services.AddSingleton<IValidateOptions<LeaderboardOptions>, LeaderboardOptionsValidation>();
         builder.Services.AddOptions<LeaderboardOptions>().BindConfiguration(LeaderboardOptions.Section).ValidateOnStart();

@@ -63,15 +63,17 @@ public abstract class BoardProtocolTests
     {
         var clock = new ManualClock();
         await using var host = Start(clock: clock);
-        await host.SubmitForBoardAsync("Ana", 100);
-        clock.Now += TimeSpan.FromSeconds(1);
+        // Ben reaches 100 first; Ana, who would come first by name, reaches it a second later.
         await host.SubmitForBoardAsync("Ben", 100);
         clock.Now += TimeSpan.FromSeconds(1);
-        // Handing in the same score again, or a lower one, must not move Ana behind Ben.
         await host.SubmitForBoardAsync("Ana", 100);
-        Assert.Equal("Ana|100\nBen|100\n", await host.SubmitForBoardAsync("Ana", 40));
+        clock.Now += TimeSpan.FromSeconds(1);
+        Assert.Equal("Ben|100\nAna|100\n", await host.BoardAsync());
+        // Handing in the same score again, or a lower one, must not move Ben behind Ana.
+        await host.SubmitForBoardAsync("Ben", 100);
+        Assert.Equal("Ben|100\nAna|100\n", await host.SubmitForBoardAsync("Ben", 40));
 
-        Assert.Equal("Ben|150\nAna|100\n", await host.SubmitForBoardAsync("Ben", 150));
+        Assert.Equal("Ana|150\nBen|100\n", await host.SubmitForBoardAsync("Ana", 150));
     }
 
     [SkippableFact]

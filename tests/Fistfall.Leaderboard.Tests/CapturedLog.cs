@@ -3,7 +3,11 @@ using System.Collections.Concurrent;
 
 namespace Fistfall.Leaderboard.Tests;
 
-/// <summary>Every log line the service writes, with the scopes it was written in, as text.</summary>
+/// <summary>
+/// Every log line the service writes, with the scopes it was written in, as text. Settings name it "Captured"
+/// (<c>Logging:Captured:LogLevel:Default</c>), as they name the console "Console".
+/// </summary>
+[ProviderAlias("Captured")]
 public sealed class CapturedLog : ILoggerProvider, ISupportExternalScope
 {
     private readonly ConcurrentQueue<string> lines = new();

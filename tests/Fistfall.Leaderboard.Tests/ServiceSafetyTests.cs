@@ -25,12 +25,15 @@ public sealed class ServiceSafetyTests : IDisposable
         return settings;
     }
 
-    [Fact]
-    public async Task The_write_code_never_reaches_the_log_even_with_every_log_turned_up()
+    // Settings for one provider win over the service's own defaults: each of these once brought the code back.
+    [Theory]
+    [InlineData("Logging:LogLevel:Default", "Logging:LogLevel:Microsoft.AspNetCore")]
+    [InlineData("Logging:Captured:LogLevel:Default", "Logging:Captured:LogLevel:Microsoft")]
+    [InlineData("Logging:Captured:LogLevel:Microsoft.AspNetCore.Hosting.Diagnostics", "Logging:Captured:LogLevel:Microsoft.AspNetCore.Routing")]
+    public async Task The_write_code_never_reaches_the_log_whatever_level_is_turned_up(string setting, string alsoSetting)
     {
         var log = new CapturedLog();
-        await using (var host = new BoardHost(
-                         Settings(("Logging:LogLevel:Default", "Trace"), ("Logging:LogLevel:Microsoft.AspNetCore", "Trace")),
+        await using (var host = new BoardHost(Settings((setting, "Trace"), (alsoSetting, "Trace")),
                          builder => builder.ConfigureLogging(logging => logging.AddProvider(log))))
         {
             await host.SubmitForBoardAsync("Mira", 10);
@@ -42,6 +45,7 @@ public sealed class ServiceSafetyTests : IDisposable
         }
 
         Assert.Contains(log.Lines, line => line.Contains("Mira has a new best of 10"));
+        Assert.Contains(log.Lines, line => line.Contains("Request starting HTTP/1.1 GET http://127.0.0.1:") && line.Contains("/***/add-pipe/Mira/10"));
         Assert.DoesNotContain(log.Lines, line => line.Contains(BoardHost.Code));
     }
 
@@ -49,6 +53,7 @@ public sealed class ServiceSafetyTests : IDisposable
     [InlineData("", "Leaderboard:WriteCode is not set")]
     [InlineData("code with spaces", "Leaderboard:WriteCode may hold only")]
     [InlineData("a/b", "Leaderboard:WriteCode may hold only")]
+    [InlineData("0123456789abcde", "Leaderboard:WriteCode is 15 characters long; it needs at least 16")]
     public async Task The_service_will_not_start_without_a_usable_write_code(string code, string expected)
     {
         // Started as the program starts it: the in-process test host races its own teardown on a failed start.

@@ -9,9 +9,13 @@ public sealed class LeaderboardOptions
     /// <summary>The configuration section these settings live in.</summary>
     public const string Section = "Leaderboard";
 
+    /// <summary>The shortest write code the service starts on, in characters: a shorter one is too easily guessed.</summary>
+    public const int MinimumWriteCodeLength = 16;
+
     /// <summary>
     /// The private code that must stand in a write address (<c>/{code}/add-pipe/{name}/{score}</c>).
-    /// Letters, digits, "-" and "_" only, so that it sits in an address unescaped.
+    /// Letters, digits, "-" and "_" only, so that it sits in an address unescaped; at least
+    /// <see cref="MinimumWriteCodeLength"/> characters.
     /// </summary>
     public string WriteCode { get; set; } = "";
 

@@ -14,6 +14,9 @@ public sealed class LeaderboardOptionsValidation : IValidateOptions<LeaderboardO
             faults.Add("Leaderboard:WriteCode is not set: put it in appsettings.json or the environment variable Leaderboard__WriteCode.");
         else if (!IsAddressSafe(options.WriteCode))
             faults.Add("Leaderboard:WriteCode may hold only letters, digits, '-' and '_'.");
+        else if (options.WriteCode.Length < LeaderboardOptions.MinimumWriteCodeLength)
+            faults.Add($"Leaderboard:WriteCode is {options.WriteCode.Length} characters long; it needs at least " +
+                       $"{LeaderboardOptions.MinimumWriteCodeLength}, so that it cannot be guessed.");
         if (options.BoardSize is < 1 or > 1000)
             faults.Add($"Leaderboard:BoardSize must be from 1 to 1000, not {options.BoardSize}.");
         if (options.WritesPerMinute < 1)

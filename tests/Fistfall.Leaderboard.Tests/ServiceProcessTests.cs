@@ -1,0 +1,64 @@
+using System.Text.Json;
+
+namespace Fistfall.Leaderboard.Tests;
+
+/// <summary>The service started as its own process, as an operator starts it: its exit codes and its console log.</summary>
+public sealed class ServiceProcessTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("fistfall-board-").FullName;
+
+    private Dictionary<string, string?> Environment(params (string Key, string? Value)[] extra)
+    {
+        var environment = new Dictionary<string, string?>
+        {
+            ["Urls"] = "http://127.0.0.1:0",
+            ["Leaderboard__WriteCode"] = BoardHost.Code,
+            ["ConnectionStrings__Sqlite"] = $"Data Source={Path.Combine(folder, "board.db")}",
+        };
+        foreach (var (key, value) in extra)
+            environment[key] = value;
+        return environment;
+    }
+
+    [SkippableTheory]
+    [InlineData("Leaderboard__WriteCode", "0123456789abcde", "Leaderboard:WriteCode is 15 characters long; it needs at least 16")]
+    [InlineData("Leaderboard__WriteCode", "", "Leaderboard:WriteCode is not set")]
+    [InlineData("Leaderboard__BoardSize", "0", "Leaderboard:BoardSize must be from 1 to 1000, not 0.")]
+    [InlineData("Leaderboard__BoardSize", "ten", "Failed to convert configuration value 'ten' at 'Leaderboard:BoardSize'")]
+    [InlineData("ConnectionStrings__Sqlite", "Data Source=/proc/no-such-folder/board.db", "Could not find file")]
+    public async Task A_refused_start_says_why_in_one_sentence_and_exits_with_1(string key, string value, string expected)
+    {
+        Skip.If(OperatingSystem.IsWindows(), "the service is stopped with a POSIX signal");
+        await using var service = new ServiceProcess(Environment((key, value)));
+
+        Assert.Equal(1, await service.ExitCodeAsync());
+        var sentence = Assert.Single(service.Errors);
+        Assert.StartsWith("The score service cannot start: ", sentence);
+        Assert.Contains(expected, sentence);
+        Assert.DoesNotContain(service.Output.Concat(service.Errors), line => line.TrimStart().StartsWith("at ", StringComparison.Ordinal));
+    }
+
+    [SkippableFact]
+    public async Task A_console_log_turned_up_to_the_last_trace_in_JSON_shows_request_lines_with_the_code_masked()
+    {
+        Skip.If(OperatingSystem.IsWindows(), "the service is stopped with a POSIX signal");
+        await using var service = new ServiceProcess(Environment(
+            ("Logging__Console__LogLevel__Default", "Trace"),
+            ("Logging__Console__FormatterName", "json"),
+            ("Logging__Console__FormatterOptions__IncludeScopes", "true")));
+        using (var client = new HttpClient { BaseAddress = new Uri(await service.AddressAsync()) })
+            Assert.Equal("Mira|10\n", await client.GetStringAsync($"/{BoardHost.Code}/add-pipe/Mira/10"));
+        Assert.Equal(0, await service.StopAsync());
+
+        Assert.All(service.Output, line => JsonDocument.Parse(line).Dispose());
+        Assert.Contains(service.Output, line => line.Contains("Request starting HTTP/1.1 GET http://127.0.0.1:") && line.Contains("/***/add-pipe/Mira/10"));
+        Assert.DoesNotContain(service.Output.Concat(service.Errors), line => line.Contains(BoardHost.Code));
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        Directory.Delete(folder, recursive: true);
+    }
+}
