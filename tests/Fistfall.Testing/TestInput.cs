@@ -9,6 +9,7 @@ public sealed class TestInput : IInputSource
 {
     private readonly RawInput state = new();
     private string typedNext = "";
+    private readonly List<Key> tapsNext = new();
 
     public static TestInput On(World world)
     {
@@ -24,6 +25,9 @@ public sealed class TestInput : IInputSource
     public TestInput DPad(float x, float y) { state.DPad = new Vector2(x, y); return this; }
     public TestInput Type(string text) { typedNext += text; return this; }
 
+    /// <summary>A press of <paramref name="key"/> before the next frame, held or let go by then as the held state says.</summary>
+    public TestInput Tap(Key key) { tapsNext.Add(key); return this; }
+
     /// <summary>Pointer 0 at window pixels, held or not.</summary>
     public TestInput Pointer(float x, float y, bool held, int id = 0)
     {
@@ -37,5 +41,7 @@ public sealed class TestInput : IInputSource
         foreach (var c in typedNext) state.AddTyped(c);
         typedNext = "";
         state.CopyTo(frame);
+        foreach (var k in tapsNext) frame.KeysPressed[(int)k] = true;
+        tapsNext.Clear();
     }
 }

@@ -15,6 +15,9 @@ public sealed class RaylibInputSource : IInputSource
 
     private static readonly (Key Key, KeyboardKey Raylib)[] keys = BuildKeyMap();
 
+    // Raylib's key codes back to ours, for the queue of presses; Key.None for a key the game does not know.
+    private static readonly Key[] byRaylibCode = BuildReverseMap();
+
     private static readonly GamepadButton[] faceButtons =
     [
         GamepadButton.RightFaceDown, GamepadButton.RightFaceRight, GamepadButton.RightFaceLeft, GamepadButton.RightFaceUp,
@@ -24,6 +27,9 @@ public sealed class RaylibInputSource : IInputSource
     public void Read(RawInput frame)
     {
         foreach (var (key, rl) in keys) frame.Keys[(int)key] = Raylib.IsKeyDown(rl);
+        // The held state misses a key pressed and let go between two polls; the queue of presses keeps it.
+        for (int code; (code = Raylib.GetKeyPressed()) > 0;)
+            if (code < byRaylibCode.Length && byRaylibCode[code] != Key.None) frame.KeysPressed[(int)byRaylibCode[code]] = true;
         for (int c; (c = Raylib.GetCharPressed()) > 0;)
             if (c <= char.MaxValue && !char.IsControl((char)c)) frame.AddTyped((char)c);
 
@@ -61,6 +67,13 @@ public sealed class RaylibInputSource : IInputSource
                 Position = touching ? Raylib.GetTouchPosition(i) : frame.Pointers[i].Position,
             };
         }
+    }
+
+    private static Key[] BuildReverseMap()
+    {
+        var map = new Key[keys.Max(k => (int)k.Raylib) + 1];
+        foreach (var (key, rl) in keys) map[(int)rl] = key;
+        return map;
     }
 
     private static (Key, KeyboardKey)[] BuildKeyMap()

@@ -4,8 +4,9 @@ namespace Fistfall.Engine.Input;
 public interface IInputSource
 {
     /// <summary>
-    /// Called once at the start of every frame. Write the whole held state into <paramref name="frame"/>;
-    /// <see cref="RawInput.TypedCount"/> has been reset to 0.
+    /// Called once at the start of every frame. Write the whole held state into <paramref name="frame"/>, and
+    /// mark in <see cref="RawInput.KeysPressed"/> the keys that went down since the last read;
+    /// <see cref="RawInput.TypedCount"/> has been reset to 0 and the presses cleared.
     /// </summary>
     void Read(RawInput frame);
 }
@@ -17,7 +18,7 @@ public sealed class NullInputSource : IInputSource
 
     public void Read(RawInput frame)
     {
-        Array.Clear(frame.Keys);
+        frame.ClearKeys();
         Array.Clear(frame.GamepadButtons);
         Array.Clear(frame.Pointers);
         frame.LeftStick = default;

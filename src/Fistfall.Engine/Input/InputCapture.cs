@@ -32,7 +32,7 @@ public sealed class InputCapture : IDisposable
     /// <summary><paramref name="key"/> is held this frame.</summary>
     public bool GetKey(Key key) => current.Keys[(int)key];
     /// <summary><paramref name="key"/> went down this frame.</summary>
-    public bool GetKeyDown(Key key) => current.Keys[(int)key] && !previous.Keys[(int)key];
+    public bool GetKeyDown(Key key) => current.KeyWentDown((int)key, previous);
 
     /// <summary>Pointer 0 in window pixels.</summary>
     public Vector2 PointerPosition => current.Pointers[0].Position;

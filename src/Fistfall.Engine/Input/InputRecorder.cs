@@ -58,8 +58,18 @@ public sealed class InputRecorder : IInputSource, IDisposable
     private void Record(RawInput input)
     {
         for (var k = 1; k < input.Keys.Length; k++)
-            if (input.Keys[k] != last.Keys[k])
-                Write($"{frame} key {KeyNames.NameOf((Key)k)} {(input.Keys[k] ? "down" : "up")}");
+        {
+            var now = input.Keys[k];
+            var was = last.Keys[k];
+            if (input.KeysPressed[k] && (was || !now))
+            {
+                // A press the held state does not show: written as the changes that made it, all on this frame.
+                if (was) WriteKey(k, false);
+                WriteKey(k, true);
+                if (!now) WriteKey(k, false);
+            }
+            else if (now != was) WriteKey(k, now);
+        }
         for (var b = 0; b < input.GamepadButtons.Length; b++)
             if (input.GamepadButtons[b] != last.GamepadButtons[b])
                 Write($"{frame} button {b} {(input.GamepadButtons[b] ? "down" : "up")}");
@@ -81,6 +91,8 @@ public sealed class InputRecorder : IInputSource, IDisposable
         }
         if (input.TypedCount > 0) Write($"{frame} type {new string(input.Typed, 0, input.TypedCount)}");
     }
+
+    private void WriteKey(int key, bool down) => Write($"{frame} key {KeyNames.NameOf((Key)key)} {(down ? "down" : "up")}");
 
     private void Write(string line)
     {

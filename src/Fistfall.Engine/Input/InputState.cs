@@ -52,6 +52,7 @@ public sealed class InputState
     {
         (previous, current) = (current, previous);
         current.TypedCount = 0;
+        Array.Clear(current.KeysPressed);
         if (!sourceFailed)
         {
             try { source.Read(current); }
@@ -108,7 +109,7 @@ public sealed class InputState
 
     private static void Blank(RawInput frame)
     {
-        Array.Clear(frame.Keys);
+        frame.ClearKeys();
         Array.Clear(frame.GamepadButtons);
         for (var i = 0; i < frame.Pointers.Length; i++)
             frame.Pointers[i] = new PointerSample { Position = frame.Pointers[i].Position };
@@ -120,8 +121,9 @@ public sealed class InputState
     // ---- keys ----
 
     public bool GetKey(Key key) => current.Keys[(int)key];
-    public bool GetKeyDown(Key key) => current.Keys[(int)key] && !previous.Keys[(int)key];
-    public bool GetKeyUp(Key key) => !current.Keys[(int)key] && previous.Keys[(int)key];
+    /// <summary><paramref name="key"/> went down this frame; a tap let go again before the frame began counts.</summary>
+    public bool GetKeyDown(Key key) => current.KeyWentDown((int)key, previous);
+    public bool GetKeyUp(Key key) => current.KeyWentUp((int)key, previous);
 
     /// <summary>By name: a key name (see <see cref="KeyNames"/>) or "joystick button N". Unknown names are logged once.</summary>
     public bool GetKey(string name) => Named(name, out var key, out var button)
@@ -138,7 +140,7 @@ public sealed class InputState
         get
         {
             for (var i = 1; i < current.Keys.Length; i++)
-                if (current.Keys[i] && !previous.Keys[i]) return true;
+                if (current.KeyWentDown(i, previous)) return true;
             for (var i = 0; i < current.GamepadButtons.Length; i++)
                 if (current.GamepadButtons[i] && !previous.GamepadButtons[i]) return true;
             return false;

@@ -21,6 +21,13 @@ public sealed class RawInput
     public const int MaxTypedPerFrame = 32;
 
     public readonly bool[] Keys = new bool[KeyNames.Count];
+
+    /// <summary>
+    /// Keys that went down at some moment since the last frame, whether or not they are still held: a tap
+    /// shorter than a frame is up again by the time the frame reads the keys, and still a press. The engine
+    /// clears these before every read; a source that only knows held state leaves them clear.
+    /// </summary>
+    public readonly bool[] KeysPressed = new bool[KeyNames.Count];
     public readonly bool[] GamepadButtons = new bool[Input.GamepadButtons.Count];
 
     /// <summary>Left stick, each axis -1..1, +X right and +Y up (away from the player).</summary>
@@ -45,9 +52,26 @@ public sealed class RawInput
         if (TypedCount < Typed.Length) Typed[TypedCount++] = c;
     }
 
+    /// <summary>
+    /// <paramref name="key"/> went down since <paramref name="before"/>: it is held now and was not then, or it
+    /// was pressed in between however briefly.
+    /// </summary>
+    public bool KeyWentDown(int key, RawInput before) => KeysPressed[key] || Keys[key] && !before.Keys[key];
+
+    /// <summary><paramref name="key"/> was let go since <paramref name="before"/>, a tap in between included.</summary>
+    public bool KeyWentUp(int key, RawInput before) => !Keys[key] && (before.Keys[key] || KeysPressed[key]);
+
+    /// <summary>Clears the held keys and the presses between frames.</summary>
+    public void ClearKeys()
+    {
+        Array.Clear(Keys);
+        Array.Clear(KeysPressed);
+    }
+
     public void CopyTo(RawInput other)
     {
         Array.Copy(Keys, other.Keys, Keys.Length);
+        Array.Copy(KeysPressed, other.KeysPressed, KeysPressed.Length);
         Array.Copy(GamepadButtons, other.GamepadButtons, GamepadButtons.Length);
         Array.Copy(Pointers, other.Pointers, Pointers.Length);
         Array.Copy(Typed, other.Typed, TypedCount);

@@ -11,6 +11,8 @@ namespace Fistfall.Engine.Input;
 /// frametime 0.0166667                    (optional, seconds per frame; 1/60 when absent)
 /// 12 key Right down                      (key names: see KeyNames.All; digits are 0..9)
 /// 40 key Right up
+/// 45 key Z down                          (a down and an up on the same frame: a tap that did not last
+/// 45 key Z up                             a frame, which still counts as a press)
 /// 50 button 2 down                       ("joystick button 2")
 /// 60 stick 0.5 -1                        (left stick x y, +y up)
 /// 61 dpad 0 1

@@ -26,6 +26,7 @@ public sealed class ScriptedInputSource : IInputSource
     {
         Frame++;
         state.TypedCount = 0;
+        Array.Clear(state.KeysPressed);
         var scale = frame.ScreenHeight / CanvasUnits.ReferenceHeight;
         var events = Script.Events;
         while (next < events.Count && events[next].Frame <= Frame)
@@ -33,7 +34,13 @@ public sealed class ScriptedInputSource : IInputSource
             var e = events[next++];
             switch (e.Kind)
             {
-                case ReplayEventKind.Key: state.Keys[(int)e.Key] = e.Phase == ReplayPhase.Down; break;
+                case ReplayEventKind.Key:
+                    var k = (int)e.Key;
+                    var down = e.Phase == ReplayPhase.Down;
+                    // A down and an up on one frame are a tap that did not last the frame: a press all the same.
+                    if (down && !state.Keys[k]) state.KeysPressed[k] = true;
+                    state.Keys[k] = down;
+                    break;
                 case ReplayEventKind.GamepadButton: state.GamepadButtons[e.Index] = e.Phase == ReplayPhase.Down; break;
                 case ReplayEventKind.Stick: state.LeftStick = e.Value; break;
                 case ReplayEventKind.DPad: state.DPad = e.Value; break;

@@ -147,7 +147,7 @@ public sealed class AttractMode : IInputSource
     private static bool Pressed(RawInput now, RawInput before)
     {
         for (var i = 1; i < now.Keys.Length; i++)
-            if (now.Keys[i] && !before.Keys[i]) return true;
+            if (now.KeyWentDown(i, before)) return true;
         for (var i = 0; i < now.GamepadButtons.Length; i++)
             if (now.GamepadButtons[i] && !before.GamepadButtons[i]) return true;
         for (var i = 0; i < now.Pointers.Length; i++)

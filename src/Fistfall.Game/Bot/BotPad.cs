@@ -68,6 +68,8 @@ public sealed class BotPad
             keys[k] = down;
             downLastFrame[k] = down;
         }
+        // The bot's taps last a frame each: no press between frames to report.
+        Array.Clear(frame.KeysPressed);
         Array.Clear(frame.GamepadButtons);
         frame.LeftStick = default;
         frame.DPad = default;

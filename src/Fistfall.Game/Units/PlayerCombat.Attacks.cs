@@ -7,24 +7,45 @@ using Fistfall.Game.Level.Camera;
 
 namespace Fistfall.Game.Units;
 
-// Turning presses into attacks: combos with their window and one-press buffer, ground attacks, the jump kick.
+// Turning presses into attacks: combos with their window, the press made during an attack kept for its end,
+// ground attacks, the jump kick.
 public sealed partial class PlayerCombat
 {
     private readonly List<GameObject> jumpKickStruck = new(8);
     private WaitSeconds? jumpKickStartWait;
 
+    // An attack under way that ends in Ready: a punch or kick pressed meanwhile waits for that moment.
+    private static readonly UNITSTATE[] PressWaitingStates =
+    [
+        UNITSTATE.PUNCH, UNITSTATE.KICK, UNITSTATE.GROUNDPUNCH, UNITSTATE.GROUNDKICK, UNITSTATE.USEWEAPON, UNITSTATE.PICKUPITEM,
+    ];
+
     private void CombatInputEvent(INPUTACTION action)
     {
-        if (isDead || !AttackStates.Contains(State)) return;
+        if (isDead) return;
         var state = State;
+        if (action is INPUTACTION.PUNCH or INPUTACTION.KICK && Array.IndexOf(PressWaitingStates, state) >= 0)
+        {
+            // No press is thrown away: whatever the fist or foot is doing now, the press is the next attack.
+            BufferPress(action);
+            return;
+        }
+        if (AttackStates.Contains(state)) Act(action, straightAfter: false);
+    }
 
+    /// <summary>
+    /// A press from a state that may attack. <paramref name="straightAfter"/>: it was made during the attack
+    /// that has just ended, so the chain goes on whatever the time.
+    /// </summary>
+    private void Act(INPUTACTION action, bool straightAfter)
+    {
         if (action == INPUTACTION.PUNCH && isGrounded)
         {
             if (GetCurrentWeapon() != null) { useCurrentWeapon(); return; }
             if (HasItemInRange) { interactWithItem(); return; }
         }
 
-        if (action == INPUTACTION.PUNCH && state != UNITSTATE.PUNCH && isGrounded && NearbyEnemyDown())
+        if (action == INPUTACTION.PUNCH && isGrounded && NearbyEnemyDown())
         {
             if (GroundPunchData is { IsUsable: true }) doAttack(GroundPunchData, UNITSTATE.GROUNDPUNCH, INPUTACTION.PUNCH);
             return;
@@ -34,21 +55,14 @@ public sealed partial class PlayerCombat
 
         if (action == INPUTACTION.PUNCH)
         {
-            if (state != UNITSTATE.PUNCH && state != UNITSTATE.KICK && isGrounded)
-            {
-                ComboStep(PunchCombo, continuePunchCombo);
-                var entry = Entry(PunchCombo, attackNum);
-                if (entry is { IsUsable: true }) doAttack(entry, UNITSTATE.PUNCH, INPUTACTION.PUNCH);
-            }
-            else if (state == UNITSTATE.PUNCH && !continuePunchCombo && isGrounded && attackNum < PunchCombo.Count - 1)
-            {
-                continuePunchCombo = true;
-                continueKickCombo = false;
-            }
-            else if (!isGrounded)
+            if (!isGrounded)
             {
                 JumpKick();
+                return;
             }
+            ComboStep(PunchCombo, straightAfter);
+            var entry = Entry(PunchCombo, attackNum);
+            if (entry is { IsUsable: true }) doAttack(entry, UNITSTATE.PUNCH, INPUTACTION.PUNCH);
         }
         else if (action == INPUTACTION.KICK)
         {
@@ -56,30 +70,35 @@ public sealed partial class PlayerCombat
             {
                 JumpKick();
             }
-            else if (state != UNITSTATE.KICK && NearbyEnemyDown())
+            else if (NearbyEnemyDown())
             {
                 if (GroundKickData is { IsUsable: true }) doAttack(GroundKickData, UNITSTATE.GROUNDKICK, INPUTACTION.KICK);
             }
-            else if (state != UNITSTATE.KICK && state != UNITSTATE.PUNCH)
+            else
             {
-                ComboStep(KickCombo, continueKickCombo);
+                ComboStep(KickCombo, straightAfter);
                 // A kick chain must be complete in the fighter data; a gap is skipped rather than thrown.
                 var entry = Entry(KickCombo, attackNum);
                 if (entry != null) doAttack(entry, UNITSTATE.KICK, INPUTACTION.KICK);
             }
-            else if (state == UNITSTATE.KICK && !continueKickCombo && attackNum < KickCombo.Count - 1)
-            {
-                continueKickCombo = true;
-                continuePunchCombo = false;
-            }
         }
     }
 
-    private void ComboStep(List<DamageObject> chain, bool buffered)
+    /// <summary>Keeps the latest press made during an attack for the moment it ends.</summary>
+    private void BufferPress(INPUTACTION action)
+    {
+        continuePunchCombo = action == INPUTACTION.PUNCH;
+        continueKickCombo = action == INPUTACTION.KICK;
+    }
+
+    /// <summary>
+    /// The next entry of <paramref name="chain"/> while the last attack's window is open (always, for a press
+    /// made during it), else the first; past the end of the chain it starts again.
+    /// </summary>
+    private void ComboStep(List<DamageObject> chain, bool straightAfter)
     {
         if (lastAttack != null
-            && Time.GameTime < lastAttackTime + lastAttack.duration + lastAttack.comboResetTime
-            && !buffered
+            && (straightAfter || Time.GameTime < lastAttackTime + lastAttack.duration + lastAttack.comboResetTime)
             && attackNum < chain.Count - 1)
             attackNum++;
         else
@@ -113,34 +132,21 @@ public sealed partial class PlayerCombat
 
     public void Ready()
     {
+        var ended = State;
         if (comboContinueOnHit && !targetHit)
         {
-            continuePunchCombo = continueKickCombo = false;
+            // A whiff breaks the chain; the press made during it starts a new one.
             lastAttackTime = 0f;
             // Early in a level game time is still inside the window measured from zero; the chain restarts anyway.
             attackNum = -1;
         }
 
-        if (continuePunchCombo)
-        {
-            continuePunchCombo = continueKickCombo = false;
-            attackNum = attackNum < PunchCombo.Count - 1 ? attackNum + 1 : 0;
-            var entry = Entry(PunchCombo, attackNum);
-            if (entry is { IsUsable: true }) doAttack(entry, UNITSTATE.PUNCH, INPUTACTION.PUNCH);
-            else State = UNITSTATE.IDLE;
-        }
-        else if (continueKickCombo)
-        {
-            continuePunchCombo = continueKickCombo = false;
-            attackNum = attackNum < KickCombo.Count - 1 ? attackNum + 1 : 0;
-            var entry = Entry(KickCombo, attackNum);
-            if (entry is { IsUsable: true }) doAttack(entry, UNITSTATE.KICK, INPUTACTION.KICK);
-            else State = UNITSTATE.IDLE;
-        }
-        else
-        {
-            State = UNITSTATE.IDLE;
-        }
+        State = UNITSTATE.IDLE;
+        if (!continuePunchCombo && !continueKickCombo) return;
+        var action = continuePunchCombo ? INPUTACTION.PUNCH : INPUTACTION.KICK;
+        ForgetBufferedPresses();
+        // Stooping for an item is no link of a chain: a press made then is a fresh one.
+        Act(action, straightAfter: ended != UNITSTATE.PICKUPITEM);
     }
 
     public void CheckForHit()

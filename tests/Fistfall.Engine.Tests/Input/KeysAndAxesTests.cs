@@ -23,6 +23,24 @@ public class KeysAndAxesTests
     }
 
     [Theory]
+    [InlineData(false, false)] // pressed and let go between two frames
+    [InlineData(true, true)]   // let go and pressed again between two frames
+    [InlineData(true, false)]  // let go, pressed and let go again
+    public void A_press_between_frames_goes_down_once_whatever_the_held_state_shows(bool heldBefore, bool heldNow)
+    {
+        using var t = new TestWorld();
+        var input = TestInput.On(t.World);
+        var seen = new List<(bool Down, bool Held, bool AnyDown)>();
+        void Note() => seen.Add((t.World.Input.GetKeyDown(Key.Z), t.World.Input.GetKey(Key.Z), t.World.Input.AnyKeyDown));
+
+        input.Hold(Key.Z, heldBefore); t.Frame();
+        input.Hold(Key.Z, heldNow).Tap(Key.Z); t.Frame(); Note();
+        t.Frame(); Note();
+
+        Assert.Equal([(true, heldNow, true), (false, heldNow, false)], seen);
+    }
+
+    [Theory]
     [InlineData("Z", true)]
     [InlineData("z", true)]
     [InlineData("space", false)]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fistfall.Engine.Input;
 using Fistfall.Engine.UI;
+using Fistfall.Testing;
 
 namespace Fistfall.Engine.Tests.Input;
 
@@ -118,6 +119,42 @@ public class ReplayTests
         Assert.Equal("hi there", typed);
         Assert.True(t.World.Input.PointerHeld);
         Assert.Equal(new Vector2(960, 540), t.World.Input.PointerPosition);
+    }
+
+    [Theory]
+    [InlineData(false, false, "3 key Z down|3 key Z up")]
+    [InlineData(true, true, "3 key Z up|3 key Z down")]
+    [InlineData(true, false, "3 key Z up|3 key Z down|3 key Z up")]
+    public void A_press_between_frames_is_recorded_as_its_changes_and_replays_as_the_same_press(bool heldBefore, bool heldNow, string expected)
+    {
+        var recording = new StringWriter();
+        var hands = new TestInput();
+        var original = ReadZ(new InputRecorder(hands, recording), f =>
+        {
+            if (f == 1) hands.Hold(Key.Z, heldBefore);
+            if (f == 3) hands.Hold(Key.Z, heldNow).Tap(Key.Z);
+        });
+        var lines = recording.ToString().Split('\n').Select(l => l.Trim()).Where(l => l.StartsWith("3 ")).ToArray();
+        Assert.Equal(expected.Split('|'), lines);
+
+        var replayed = ReadZ(ScriptedInputSource.Parse(recording.ToString(), "recording"), _ => { });
+        Assert.Equal(original, replayed);
+        Assert.Equal((true, heldNow), original[2]);
+    }
+
+    /// <summary>Four frames of key Z as the game sees it: went down, held.</summary>
+    private static List<(bool Down, bool Held)> ReadZ(IInputSource source, Action<int> beforeFrame)
+    {
+        using var t = new TestWorld();
+        t.World.Input.Source = source;
+        var seen = new List<(bool, bool)>();
+        for (var f = 1; f <= 4; f++)
+        {
+            beforeFrame(f);
+            t.Frame();
+            seen.Add((t.World.Input.GetKeyDown(Key.Z), t.World.Input.GetKey(Key.Z)));
+        }
+        return seen;
     }
 
     [Fact]

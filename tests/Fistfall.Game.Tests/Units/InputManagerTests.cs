@@ -66,6 +66,16 @@ public sealed class InputManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_key_tapped_and_let_go_between_two_frames_is_still_a_press()
+    {
+        Manager();
+        t.Frame();
+        keys.Tap(Key.Z).Tap(Key.Space);
+        t.Frames(2);
+        Assert.Equal(["PUNCH", "JUMP"], journal.Actions);
+    }
+
+    [Fact]
     public void A_held_pad_jump_asks_every_frame_a_held_key_jump_once()
     {
         Manager();

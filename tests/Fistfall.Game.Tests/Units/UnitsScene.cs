@@ -24,7 +24,14 @@ public sealed class HandInput : IInputSource
     public HandInput Stick(float x, float y) { State.LeftStick = new Vector2(x, y); return this; }
     public HandInput Pointer(Vector2 at, bool held) { State.Pointers[0] = new PointerSample { Present = true, Held = held, Position = at }; return this; }
 
-    public void Read(RawInput frame) => State.CopyTo(frame);
+    /// <summary>A press of <paramref name="key"/> that is over before the next frame reads the keys.</summary>
+    public HandInput Tap(Key key) { State.KeysPressed[(int)key] = true; return this; }
+
+    public void Read(RawInput frame)
+    {
+        State.CopyTo(frame);
+        Array.Clear(State.KeysPressed);
+    }
 }
 
 /// <summary>Floors, walls and fighters built the way the arena builds them.</summary>

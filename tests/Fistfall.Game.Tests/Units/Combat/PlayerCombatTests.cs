@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fistfall.Engine;
+using Fistfall.Engine.Input;
 using Fistfall.Game.Enemies;
 using Fistfall.Game.Tests.Enemies;
 using Fistfall.Game.Units;
@@ -69,16 +70,48 @@ public sealed class PlayerCombatTests : IDisposable
         Assert.Equal(1, combat.attackNum);
     }
 
-    [Fact]
-    public void A_whiff_drops_the_buffered_press_and_the_next_press_starts_the_chain_again()
+    [Theory]
+    [InlineData(1, true, INPUTACTION.PUNCH, "P2", 1)]
+    [InlineData(1, false, INPUTACTION.PUNCH, "P1", 0)] // a whiff: the chain starts again, the press is not lost
+    [InlineData(3, true, INPUTACTION.PUNCH, "P1", 0)]  // during the last entry: a new chain
+    [InlineData(1, true, INPUTACTION.KICK, "K2", 1)]   // the two chains share their count
+    [InlineData(1, false, INPUTACTION.KICK, "K1", 0)]
+    public void A_press_during_an_attack_is_the_next_attack_the_moment_it_ends(
+        int punchesBefore, bool landed, INPUTACTION press, string expected, int attackNum)
     {
         Press(INPUTACTION.PUNCH);
-        Press(INPUTACTION.PUNCH);
-        Land(onSomething: false);
+        for (var i = 1; i < punchesBefore; i++)
+        {
+            Press(INPUTACTION.PUNCH);
+            Land(onSomething: true);
+            rig.T.Host.RunSeconds(0.32f);
+        }
+        Assert.Equal($"P{punchesBefore}", Trigger);
+        Press(press);
+        Land(onSomething: landed);
         rig.T.Host.RunSeconds(0.32f);
-        Assert.Equal(UNITSTATE.IDLE, state.currentState);
-        Press(INPUTACTION.PUNCH);
-        Assert.Equal(("P1", 0), (Trigger, combat.attackNum));
+        Assert.Equal((expected, attackNum), (Trigger, combat.attackNum));
+        Assert.NotEqual(UNITSTATE.IDLE, state.currentState);
+    }
+
+    [Fact]
+    public void Keys_pressed_during_whiffed_punches_each_throw_the_next_punch()
+    {
+        // Z on three frames 14 apart, each held for a frame; every punch misses.
+        var keys = HandInput.On(rig.World);
+        rig.T.Spawn("InputManager", new InputManager());
+        rig.T.Frame();
+        var starts = new List<int>();
+        var lastStart = combat.lastAttackTime;
+        for (var f = 0; f < 60; f++)
+        {
+            keys.Key(Key.Z, f is 0 or 14 or 28);
+            rig.T.Frame();
+            if (combat.lastAttackTime != lastStart && combat.lastAttackTime > 0f) starts.Add(f);
+            lastStart = combat.lastAttackTime;
+        }
+        Assert.Equal([0, 18, 36], starts);
+        Assert.Equal("P1", Trigger);
     }
 
     [Theory]
@@ -94,7 +127,7 @@ public sealed class PlayerCombatTests : IDisposable
     }
 
     [Fact]
-    public void A_press_during_the_last_entry_is_not_buffered_and_a_press_after_it_starts_again()
+    public void A_press_after_the_last_entry_has_ended_starts_the_chain_again_even_inside_the_window()
     {
         combat.comboContinueOnHit = false;
         Press(INPUTACTION.PUNCH);
@@ -103,12 +136,29 @@ public sealed class PlayerCombatTests : IDisposable
         Press(INPUTACTION.PUNCH);
         rig.T.Host.RunSeconds(0.32f);
         Assert.Equal("P3", Trigger);
-        Press(INPUTACTION.PUNCH);
-        Assert.False(combat.continuePunchCombo);
         rig.T.Host.RunSeconds(0.32f);
         Assert.Equal(UNITSTATE.IDLE, state.currentState);
         Press(INPUTACTION.PUNCH);
         Assert.Equal("P1", Trigger);
+    }
+
+    [Fact]
+    public void A_press_during_a_ground_punch_is_not_lost()
+    {
+        var e = rig.Enemy(1.2f);
+        rig.T.Frame();
+        e.enableAI = false;
+        EnemyManager.getActiveEnemies();
+        e.enemyState = UNITSTATE.KNOCKDOWNGROUNDED;
+        Press(INPUTACTION.PUNCH);
+        Assert.Equal(UNITSTATE.GROUNDPUNCH, state.currentState);
+        var first = combat.lastAttackTime;
+        Press(INPUTACTION.PUNCH);
+        Assert.Equal(first, combat.lastAttackTime); // nothing cuts the ground punch short
+        e.enemyState = UNITSTATE.KNOCKDOWNGROUNDED;
+        rig.T.Host.RunSeconds(0.42f);
+        Assert.Equal(("GP", UNITSTATE.GROUNDPUNCH), (Trigger, state.currentState));
+        Assert.True(combat.lastAttackTime > first);
     }
 
     [Theory]

@@ -113,6 +113,21 @@ public sealed class PlayerWeaponTests : IDisposable
     }
 
     [Fact]
+    public void A_press_during_a_swing_swings_again_and_after_the_last_swing_punches_with_the_fists()
+    {
+        var w = Weapon(2, DEGENERATETYPE.DEGENERATEONUSE);
+        combat.equipWeapon(w);
+        Press(INPUTACTION.PUNCH);
+        Press(INPUTACTION.PUNCH);
+        rig.T.Host.RunSeconds(SwingTime + 0.05f);
+        Assert.Equal((UNITSTATE.USEWEAPON, 0), (state.currentState, w.timesToUse));
+        Press(INPUTACTION.PUNCH);
+        rig.T.Host.RunSeconds(SwingTime + 0.05f);
+        Assert.Null(combat.currentWeapon);
+        Assert.Equal((0, "P1", UNITSTATE.PUNCH), (w.timesToUse, combat.lastAttack!.animTrigger, state.currentState));
+    }
+
+    [Fact]
     public void A_weapon_worn_by_hits_keeps_its_uses_through_misses_and_sounds_its_break_on_the_last_hit()
     {
         var w = Weapon(3, DEGENERATETYPE.DEGENERATEONHIT);
