@@ -1,13 +1,14 @@
 using Fistfall.Engine;
 using Fistfall.Engine.Input;
 using Fistfall.Game.Menus;
+using Fistfall.Game.Menus.Navigation;
 using Fistfall.Game.Units;
 
 namespace Fistfall.Game.Bot;
 
 /// <summary>
 /// The title screen's demonstration, as an arcade cabinet shows itself: after <see cref="IdleSeconds"/> of
-/// nobody touching anything on the main menu, the bot plays a level under a "DEMO" banner; any key, click or
+/// nobody touching anything on the main menu's own panel, the bot plays a level under a "DEMO" banner; any key, click or
 /// pad button brings the main menu back at once, and that press does nothing else. A demonstration runs on
 /// the store's demonstration mode (<see cref="KeyValueStore.BeginDemonstration"/>), so progress, cash, score and
 /// settings are as they were before it, and the chosen fighter and level are put back too.
@@ -32,6 +33,7 @@ public sealed class AttractMode : IInputSource
     private int keptLevel;
     private GameObject? keptFighter;
     private Engine.Rendering.Texture? keptPortrait;
+    private GuiManagers? menu;
 
     /// <param name="world">The world whose store and scenes the demonstration borrows.</param>
     /// <param name="person">The devices a person plays with.</param>
@@ -103,8 +105,21 @@ public sealed class AttractMode : IInputSource
             swallowing = false;
         }
 
-        if (busy || world.Scenes.CurrentName != MenuScene || restorePending) quietSince = now;
+        if (busy || !OnMainPanel() || restorePending) quietSince = now;
         else if (now - quietSince >= IdleSeconds) Start(frame);
+    }
+
+    /// <summary>
+    /// Quiet counts on the title screen itself only: a player reading the level grid, the board or the exit
+    /// question is not gone, and a demonstration would throw them out of it. Nothing may lie over the main
+    /// panel either (a screen opened over it takes the keys).
+    /// </summary>
+    private bool OnMainPanel()
+    {
+        if (world.Scenes.CurrentName != MenuScene) return false;
+        if (menu is not { IsDestroyed: false, IsAttached: true }) menu = world.FindFirst<GuiManagers>();
+        if (menu?.Panel(GuiManagers.MainPanel) is not { ActiveInHierarchy: true } main) return false;
+        return ScreenFocus.TopIn(world) is not { } top || top.GameObject == main;
     }
 
     private void Start(RawInput frame)

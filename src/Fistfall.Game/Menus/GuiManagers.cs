@@ -152,5 +152,6 @@ public partial class GuiManagers : Component
         for (var i = 0; i < Guipanels.Length; i++) Guipanels[i]?.SetActive(i == index);
     }
 
-    private GameObject? Panel(int index) => index < Guipanels.Length ? Guipanels[index] : null;
+    /// <summary>Panel <paramref name="index"/> (see <see cref="MainPanel"/> and the others), or null when the scene has none there.</summary>
+    public GameObject? Panel(int index) => index >= 0 && index < Guipanels.Length ? Guipanels[index] : null;
 }

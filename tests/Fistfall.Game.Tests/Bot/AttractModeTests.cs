@@ -2,6 +2,7 @@ using Fistfall.Engine;
 using Fistfall.Engine.Input;
 using Fistfall.Game.Bot;
 using Fistfall.Game.Menus;
+using Fistfall.Game.Menus.Navigation;
 
 namespace Fistfall.Game.Tests.Bot;
 
@@ -15,13 +16,14 @@ public sealed class AttractModeTests : IDisposable
     private readonly FixedStepHost host;
     private readonly Person person = new();
     private readonly AttractMode attract;
+    private readonly Dictionary<string, GameObject> screens = new();
 
     public AttractModeTests()
     {
         store = KeyValueStore.Open(Path.Combine(dir, KeyValueStore.FileName), new Log(toStandardError: false));
         store.SetInt("totalCash", 100);
         world = new World(new WorldOptions { Seed = 4, Log = new Log(toStandardError: false), Store = store });
-        world.Scenes.Register(AttractMode.MenuScene, -1, s => s.Create("Title"));
+        world.Scenes.Register(AttractMode.MenuScene, -1, Title);
         // A level that pays as it is played, the way a cleared one does.
         world.Scenes.Register(Street, -1, s => s.Create("Level").AddComponent(new Pays()));
         attract = new AttractMode(world, person, seed: 4, n => { GuiManagers.lvlNumber = 7; world.Scenes.Load(Street); });
@@ -29,6 +31,25 @@ public sealed class AttractModeTests : IDisposable
         world.Scenes.LoadNow(AttractMode.MenuScene);
         host = new FixedStepHost(world);
         GuiManagers.lvlNumber = 2;
+    }
+
+    /// <summary>The title scene: the menu's four panels, the main one showing, and a screen that may open over it.</summary>
+    private void Title(Scene scene)
+    {
+        var gm = scene.Create("Title").AddComponent(new GuiManagers());
+        string[] names = ["Main menu", "Level selection", "Exit confirmation", "Loading"];
+        for (var i = 0; i < names.Length; i++)
+        {
+            var panel = scene.Create(names[i]);
+            panel.AddComponent(new ScreenFocus());
+            panel.SetActive(i == GuiManagers.MainPanel);
+            gm.Guipanels[i] = panel;
+            screens[names[i]] = panel;
+        }
+        var over = scene.Create("Over the menu");
+        over.AddComponent(new ScreenFocus());
+        over.SetActive(false);
+        screens[over.Name] = over;
     }
 
     public void Dispose()
@@ -75,6 +96,27 @@ public sealed class AttractModeTests : IDisposable
         host.Step();
         person.Held = Key.None;
         person.Clicking = false;
+        host.RunSeconds(25f);
+        Assert.False(attract.Demonstrating);
+        host.RunSeconds(6f);
+        Assert.True(attract.Demonstrating);
+    }
+
+    [Theory]
+    [InlineData("Level selection")]
+    [InlineData("Exit confirmation")]
+    [InlineData("Over the menu")] // the board of best scores, or any screen opened over the main panel
+    public void Quiet_anywhere_but_the_main_panel_starts_no_demonstration(string screen)
+    {
+        var gm = world.FindFirst<GuiManagers>()!;
+        if (screen != "Over the menu") gm.Panel(GuiManagers.MainPanel)!.SetActive(false);
+        screens[screen].SetActive(true);
+        host.RunSeconds(45f);
+        Assert.Equal((AttractMode.MenuScene, false), (world.Scenes.CurrentName, attract.Demonstrating));
+
+        // Back on the main panel the quiet counts from then on.
+        screens[screen].SetActive(false);
+        gm.Panel(GuiManagers.MainPanel)!.SetActive(true);
         host.RunSeconds(25f);
         Assert.False(attract.Demonstrating);
         host.RunSeconds(6f);
