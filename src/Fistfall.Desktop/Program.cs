@@ -1,5 +1,6 @@
 using Fistfall.Desktop.CommandLine;
 using Fistfall.Desktop.Running;
+using Fistfall.Desktop.Window;
 
 namespace Fistfall.Desktop;
 
@@ -17,6 +18,11 @@ public static class Program
         if (options.ShowHelp)
         {
             Console.Out.WriteLine(OptionsParser.Usage);
+            return 0;
+        }
+        if (options.ShowVersion)
+        {
+            Console.Out.WriteLine($"{GameWindow.Title} {GameVersion.Text}");
             return 0;
         }
         using var session = GameSession.Start(options);

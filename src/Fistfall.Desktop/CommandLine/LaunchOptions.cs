@@ -10,6 +10,10 @@ public sealed record LaunchOptions
 
     /// <summary>Fill the screen instead of a window.</summary>
     public bool Fullscreen { get; init; }
+    /// <summary>--windowed or --fullscreen was given: this run's window mode is the command line's, not the saved one.</summary>
+    public bool ModeGiven { get; init; }
+    /// <summary>--size was given: this run's window size is the command line's, not the saved one.</summary>
+    public bool SizeGiven { get; init; }
     /// <summary>Window (or headless frame) width, pixels.</summary>
     public int Width { get; init; } = DefaultWidth;
     /// <summary>Window (or headless frame) height, pixels.</summary>
@@ -64,6 +68,12 @@ public sealed record LaunchOptions
     public int? Level { get; init; }
     /// <summary>Print the usage text and exit.</summary>
     public bool ShowHelp { get; init; }
+
+    /// <summary>Print the game's version and exit.</summary>
+    public bool ShowVersion { get; init; }
+
+    /// <summary>Start with the default settings, the options file set aside.</summary>
+    public bool ResetSettings { get; init; }
 
     /// <summary>The bot plays from launch instead of the devices.</summary>
     public bool Autoplay { get; init; }

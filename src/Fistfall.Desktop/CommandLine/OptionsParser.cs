@@ -41,6 +41,8 @@ public static class OptionsParser
           --level N               open level N at once (1 to 9999; the default start opens level 1)
           --autoplay              the bot plays from launch: menus, fighter, level, fight, the next level
           --attract-after S       seconds of quiet on the main menu before the bot's demonstration (default 30)
+          --reset-settings        start with the default settings (the old options.json is set aside)
+          --version               print the version and exit
           --help                  show this text
 
         A replay or recording is plain text, one change per line (# starts a comment):
@@ -104,6 +106,12 @@ public static class OptionsParser
                 case "--help" or "-h" or "-?":
                     if (NoValue()) o = o with { ShowHelp = true };
                     break;
+                case "--version":
+                    if (NoValue()) o = o with { ShowVersion = true };
+                    break;
+                case "--reset-settings":
+                    if (NoValue()) o = o with { ResetSettings = true };
+                    break;
                 case "--windowed":
                     if (NoValue()) windowed = true;
                     break;
@@ -149,7 +157,7 @@ public static class OptionsParser
                     var v = Value("a size like 1280x720");
                     if (error == null)
                     {
-                        if (TryParseSize(v, out var w, out var h)) o = o with { Width = w, Height = h };
+                        if (TryParseSize(v, out var w, out var h)) o = o with { Width = w, Height = h, SizeGiven = true };
                         else error = $"--size wants WIDTHxHEIGHT in pixels (1..{MaxSide}), like 1280x720, not '{v}'.";
                     }
                     break;
@@ -272,7 +280,7 @@ public static class OptionsParser
         // At a fixed frame and no window to close, nothing else would ever end the run.
         if (o.Headless && o.Frames == null && o.ReplayPath == null)
             return Fail("--headless needs an end: --frames N, or --replay FILE (the run ends after its last line).");
-        return new ParseResult(o with { Fullscreen = fullscreen }, null);
+        return new ParseResult(o with { Fullscreen = fullscreen, ModeGiven = windowed || fullscreen }, null);
     }
 
     /// <summary>The picture format a capture file name asks for, from its extension; null when it names none.</summary>

@@ -13,6 +13,7 @@ using Fistfall.Game.Bot;
 using Fistfall.Game.Ads.Simulated;
 using Fistfall.Game.Deployment;
 using Fistfall.Game.Menus;
+using Fistfall.Game.Options;
 using Fistfall.Game.Progression;
 using Fistfall.Game.Units;
 
@@ -42,6 +43,9 @@ public sealed class GameSession : IDisposable
     public Log Log { get; }
     public KeyValueStore Store { get; }
     public World World { get; }
+
+    /// <summary>The player's settings, read from the data folder at start.</summary>
+    public OptionsStore Settings => OptionsStore.Of(World);
 
     /// <summary>The run's seed: the world's rolls and the bot's dice are fixed by it.</summary>
     public int Seed { get; }
@@ -114,8 +118,10 @@ public sealed class GameSession : IDisposable
         var store = KeyValueStore.Open(Path.Combine(folder, KeyValueStore.FileName), log);
         // Without --seed every run rolls differently; the seed is logged so a run can be repeated.
         var seed = options.Seed ?? Random.Shared.Next();
+        var settings = OptionsStore.Open(Path.Combine(folder, OptionsFile.FileName), log, reset: options.ResetSettings);
         var world = new World(new WorldOptions { Log = log, Store = store, Seed = seed });
-        log.Write($"Fistfall starting: data in {folder}, seed {seed}");
+        log.Write($"Fistfall {GameVersion.Text} starting: data in {folder}, seed {seed}");
+        world.Resources.Add(OptionsStore.ResourceName, settings);
 
         GameResources.Register(world.Resources);
         var deployment = DeploymentSettingsFile.Load(DeploymentSettingsFile.ShippedPath, folder, log);

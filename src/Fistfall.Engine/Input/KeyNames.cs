@@ -14,6 +14,37 @@ public static class KeyNames
 
     public static string NameOf(Key key) => (uint)key < (uint)names.Length ? names[(int)key] : key.ToString();
 
+    /// <summary>
+    /// The key as screens and hints show it, in capitals and in characters every font of the game has:
+    /// "Z", "SPACE", "ENTER", "L SHIFT", "LEFT".
+    /// </summary>
+    public static string LabelOf(Key key) => key switch
+    {
+        Key.None => "NONE",
+        Key.Return => "ENTER",
+        Key.Escape => "ESC",
+        Key.BackQuote => "`",
+        Key.Comma => ",",
+        Key.Period => ".",
+        Key.Minus => "-",
+        Key.Equals => "=",
+        Key.Slash => "/",
+        Key.Semicolon => ";",
+        Key.Apostrophe => "'",
+        Key.LeftBracket => "[",
+        Key.RightBracket => "]",
+        Key.Backslash => "\\",
+        Key.PageUp => "PGUP",
+        Key.PageDown => "PGDN",
+        Key.LeftShift => "L SHIFT",
+        Key.RightShift => "R SHIFT",
+        Key.LeftControl => "L CTRL",
+        Key.RightControl => "R CTRL",
+        Key.LeftAlt => "L ALT",
+        Key.RightAlt => "R ALT",
+        _ => NameOf(key).ToUpperInvariant(),
+    };
+
     /// <summary>Case-insensitive; accepts "7" as well as "Digit7", and "Enter" for Return.</summary>
     public static bool TryParse(string name, out Key key) => byName.TryGetValue(name, out key);
 

@@ -14,12 +14,7 @@ public sealed partial class KeyValueStore
 
     private void LoadFile(string path)
     {
-        // A temporary file left by a crash mid-write is never the truth: the rename did not happen.
-        var temp = path + ".tmp";
-        if (File.Exists(temp))
-        {
-            try { File.Delete(temp); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
-        }
+        AtomicFile.RemoveLeftover(path);
         if (!File.Exists(path)) return;
         try
         {
@@ -91,24 +86,9 @@ public sealed partial class KeyValueStore
     /// <summary>Moves a file that cannot be loaded to a name no other set-aside file has; false when it cannot be moved.</summary>
     private bool SetAside(string path, string reason)
     {
-        var stem = $"{path}.damaged-{DateTime.Now:yyyyMMdd-HHmmss}";
-        for (var n = 1; n <= 100; n++)
-        {
-            var aside = n == 1 ? stem : $"{stem}-{n}";
-            if (File.Exists(aside) || Directory.Exists(aside)) continue;
-            try
-            {
-                File.Move(path, aside, overwrite: false);
-                damagedFileInPlace = false;
-                log.Write($"The saved progress in {path} could not be loaded ({reason}); it was moved to {aside} and the game starts fresh");
-                return true;
-            }
-            catch (IOException) when (File.Exists(aside)) { } // taken in the meantime: the next name
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-            {
-                return false;
-            }
-        }
-        return false;
+        if (AtomicFile.SetAside(path) is not { } aside) return false;
+        damagedFileInPlace = false;
+        log.Write($"The saved progress in {path} could not be loaded ({reason}); it was moved to {aside} and the game starts fresh");
+        return true;
     }
 }

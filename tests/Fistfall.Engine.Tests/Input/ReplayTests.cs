@@ -14,7 +14,7 @@ public class ReplayTests
     [InlineData("0 key A down", 1, "frame number")]
     [InlineData("1 key A down\n2 pointer 10 down", 2, "pointer <x> <y>")]
     [InlineData("1 pointer 10 20 press", 1, "down, move or up")]
-    [InlineData("1 button 5 down", 1, "gamepad buttons are 0 to 4")]
+    [InlineData("1 button 12 down", 1, "gamepad buttons are 0 to 11")]
     [InlineData("1 stick 2 0", 1, "-1 to 1")]
     [InlineData("1 wiggle", 1, "unknown input 'wiggle'")]
     [InlineData("1 type", 1, "type <characters>")]
