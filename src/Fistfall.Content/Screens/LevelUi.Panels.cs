@@ -3,6 +3,7 @@ using Fistfall.Engine;
 using Fistfall.Engine.UI;
 using Fistfall.Game.Level.Screens;
 using Fistfall.Game.Menus.Navigation;
+using Fistfall.Game.Options;
 using static Fistfall.Content.Screens.ScreenParts;
 
 namespace Fistfall.Content.Screens;
@@ -16,7 +17,8 @@ public static partial class LevelUi
         Veil(screen, new Color(0f, 0f, 0f, 0.6f));
         var card = Card(screen, new Vector2(760f, 360f));
         Words(card, "Title", "PAUSED", 84f, Color.White, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(700f, 100f));
-        Words(card, "Hint", "P or ESC to fight on", 26f, Color.FromHex("#c9d1d9"), new Vector2(0.5f, 0f), new Vector2(0f, 130f), new Vector2(700f, 40f));
+        var hint = Words(card, "Hint", "", 26f, Color.FromHex("#c9d1d9"), new Vector2(0.5f, 0f), new Vector2(0f, 130f), new Vector2(700f, 40f));
+        hint.GameObject.AddComponent(new ControlsHintText { texts = [hint], line = c => ControlsHint.Resume(c) });
         ButtonRow(card, 90f, ("Resume", "RESUME", "resume", Go), ("Restart", "RESTART", "restart", Again), ("Menu", "MENU", "menu", Leave));
         // Back (Backspace, the pad's right button) fights on, as a back does on every other screen.
         var resume = card.Transform.Find("Resume")!.GameObject.GetComponent<UiButton>();

@@ -3,6 +3,7 @@ using Fistfall.Engine;
 using Fistfall.Engine.UI;
 using Fistfall.Game.Level.Bootstrap;
 using Fistfall.Game.Level.Screens;
+using Fistfall.Game.Options;
 using static Fistfall.Content.Screens.ScreenParts;
 
 namespace Fistfall.Content.Screens;
@@ -77,10 +78,10 @@ public static partial class LevelUi
     {
         var panel = Child(hud, "HelpText", UiRect.At(new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(860f, 92f)));
         panel.AddComponent(new UiImage { Color = new Color(0f, 0f, 0f, 0.55f), RaycastTarget = false });
-        Words(panel, "Keys", "ARROWS move   Z punch   X kick   C guard   SPACE jump", 28f, Color.White,
-            new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(840f, 40f));
-        Words(panel, "More", "Z near a weapon or food picks it up   P or ESC pauses", 22f, Color.FromHex("#c9d1d9"),
-            new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(840f, 34f));
+        var keys = Words(panel, "Keys", "", 28f, Color.White, new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(840f, 40f));
+        keys.GameObject.AddComponent(new ControlsHintText { texts = [keys], line = c => ControlsHint.Moves(c) });
+        var more = Words(panel, "More", "", 22f, Color.FromHex("#c9d1d9"), new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(840f, 34f));
+        more.GameObject.AddComponent(new ControlsHintText { texts = [more], line = c => ControlsHint.More(c) });
         panel.AddComponent(new UIHelpText());
     }
 

@@ -1,13 +1,16 @@
 using System.Numerics;
 using Fistfall.Engine;
 using Fistfall.Engine.Input;
+using Fistfall.Game.Options;
 
 namespace Fistfall.Game.Units;
 
 /// <summary>
 /// Gathers keyboard, joypad and touch into one movement event, sent every frame, and one combat event
 /// per press. The events and the defend flag are process-wide: they outlive scenes, so subscribers
-/// remove themselves when disabled.
+/// remove themselves when disabled. The keys and pad buttons are player 1's bindings in the options, taken again
+/// whenever the player changes them; the accessibility options make a held punch or kick repeat the combo and turn
+/// the guard into a switch.
 /// </summary>
 public sealed class InputManager : Component
 {
@@ -38,14 +41,64 @@ public sealed class InputManager : Component
     public string JoypadDefend = "joystick button 1";
     public string JoypadJump = "joystick button 0";
 
+    public Key PauseKey = Key.P;
+    public string JoypadPause = GamepadButtons.NameOf(GamepadButtons.Start);
+
+    /// <summary>Holding punch or kick sends it every frame, so the combo carries on while the button is down.</summary>
+    public bool HoldToRepeat;
+    /// <summary>The guard key raises the guard at one press and lowers it at the next.</summary>
+    public bool ToggleGuard;
+
     public IScreenSwitcher? _UIManager;
     public Vector2 dir;
     public bool TouchScreenActive;
+
+    private OptionsStore? options;
+    // The guard as the switch holds it, when the guard is a switch.
+    private bool guardRaised;
 
     public static void InputEvent(Vector2 dir) => onInputEvent?.Invoke(dir);
     public static void CombatInputEvent(INPUTACTION action) => onCombatInputEvent?.Invoke(action);
     public static void OnDefendButtonPress(bool state) => defendKeyDown = state;
     public static bool isDefendKeyDown() => defendKeyDown;
+
+    protected override void OnEnabled()
+    {
+        options = OptionsStore.Of(World);
+        options.Changed += TakeOptions;
+        TakeOptions(options.Current);
+    }
+
+    protected override void OnDisabled()
+    {
+        if (options != null) options.Changed -= TakeOptions;
+    }
+
+    /// <summary>Takes player 1's keys and buttons and the input's accessibility switches from <paramref name="current"/>.</summary>
+    public void TakeOptions(GameOptions current)
+    {
+        var keys = current.Controls.Keyboard(1);
+        Left = keys[ControlAction.Left];
+        Right = keys[ControlAction.Right];
+        Up = keys[ControlAction.Up];
+        Down = keys[ControlAction.Down];
+        PunchKey = keys[ControlAction.Punch];
+        KickKey = keys[ControlAction.Kick];
+        DefendKey = keys[ControlAction.Guard];
+        JumpKey = keys[ControlAction.Jump];
+        PauseKey = keys[ControlAction.Pause];
+        var pad = current.Controls.Pad;
+        JoypadPunch = PadName(pad[ControlAction.Punch]);
+        JoypadKick = PadName(pad[ControlAction.Kick]);
+        JoypadDefend = PadName(pad[ControlAction.Guard]);
+        JoypadJump = PadName(pad[ControlAction.Jump]);
+        JoypadPause = PadName(pad[ControlAction.Pause]);
+        HoldToRepeat = current.Gameplay.HoldToRepeat;
+        if (ToggleGuard != current.Gameplay.ToggleGuard) guardRaised = false;
+        ToggleGuard = current.Gameplay.ToggleGuard;
+    }
+
+    private static string PadName(int button) => button == PadLayout.NoButton ? "" : GamepadButtons.NameOf(button);
 
     protected override void OnFirstFrame()
     {
@@ -77,10 +130,20 @@ public sealed class InputManager : Component
         dir = new Vector2(x, y);
         InputEvent(dir);
 
-        if (input.GetKeyDown(PunchKey)) CombatInputEvent(INPUTACTION.PUNCH);
-        if (input.GetKeyDown(KickKey)) CombatInputEvent(INPUTACTION.KICK);
+        if (Pressed(input.GetKeyDown(PunchKey), input.GetKey(PunchKey))) CombatInputEvent(INPUTACTION.PUNCH);
+        if (Pressed(input.GetKeyDown(KickKey), input.GetKey(KickKey))) CombatInputEvent(INPUTACTION.KICK);
         if (input.GetKeyDown(JumpKey)) CombatInputEvent(INPUTACTION.JUMP);
-        defendKeyDown = input.GetKey(DefendKey);
+        defendKeyDown = Guard(input.GetKeyDown(DefendKey), input.GetKey(DefendKey));
+    }
+
+    // With hold-to-repeat a held attack asks again every frame; the combat carries the combo on at each ask it can take.
+    private bool Pressed(bool wentDown, bool held) => wentDown || HoldToRepeat && held;
+
+    private bool Guard(bool wentDown, bool held)
+    {
+        if (!ToggleGuard) return held;
+        if (wentDown) guardRaised = !guardRaised;
+        return guardRaised;
     }
 
     private void JoypadControls()
@@ -91,11 +154,12 @@ public sealed class InputManager : Component
         if (pad != Vector2.Zero || !UseKeyboardInput) dir = pad;
         InputEvent(MathX.Normalized(dir));
 
-        if (input.GetKeyDown(JoypadPunch)) CombatInputEvent(INPUTACTION.PUNCH);
-        if (input.GetKeyDown(JoypadKick)) CombatInputEvent(INPUTACTION.KICK);
+        if (Pressed(input.GetKeyDown(JoypadPunch), input.GetKey(JoypadPunch))) CombatInputEvent(INPUTACTION.PUNCH);
+        if (Pressed(input.GetKeyDown(JoypadKick), input.GetKey(JoypadKick))) CombatInputEvent(INPUTACTION.KICK);
         // Held, not pressed: a held jump button keeps asking, and the jump itself refuses while airborne.
         if (input.GetKey(JoypadJump)) CombatInputEvent(INPUTACTION.JUMP);
-        var padDefend = input.GetKey(JoypadDefend);
+        // With the guard a switch, the keyboard's reading has already flipped it for a key press; a pad press flips it too.
+        var padDefend = ToggleGuard ? Guard(input.GetKeyDown(JoypadDefend), false) : input.GetKey(JoypadDefend);
         defendKeyDown = UseKeyboardInput ? defendKeyDown || padDefend : padDefend;
     }
 

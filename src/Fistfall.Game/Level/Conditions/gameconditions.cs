@@ -5,6 +5,8 @@ using Fistfall.Game.Ads;
 using Fistfall.Game.Level.Audio;
 using Fistfall.Game.Level.Screens;
 using Fistfall.Game.Menus;
+using Fistfall.Game.Menus.Navigation;
+using Fistfall.Game.Options;
 using Fistfall.Game.Progression;
 
 namespace Fistfall.Game.Level.Conditions;
@@ -45,6 +47,8 @@ public sealed class gameconditions : Component
     public Key PauseKey = Key.P;
     /// <summary>The second pause key.</summary>
     public Key PauseKeyAlt = Key.Escape;
+    /// <summary>The pad button that pauses and resumes.</summary>
+    public int PauseButton = GamepadButtons.Start;
 
     private bool leaving;
     // The on-screen controls come back after a pause only where they were up: a keyboard game never shows them.
@@ -54,6 +58,25 @@ public sealed class gameconditions : Component
     public bool IsPaused => paused is { ActiveSelf: true };
 
     protected override void OnFirstFrame() => BindPanels();
+
+    protected override void OnEnabled()
+    {
+        var options = OptionsStore.Of(World);
+        options.Changed += TakeBindings;
+        TakeBindings(options.Current);
+    }
+
+    protected override void OnDisabled() => OptionsStore.Of(World).Changed -= TakeBindings;
+
+    // The pause key and button are player 1's, as the player bound them; Escape always pauses as well.
+    private void TakeBindings(GameOptions options)
+    {
+        PauseKey = options.Controls.Keyboard(1)[ControlAction.Pause];
+        PauseButton = options.Controls.Pad[ControlAction.Pause];
+    }
+
+    // A screen opened over the pause panel (the settings) has the keys: the pause key there is not a resume.
+    private bool PanelHasTheKeys => !IsPaused || ScreenFocus.TopIn(World) is not { } top || top.GameObject == paused;
 
     // The panels live in the screen layer, made from its resource when the level starts; the scene names them by screen.
     private void BindPanels()
@@ -82,7 +105,7 @@ public sealed class gameconditions : Component
         backed?.SetActive(inSelection);
 
         var input = World.Input;
-        if (!inSelection && !leaving && (input.GetKeyDown(PauseKey) || input.GetKeyDown(PauseKeyAlt) || input.GetGamepadButtonDown(GamepadButtons.Start)))
+        if (!inSelection && !leaving && PanelHasTheKeys && (input.GetKeyDown(PauseKey) || input.GetKeyDown(PauseKeyAlt) || input.GetGamepadButtonDown(PauseButton)))
         {
             if (IsPaused) resume();
             else pausedbtn();

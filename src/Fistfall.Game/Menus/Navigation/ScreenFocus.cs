@@ -2,6 +2,7 @@ using System.Numerics;
 using Fistfall.Engine;
 using Fistfall.Engine.Input;
 using Fistfall.Engine.UI;
+using Fistfall.Game.Options;
 using Fistfall.Game.Units;
 
 namespace Fistfall.Game.Menus.Navigation;
@@ -52,9 +53,6 @@ public sealed class ScreenFocus : Component
     // Opened screens, last opened last: the top one takes the keys.
     private static readonly List<ScreenFocus> open = new();
 
-    // Where no input manager turns presses into punches (the main menu), the focus reads its punch bindings itself.
-    private static readonly InputManager unbound = new();
-    private static readonly int unboundPadPunch = GamepadButtons.IndexOf(unbound.JoypadPunch);
 
     private readonly List<UiButton> buttons = new();
     private int enabledFrame = -1;
@@ -158,8 +156,13 @@ public sealed class ScreenFocus : Component
 
     // A punch key read here only when no input manager runs: where one does, its punch event is the press,
     // and reading the key as well would press twice.
-    private bool UnboundPunch(InputState input) =>
-        (input.GetKeyDown(unbound.PunchKey) || input.GetGamepadButtonDown(unboundPadPunch)) && World.FindFirst<InputManager>() == null;
+    // Where no input manager turns presses into punches (the main menu), the focus reads player 1's punch bindings itself.
+    private bool UnboundPunch(InputState input)
+    {
+        var controls = OptionsStore.Of(World).Current.Controls;
+        return (input.GetKeyDown(controls.Keyboard(1)[ControlAction.Punch]) || input.GetGamepadButtonDown(controls.Pad[ControlAction.Punch]))
+            && World.FindFirst<InputManager>() == null;
+    }
 
     private void Collect()
     {
