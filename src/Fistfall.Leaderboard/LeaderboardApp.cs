@@ -6,7 +6,6 @@ using Fistfall.Leaderboard.Storage;
 using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.Extensions.DependencyInjection.Extensions;
 using Microsoft.Extensions.Options;
-using System.Net;
 
 namespace Fistfall.Leaderboard;
 
@@ -65,6 +64,8 @@ public static class LeaderboardApp
         builder.Services.AddSingleton<WriteCodeCheck>();
         builder.Services.AddSingleton<BoardRequests>();
         builder.Services.AddClientRateLimits();
+        builder.Services.AddHealthAddresses();
+        builder.Services.AddOpenApi(BoardDescription.Describe);
 
         var proxies = builder.Configuration.GetSection(LeaderboardOptions.Section).Get<LeaderboardOptions>()?.TrustedProxies ?? [];
         var app = builder.Build();
@@ -75,11 +76,13 @@ public static class LeaderboardApp
             forwarding.KnownProxies.Clear();
             forwarding.KnownIPNetworks.Clear();
             foreach (var proxy in proxies)
-                if (IPAddress.TryParse(proxy, out var address))
-                    forwarding.KnownProxies.Add(address);
+                if (TrustedProxy.TryRead(proxy, out var network))
+                    forwarding.KnownIPNetworks.Add(network);
             app.UseForwardedHeaders(forwarding);
         }
         app.UseRateLimiter();
+        HealthAddresses.Map(app);
+        app.MapOpenApi(BoardDescription.DocumentPath);
         BoardRequests.Map(app);
         return app;
     }

@@ -17,7 +17,7 @@ public sealed partial class ServiceProcess : IAsyncDisposable
     private readonly ConcurrentQueue<string> errors = new();
     private readonly TaskCompletionSource<string> listening = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    /// <summary>Starts the service with <paramref name="environment"/> added to this process's environment.</summary>
+    /// <summary>Starts the service with <paramref name="environment"/> added to this process's environment (a null value removes one).</summary>
     public ServiceProcess(IReadOnlyDictionary<string, string?> environment)
     {
         var program = typeof(Program).Assembly.Location;
@@ -32,7 +32,10 @@ public sealed partial class ServiceProcess : IAsyncDisposable
         foreach (var inherited in new[] { "ASPNETCORE_ENVIRONMENT", "DOTNET_ENVIRONMENT", "ASPNETCORE_URLS", "ASPNETCORE_HTTP_PORTS" })
             start.Environment.Remove(inherited);
         foreach (var (key, value) in environment)
-            start.Environment[key] = value;
+            if (value == null)
+                start.Environment.Remove(key);
+            else
+                start.Environment[key] = value;
         process = new Process { StartInfo = start, EnableRaisingEvents = true };
         process.OutputDataReceived += (_, line) =>
         {

@@ -26,6 +26,8 @@ public sealed class ServiceProcessTests : IDisposable
     [InlineData("Leaderboard__BoardSize", "0", "Leaderboard:BoardSize must be from 1 to 1000, not 0.")]
     [InlineData("Leaderboard__BoardSize", "ten", "Failed to convert configuration value 'ten' at 'Leaderboard:BoardSize'")]
     [InlineData("ConnectionStrings__Sqlite", "Data Source=/proc/no-such-folder/board.db", "Could not find file")]
+    [InlineData("Leaderboard__TrustedProxies__0", "10.0.0.5/24", "'10.0.0.5/24', which is neither an IP address nor a network")]
+    [InlineData("Leaderboard__TrustedProxies__0", "proxy.local", "'proxy.local', which is neither an IP address nor a network")]
     public async Task A_refused_start_says_why_in_one_sentence_and_exits_with_1(string key, string value, string expected)
     {
         Skip.If(OperatingSystem.IsWindows(), "the service is stopped with a POSIX signal");
@@ -53,6 +55,28 @@ public sealed class ServiceProcessTests : IDisposable
         Assert.All(service.Output, line => JsonDocument.Parse(line).Dispose());
         Assert.Contains(service.Output, line => line.Contains("Request starting HTTP/1.1 GET http://127.0.0.1:") && line.Contains("/***/add-pipe/Mira/10"));
         Assert.DoesNotContain(service.Output.Concat(service.Errors), line => line.Contains(BoardHost.Code));
+    }
+
+    // The shipped settings name no address, so the variables a container or a service manager sets are the ones obeyed.
+    [SkippableTheory]
+    [InlineData("ASPNETCORE_URLS", "http://127.0.0.1:{port}")]
+    [InlineData("ASPNETCORE_HTTP_PORTS", "{port}")]
+    public async Task The_standard_address_variables_say_where_the_service_listens(string variable, string value)
+    {
+        Skip.If(OperatingSystem.IsWindows(), "the service is stopped with a POSIX signal");
+        var port = FreePort();
+        await using var service = new ServiceProcess(Environment(("Urls", null), (variable, value.Replace("{port}", port.ToString()))));
+        await service.AddressAsync();
+        using (var client = new HttpClient())
+            Assert.Equal("Healthy", await client.GetStringAsync($"http://127.0.0.1:{port}/healthz"));
+        Assert.Equal(0, await service.StopAsync());
+    }
+
+    private static int FreePort()
+    {
+        using var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        probe.Start();
+        return ((System.Net.IPEndPoint)probe.LocalEndpoint).Port;
     }
 
     /// <inheritdoc />

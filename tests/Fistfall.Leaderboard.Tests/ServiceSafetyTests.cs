@@ -82,7 +82,9 @@ public sealed class ServiceSafetyTests : IDisposable
 
     [Theory]
     [InlineData("127.0.0.1", HttpStatusCode.OK)]
+    [InlineData("127.0.0.0/8", HttpStatusCode.OK)]
     [InlineData("192.0.2.1", HttpStatusCode.TooManyRequests)]
+    [InlineData("192.0.2.0/24", HttpStatusCode.TooManyRequests)]
     public async Task Only_a_trusted_proxy_may_name_the_client_it_forwards(string proxy, HttpStatusCode secondClient)
     {
         await using var host = new BoardHost(Settings(("Leaderboard:WritesPerMinute", "1"), ("Leaderboard:TrustedProxies:0", proxy)));
@@ -101,16 +103,21 @@ public sealed class ServiceSafetyTests : IDisposable
     }
 
     [Fact]
-    public async Task A_failing_store_answers_503_with_a_plain_reason()
+    public async Task A_failing_store_answers_503_with_a_plain_reason_and_makes_the_service_unready_but_alive()
     {
         await using var host = new BoardHost(Settings(),
             builder => builder.ConfigureServices(services => services.AddSingleton<IScoreStore, BrokenStore>()));
         using var write = await host.SubmitAsync("Mira", 10);
         using var read = await host.Client.GetAsync("/board");
+        using var ready = await host.Client.GetAsync("/readyz");
+        using var live = await host.Client.GetAsync("/healthz");
 
         Assert.Equal(HttpStatusCode.ServiceUnavailable, write.StatusCode);
         Assert.Equal(HttpStatusCode.ServiceUnavailable, read.StatusCode);
         Assert.Contains("try again later", await read.Content.ReadAsStringAsync());
+        Assert.Equal(HttpStatusCode.ServiceUnavailable, ready.StatusCode);
+        Assert.Equal("Unhealthy", await ready.Content.ReadAsStringAsync());
+        Assert.Equal(HttpStatusCode.OK, live.StatusCode);
     }
 
     public void Dispose()

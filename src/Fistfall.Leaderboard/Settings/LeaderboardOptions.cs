@@ -29,8 +29,9 @@ public sealed class LeaderboardOptions
     public int ReadsPerMinute { get; set; } = 120;
 
     /// <summary>
-    /// Addresses of the load balancers or reverse proxies in front of the service. Only a request coming from one
-    /// of them may name its client in X-Forwarded-For; without any, the connection's own address is the client.
+    /// The load balancers or reverse proxies in front of the service, each an address ("10.0.0.5") or a network
+    /// ("10.0.0.0/24", "fd00::/64"). Only a request coming from one of them may name its client in X-Forwarded-For;
+    /// without any, the connection's own address is the client.
     /// </summary>
     public string[] TrustedProxies { get; set; } = [];
 }

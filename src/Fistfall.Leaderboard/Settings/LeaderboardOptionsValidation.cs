@@ -1,5 +1,4 @@
 using Microsoft.Extensions.Options;
-using System.Net;
 
 namespace Fistfall.Leaderboard.Settings;
 
@@ -24,8 +23,9 @@ public sealed class LeaderboardOptionsValidation : IValidateOptions<LeaderboardO
         if (options.ReadsPerMinute < 1)
             faults.Add($"Leaderboard:ReadsPerMinute must be at least 1, not {options.ReadsPerMinute}.");
         foreach (var proxy in options.TrustedProxies)
-            if (!IPAddress.TryParse(proxy, out _))
-                faults.Add($"Leaderboard:TrustedProxies holds '{proxy}', which is not an IP address.");
+            if (!TrustedProxy.TryRead(proxy, out _))
+                faults.Add($"Leaderboard:TrustedProxies holds '{proxy}', which is neither an IP address nor a network " +
+                           "such as 10.0.0.0/24 (with no bits set past the prefix).");
         return faults.Count == 0 ? ValidateOptionsResult.Success : ValidateOptionsResult.Fail(faults);
     }
 
