@@ -12,14 +12,15 @@ public static class LaunchPaths
     /// <summary>
     /// The first path of the run that cannot be used, as the one line to show, or null. The data folder the
     /// player chose (--data-dir or the environment) must work; the usual one failing is told on standard
-    /// error and the game is still played, unsaved.
+    /// error and the game is still played, unsaved. A null <paramref name="dataFolder"/> (no home folder) has
+    /// nothing to check; the run plays unsaved.
     /// </summary>
-    public static string? FirstProblem(LaunchOptions options, string dataFolder)
+    public static string? FirstProblem(LaunchOptions options, string? dataFolder)
     {
         var chosenBy = options.DataDir != null ? "--data-dir"
             : !string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable)) ? DataFolder.EnvironmentVariable
             : null;
-        var folderProblem = DataFolderProblem(dataFolder, chosenBy ?? "The data folder");
+        var folderProblem = dataFolder == null ? null : DataFolderProblem(dataFolder, chosenBy ?? "The data folder");
         if (folderProblem != null && chosenBy == null) Console.Error.WriteLine($"{folderProblem} Progress will not be saved.");
         return (chosenBy != null ? folderProblem : null)
             ?? (options.RecordPath is { } record ? OutputFileProblem(record, "--record", makeFolder: false) : null)

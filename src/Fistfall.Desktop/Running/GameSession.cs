@@ -101,12 +101,14 @@ public sealed class GameSession : IDisposable
         }
 
         var folder = DataFolder.Resolve(options.DataDir);
+        // Without a home there is nowhere the next run would look: the game is played, unsaved, rather than not at all.
+        if (folder == null) Console.Error.WriteLine($"{DataFolder.NoHomeProblem} Progress will not be saved.");
         if (LaunchPaths.FirstProblem(options, folder) is { } problem)
         {
             Console.Error.WriteLine(problem);
             return null;
         }
-        var log = new Log(toStandardError: true, Path.Combine(folder, DataFolder.LogFileName));
+        var log = new Log(toStandardError: true, folder == null ? null : Path.Combine(folder, DataFolder.LogFileName));
         if (!TryOpenRecording(options, log, out var recorder))
         {
             log.Dispose();
@@ -115,12 +117,12 @@ public sealed class GameSession : IDisposable
         Log.Fallback = log;
         // From here on a stop from outside ends the run in order, with the progress saved.
         var signals = new StopSignals(log);
-        var store = KeyValueStore.Open(Path.Combine(folder, KeyValueStore.FileName), log);
+        var store = folder == null ? KeyValueStore.InMemory(log) : KeyValueStore.Open(Path.Combine(folder, KeyValueStore.FileName), log);
         // Without --seed every run rolls differently; the seed is logged so a run can be repeated.
         var seed = options.Seed ?? Random.Shared.Next();
-        var settings = OptionsStore.Open(Path.Combine(folder, OptionsFile.FileName), log, reset: options.ResetSettings);
+        var settings = folder == null ? OptionsStore.InMemory(log) : OptionsStore.Open(Path.Combine(folder, OptionsFile.FileName), log, reset: options.ResetSettings);
         var world = new World(new WorldOptions { Log = log, Store = store, Seed = seed });
-        log.Write($"Fistfall {GameVersion.Text} starting: data in {folder}, seed {seed}");
+        log.Write($"Fistfall {GameVersion.Text} starting: data in {folder ?? "memory only"}, seed {seed}");
         world.Resources.Add(OptionsStore.ResourceName, settings);
 
         GameResources.Register(world.Resources);

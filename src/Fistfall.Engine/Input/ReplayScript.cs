@@ -43,8 +43,7 @@ public sealed class ReplayScript
     /// <summary>Reads a replay file; <see cref="ReplayFormatException"/> for a bad line, an <see cref="IOException"/> for a file that cannot be read or is far too large.</summary>
     public static ReplayScript Load(string path)
     {
-        var text = Encoding.UTF8.GetString(BoundedFile.ReadAllBytes(path, MaxFileBytes));
-        if (text.StartsWith('\uFEFF')) text = text[1..];
+        var text = Encoding.UTF8.GetString(BoundedFile.ReadUtf8(path, MaxFileBytes).Span);
         return Parse(text, Echo.Safe(Path.GetFileName(path), 80));
     }
 

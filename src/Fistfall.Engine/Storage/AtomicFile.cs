@@ -48,14 +48,18 @@ public static class AtomicFile
     /// <summary>The failures of the file system a write or a move may meet, as against faults of the program.</summary>
     public static bool IsFileFailure(Exception ex) => ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException;
 
+    /// <summary>Names <see cref="SetAside"/> tries in one second before giving up: far more than a game ever sets aside.</summary>
+    public const int SetAsideNamesPerSecond = 100;
+
     /// <summary>
-    /// Moves <paramref name="path"/> to "<c>path.damaged-yyyyMMdd-HHmmss</c>" (with "-2", "-3" … when that is taken);
-    /// the name it went to, or null when it could not be moved.
+    /// Moves <paramref name="path"/> to "<c>path.damaged-yyyyMMdd-HHmmss</c>" at the local time of
+    /// <paramref name="clock"/> (the system's by default), with "-2", "-3" … when that is taken, never over another
+    /// file; the name it went to, or null when it could not be moved (it then stays where it is).
     /// </summary>
-    public static string? SetAside(string path)
+    public static string? SetAside(string path, TimeProvider? clock = null)
     {
-        var stem = $"{path}.damaged-{DateTime.Now:yyyyMMdd-HHmmss}";
-        for (var n = 1; n <= 100; n++)
+        var stem = $"{path}.damaged-{(clock ?? TimeProvider.System).GetLocalNow():yyyyMMdd-HHmmss}";
+        for (var n = 1; n <= SetAsideNamesPerSecond; n++)
         {
             var aside = n == 1 ? stem : $"{stem}-{n}";
             if (File.Exists(aside) || Directory.Exists(aside)) continue;

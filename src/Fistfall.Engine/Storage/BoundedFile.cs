@@ -3,9 +3,11 @@ namespace Fistfall.Engine;
 /// <summary>A file read whole only when it is a plausible size, so that no file can run the game out of memory.</summary>
 public static class BoundedFile
 {
+    private static ReadOnlySpan<byte> Utf8ByteOrderMark => [0xEF, 0xBB, 0xBF];
+
     /// <summary>
     /// The bytes of <paramref name="path"/>; <see cref="FileTooLargeException"/> when it holds more than
-    /// <paramref name="maxBytes"/>. The limit is kept while reading too, for files that give no size, such as devices.
+    /// <paramref name="maxBytes"/> bytes. The limit is kept while reading too, for files that give no size, such as devices.
     /// </summary>
     public static byte[] ReadAllBytes(string path, long maxBytes)
     {
@@ -20,5 +22,15 @@ public static class BoundedFile
             held.Write(buffer, 0, n);
         }
         return held.ToArray();
+    }
+
+    /// <summary>
+    /// The UTF-8 text of <paramref name="path"/> as bytes, without the byte-order mark that some editors put
+    /// first (a JSON reader given the bytes takes the mark for a stray character). Limits as <see cref="ReadAllBytes"/>.
+    /// </summary>
+    public static ReadOnlyMemory<byte> ReadUtf8(string path, long maxBytes)
+    {
+        var bytes = ReadAllBytes(path, maxBytes);
+        return bytes.AsSpan().StartsWith(Utf8ByteOrderMark) ? bytes.AsMemory(Utf8ByteOrderMark.Length) : bytes;
     }
 }

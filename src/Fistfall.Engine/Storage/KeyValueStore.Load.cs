@@ -18,7 +18,7 @@ public sealed partial class KeyValueStore
         if (!File.Exists(path)) return;
         try
         {
-            Read(BoundedFile.ReadAllBytes(path, MaxFileBytes));
+            Read(BoundedFile.ReadUtf8(path, MaxFileBytes));
         }
         // The game must start whatever the file holds: no failure to load it may end the program.
         catch (Exception ex) when (ex is not OutOfMemoryException)
@@ -34,7 +34,7 @@ public sealed partial class KeyValueStore
         }
     }
 
-    private void Read(byte[] bytes)
+    private void Read(ReadOnlyMemory<byte> bytes)
     {
         using var doc = JsonDocument.Parse(bytes, new JsonDocumentOptions { MaxDepth = MaxDepth });
         var root = doc.RootElement;
@@ -83,10 +83,10 @@ public sealed partial class KeyValueStore
             throw new UnknownShapeException($"the key '{Echo.Safe(key)}' appears twice");
     }
 
-    /// <summary>Moves a file that cannot be loaded to a name no other set-aside file has; false when it cannot be moved.</summary>
+    /// <summary>Moves a file that cannot be loaded out of the way, with a log line; false when it cannot be moved.</summary>
     private bool SetAside(string path, string reason)
     {
-        if (AtomicFile.SetAside(path) is not { } aside) return false;
+        if (AtomicFile.SetAside(path, clock) is not { } aside) return false;
         damagedFileInPlace = false;
         log.Write($"The saved progress in {path} could not be loaded ({reason}); it was moved to {aside} and the game starts fresh");
         return true;

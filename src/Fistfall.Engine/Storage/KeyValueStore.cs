@@ -28,6 +28,7 @@ public sealed partial class KeyValueStore : IDisposable
     private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
     private readonly Log log;
+    private readonly TimeProvider clock;
     private bool dirty;
     private double flushAt = -1;
     private double lastTick;
@@ -36,18 +37,22 @@ public sealed partial class KeyValueStore : IDisposable
     // A damaged file that could not be set aside: it is not overwritten until it can be.
     private bool damagedFileInPlace;
 
-    private KeyValueStore(string? path, Log log)
+    private KeyValueStore(string? path, Log log, TimeProvider clock)
     {
         FilePath = path;
         this.log = log;
+        this.clock = clock;
         if (path != null) LoadFile(path);
     }
 
-    /// <summary>A store kept in <paramref name="path"/>; a missing file is an empty store.</summary>
-    public static KeyValueStore Open(string path, Log log) => new(path, log);
+    /// <summary>
+    /// A store kept in <paramref name="path"/>; a missing file is an empty store. <paramref name="clock"/> (the
+    /// system's by default) dates the name a damaged file is set aside under.
+    /// </summary>
+    public static KeyValueStore Open(string path, Log log, TimeProvider? clock = null) => new(path, log, clock ?? TimeProvider.System);
 
     /// <summary>A store that never touches the disk.</summary>
-    public static KeyValueStore InMemory(Log log) => new(null, log);
+    public static KeyValueStore InMemory(Log log) => new(null, log, TimeProvider.System);
 
     /// <summary>The file the store is kept in; null for one kept in memory.</summary>
     public string? FilePath { get; }

@@ -46,7 +46,7 @@ public partial class AdsManager
         {
             case ProgressKeys.FreeCashPending:
                 store.SetInt(ProgressKeys.FreeCash, 0);
-                store.SetInt(ProgressKeys.TotalCash, store.GetInt(ProgressKeys.TotalCash) + FreeCashReward);
+                Totals.Add(store, ProgressKeys.TotalCash, FreeCashReward);
                 break;
             case ProgressKeys.SkipLevelPending:
                 store.SetInt(ProgressKeys.FreeCash, 0);

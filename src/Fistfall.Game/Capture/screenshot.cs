@@ -122,9 +122,11 @@ public sealed class screenshot : Component
         {
             if (folder.Length == 0)
             {
-                var data = World.Store.FilePath is { } store ? Path.GetDirectoryName(Path.GetFullPath(store))! : DataFolder.Resolve();
+                var data = World.Store.FilePath is { } store ? Path.GetDirectoryName(Path.GetFullPath(store)) : DataFolder.Resolve();
+                if (data == null) throw new IOException("there is no data folder to keep pictures in");
                 folder = Path.Combine(data, "screenshots");
             }
+            if (File.Exists(folder)) throw new IOException($"{folder} is a file, not a folder");
             Directory.CreateDirectory(folder);
             counter = Directory.EnumerateFiles(folder, string.Format(CultureInfo.InvariantCulture, "screen_{0}x{1}*.{2}", width, height, extension)).Count();
             counted = true;

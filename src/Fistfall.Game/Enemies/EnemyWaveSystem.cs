@@ -166,8 +166,8 @@ public sealed class EnemyWaveSystem : Component
         if (ProgressKeys.LevelProgress(fighter) == null) return;
         if (FighterProgress.TryRecord(store, fighter, GuiManagers.lvlNumber))
         {
-            store.SetInt(ProgressKeys.CompletedScore, store.GetInt(ProgressKeys.CompletedScore) + ScoreReward);
-            store.SetInt(ProgressKeys.TotalCash, store.GetInt(ProgressKeys.TotalCash) + CashReward);
+            Totals.Add(store, ProgressKeys.CompletedScore, ScoreReward);
+            Totals.Add(store, ProgressKeys.TotalCash, CashReward);
             cashPaid = CashReward;
             scorePaid = ScoreReward;
         }

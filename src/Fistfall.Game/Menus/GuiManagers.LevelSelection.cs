@@ -34,12 +34,13 @@ public partial class GuiManagers
     public void OpenLevelButtons()
     {
         var fighter = Store.GetInt(ProgressKeys.Character);
-        if (ProgressKeys.LevelProgress(fighter) is not { } key) return;
+        if (ProgressKeys.LevelProgress(fighter) == null) return;
+        var cleared = FighterProgress.Cleared(Store, fighter);
         if (levelsPanel != null)
-            for (var i = 0; i <= Store.GetInt(key) && i < levelsPanel.Transform.ChildCount; i++)
+            for (var i = 0; i <= cleared && i < levelsPanel.Transform.ChildCount; i++)
                 if (levelsPanel.Transform.GetChild(i).GameObject.GetComponent<UiButton>() is { } button) button.Interactable = true;
         if (levelLockedPanel != null)
-            for (var i = 0; i <= Store.GetInt(key) && i < levelLockedPanel.Transform.ChildCount; i++)
+            for (var i = 0; i <= cleared && i < levelLockedPanel.Transform.ChildCount; i++)
                 levelLockedPanel.Transform.GetChild(i).GameObject.SetActive(false);
     }
 

@@ -43,10 +43,13 @@ public partial class GuiManagers : Component
     protected override void OnFirstFrame()
     {
         Time.TimeScale = 1f; // a level may have left the game paused
-        if (Store.GetInt(ProgressKeys.CharSelected) == ProgressKeys.CharSelectedOpenLevels)
+        var openLevels = Store.GetInt(ProgressKeys.CharSelected) == ProgressKeys.CharSelectedOpenLevels;
+        if (openLevels) Store.SetInt(ProgressKeys.CharSelected, 0);
+        // The signal with no fighter in play (a file edited by hand, a run cut short) would open a grid with every
+        // level locked and nothing to press: the main menu leads to the fighters instead.
+        if (openLevels && ProgressKeys.LevelProgress(Store.GetInt(ProgressKeys.Character)) != null)
         {
             ShowOnly(LevelPanel);
-            Store.SetInt(ProgressKeys.CharSelected, 0);
             BannerLayouts.LevelSelection(AdsManager.Instance);
         }
         else

@@ -65,8 +65,9 @@ public sealed class LevelPages : Component
     /// <summary>The page holding the next level the fighter in play has to clear.</summary>
     public int StartPage() => (NextLevel() - 1) / perPage;
 
+    // Progress beyond the last button (a file edited by hand) is the last level, not a wrap past int's end.
     /// <summary>The next level the fighter in play has to clear (from 1), kept to the levels there are.</summary>
-    public int NextLevel() => Math.Clamp(FighterProgress.ClearedInPlay(World.Store) + 1, 1, Math.Max(1, LevelCount));
+    public int NextLevel() => Math.Clamp(Math.Min(FighterProgress.ClearedInPlay(World.Store), LevelCount) + 1, 1, Math.Max(1, LevelCount));
 
     // Enter on a fresh grid plays on from where the fighter left off, not level 1 again.
     private void FocusNextLevel()

@@ -111,7 +111,7 @@ public sealed class OptionsStore
         JsonObject root;
         try
         {
-            var node = JsonNode.Parse(BoundedFile.ReadAllBytes(path, OptionsFile.MaxFileBytes), documentOptions: new JsonDocumentOptions { MaxDepth = 16 });
+            var node = JsonNode.Parse(BoundedFile.ReadUtf8(path, OptionsFile.MaxFileBytes).Span, documentOptions: new JsonDocumentOptions { MaxDepth = 16 });
             root = node as JsonObject ?? throw new JsonException("the top level is not a table");
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or FileTooLargeException or InvalidOperationException)

@@ -18,9 +18,12 @@ public static class FighterProgress
         return true;
     }
 
-    /// <summary>The highest level fighter <paramref name="fighter"/> has cleared or skipped; 0 for a number without a progress key.</summary>
+    /// <summary>
+    /// The highest level fighter <paramref name="fighter"/> has cleared or skipped; 0 for a number without a progress
+    /// key. A negative stored value (a file edited by hand) counts as 0, so that level 1 is always open.
+    /// </summary>
     public static int Cleared(KeyValueStore store, int fighter) =>
-        ProgressKeys.LevelProgress(fighter) is { } key ? store.GetInt(key) : 0;
+        ProgressKeys.LevelProgress(fighter) is { } key ? Math.Max(0, store.GetInt(key)) : 0;
 
     /// <summary>The highest level the fighter in play (<see cref="ProgressKeys.Character"/>) has cleared or skipped.</summary>
     public static int ClearedInPlay(KeyValueStore store) => Cleared(store, store.GetInt(ProgressKeys.Character));

@@ -76,6 +76,7 @@ public sealed class WaveAndCompletionTests : IDisposable
         { 3, 4, 5, 5, 100, 5 },
         { 3, 5, 5, 5, 100, 5 },
         { 3, 5, 2, 5, 0, 0 },
+        { 3, 5, 4, 5, 0, 0 },
         { 1, 0, 1, 1, 100, 5 },
         { 0, 0, 5, 0, 0, 0 },
         { 31, 0, 5, 0, 0, 0 },
@@ -103,6 +104,20 @@ public sealed class WaveAndCompletionTests : IDisposable
         Assert.Equal(50 + score, w.Store.GetInt(ProgressKeys.CompletedScore));
         Assert.Equal(cash, waves.cashPaid);
         Assert.Equal(others, Snapshot(exceptFighter: fighter));
+    }
+
+    [Fact]
+    public void A_level_cleared_on_totals_near_the_top_holds_them_at_the_top_instead_of_wrapping_to_a_debt()
+    {
+        w.Store.SetInt(ProgressKeys.Character, 1);
+        w.Store.SetInt(ProgressKeys.TotalCash, int.MaxValue - 40);
+        w.Store.SetInt(ProgressKeys.CompletedScore, int.MaxValue - 2);
+        GuiManagers.lvlNumber = 1;
+        var waves = Open(s => s.EnemyWaves = [s.EnemyWaves[0]]);
+        foreach (var e in waves.EnemyWaves[0].EnemyList.ToArray()) LevelWorld.Kill(e);
+        w.Seconds(3.5f);
+        Assert.True(w.Shown(LevelUi.LevelCompleteName));
+        Assert.Equal((int.MaxValue, int.MaxValue), (w.Store.GetInt(ProgressKeys.TotalCash), w.Store.GetInt(ProgressKeys.CompletedScore)));
     }
 
     [Fact]

@@ -69,6 +69,32 @@ public sealed class LevelSelectionTests : IDisposable
         Assert.Equal(0, LocksShown(gm));
     }
 
+    [Theory]
+    [InlineData(-1, 1, 0)]
+    [InlineData(int.MinValue, 1, 0)]
+    [InlineData(int.MaxValue, MainMenuScene.LevelCount, -1)]
+    public void A_stored_progress_out_of_any_range_still_opens_level_one_and_a_real_page(int progress, int expectedOpen, int expectedPage)
+    {
+        m.Store.SetInt(ProgressKeys.LevelProgress(1)!, progress);
+        var gm = OpenLevels(1);
+        Assert.True(gm.IsShown(GuiManagers.LevelPanel));
+        Assert.Equal(Enumerable.Range(1, expectedOpen), OpenLevelNumbers(gm));
+        var pages = m.Find<LevelPages>();
+        Assert.Equal(expectedPage < 0 ? pages.PageCount - 1 : expectedPage, pages.Page);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(31)]
+    [InlineData(-3)]
+    public void The_level_signal_with_no_fighter_in_play_shows_the_main_menu_not_a_locked_grid(int fighter)
+    {
+        var gm = OpenLevels(fighter);
+        Assert.True(gm.IsShown(GuiManagers.MainPanel));
+        Assert.False(gm.IsShown(GuiManagers.LevelPanel));
+        Assert.Equal(0, m.Store.GetInt(ProgressKeys.CharSelected));
+    }
+
     [Fact]
     public void The_selection_opens_on_the_page_of_the_next_level_and_draws_only_that_page()
     {

@@ -27,10 +27,15 @@ public static class BuiltProgram
 
     public static string? XvfbRun => FindOnPath("xvfb-run");
 
-    /// <summary>Runs "dotnet fistfall.dll args", under xvfb-run when <paramref name="underXvfb"/>.</summary>
-    public static Outcome Run(IEnumerable<string> args, bool underXvfb = false, int timeoutSeconds = 180)
+    /// <summary>
+    /// Runs "dotnet fistfall.dll args", under xvfb-run when <paramref name="underXvfb"/>; <paramref name="adjust"/>
+    /// may change the start (its environment, its working folder) first.
+    /// </summary>
+    public static Outcome Run(IEnumerable<string> args, bool underXvfb = false, int timeoutSeconds = 180, Action<ProcessStartInfo>? adjust = null)
     {
-        using var process = Process.Start(StartInfo(args, underXvfb))!;
+        var start = StartInfo(args, underXvfb);
+        adjust?.Invoke(start);
+        using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(timeoutSeconds * 1000))

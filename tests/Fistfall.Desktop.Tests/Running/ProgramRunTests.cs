@@ -98,6 +98,23 @@ public class ProgramRunTests
         Assert.Contains("after 30 frames", log);
     }
 
+    [Fact]
+    public void WithNoHomeFolderTheGameIsPlayedUnsavedAndLeavesNothingInTheFolderItWasStartedFrom()
+    {
+        var cwd = FreshFolder();
+        var run = BuiltProgram.Run(["--headless", "--level", "2", "--frames", "5"], adjust: start =>
+        {
+            start.WorkingDirectory = cwd;
+            start.Environment["HOME"] = "relative-home";
+            start.Environment.Remove("XDG_DATA_HOME");
+            start.Environment.Remove("FISTFALL_DATA_DIR");
+        });
+        Assert.True(run.ExitCode == 0, run.StandardError);
+        Assert.Contains("There is no home folder", run.StandardError);
+        Assert.Contains("data in memory only", run.StandardError);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(cwd));
+    }
+
     [Theory]
     [InlineData(new[] { "--level", "3" }, 1)]
     [InlineData(new[] { "--level", "3", "--fighter", "4" }, 4)]

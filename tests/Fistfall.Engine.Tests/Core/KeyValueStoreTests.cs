@@ -8,6 +8,13 @@ public sealed class KeyValueStoreTests : IDisposable
 
     public void Dispose() => Directory.Delete(dir, recursive: true);
 
+    /// <summary>A clock stopped at one moment, so that the name a damaged file is set aside under is known in advance.</summary>
+    private sealed class StoppedClock(DateTimeOffset now) : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => now;
+        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+    }
+
     [Fact]
     public void Values_survive_a_reopen_and_missing_keys_read_as_zero_or_empty()
     {
@@ -141,5 +148,74 @@ public sealed class KeyValueStoreTests : IDisposable
         store.Dispose();
         using var reopened = KeyValueStore.Open(FilePath, log);
         Assert.Equal("Ana", reopened.GetString("savename"));
+    }
+
+    [Fact]
+    public void A_file_an_editor_saved_with_a_byte_order_mark_is_read_not_set_aside()
+    {
+        File.WriteAllBytes(FilePath, [0xEF, 0xBB, 0xBF, .. "{\"ints\":{\"totalCash\":250},\"strings\":{\"savename\":\"Ana\"}}"u8]);
+        using var store = KeyValueStore.Open(FilePath, log);
+        Assert.Equal((250, "Ana"), (store.GetInt("totalCash"), store.GetString("savename")));
+        Assert.Empty(Directory.GetFiles(dir, KeyValueStore.FileName + ".damaged-*"));
+    }
+
+    [Fact]
+    public void A_damaged_file_that_cannot_be_moved_aside_is_never_overwritten_by_a_save()
+    {
+        var clock = new StoppedClock(new DateTimeOffset(2027, 1, 1, 12, 0, 0, TimeSpan.Zero));
+        // Every name the set-aside may take in that second is held by a folder, so the file has to stay where it is.
+        var stem = FilePath + ".damaged-20270101-120000";
+        var blockers = Enumerable.Range(1, AtomicFile.SetAsideNamesPerSecond).Select(n => n == 1 ? stem : $"{stem}-{n}").ToArray();
+        foreach (var b in blockers) Directory.CreateDirectory(b);
+        const string damaged = "{\"ints\":{\"totalCash\":";
+        File.WriteAllText(FilePath, damaged);
+
+        using var store = KeyValueStore.Open(FilePath, log, clock);
+        Assert.Contains(log.Lines, l => l.Contains("nor moved aside") && l.Contains("will not overwrite it"));
+        store.SetInt("totalCash", 100);
+        store.Flush();
+        Assert.Equal(damaged, File.ReadAllText(FilePath));
+        Assert.True(store.SaveFailing && store.HasUnsavedChanges);
+
+        // Once a name is free, the next save moves the damaged file there first, then saves.
+        Directory.Delete(blockers[^1]);
+        store.Flush();
+        Assert.Equal(damaged, File.ReadAllText(blockers[^1]));
+        using var reopened = KeyValueStore.Open(FilePath, log, clock);
+        Assert.Equal(100, reopened.GetInt("totalCash"));
+    }
+
+    [Fact]
+    public void A_save_replaces_the_file_whole_so_a_reader_of_the_old_one_still_reads_it_whole()
+    {
+        using var store = KeyValueStore.Open(FilePath, log);
+        store.SetInt("totalCash", 100);
+        store.Flush();
+        var before = File.ReadAllBytes(FilePath);
+        // A copy over the old file would write into the very file this reader holds; a rename leaves it alone.
+        using var reader = new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        store.SetString("savename", new string('a', 4000));
+        store.Flush();
+        var held = new byte[before.Length + 1];
+        Assert.Equal(before.Length, reader.ReadAtLeast(held, held.Length, throwOnEndOfStream: false));
+        Assert.Equal(before, held[..before.Length]);
+        Assert.Equal(new string('a', 4000), KeyValueStore.Open(FilePath, log).GetString("savename"));
+        Assert.False(File.Exists(AtomicFile.TemporaryOf(FilePath)));
+    }
+
+    [Fact]
+    public void Writes_every_frame_still_reach_the_file_one_delay_after_the_first_of_them()
+    {
+        using var store = KeyValueStore.Open(FilePath, log);
+        // The leaderboard writes the name each frame: if every write pushed the save back, it would never come.
+        var saved = double.NaN;
+        for (var frame = 0; frame <= 180 && double.IsNaN(saved); frame++)
+        {
+            var now = 10 + frame / 60.0;
+            store.Tick(now);
+            store.SetString("savename", $"Ana{frame}");
+            if (File.Exists(FilePath)) saved = now;
+        }
+        Assert.InRange(saved, 10 + KeyValueStore.FlushDelay, 10 + KeyValueStore.FlushDelay + 0.05);
     }
 }

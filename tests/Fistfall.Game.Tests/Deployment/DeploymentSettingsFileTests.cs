@@ -52,6 +52,17 @@ public sealed class DeploymentSettingsFileTests : IDisposable
     }
 
     [Fact]
+    public void Files_an_editor_saved_with_a_byte_order_mark_are_read()
+    {
+        var withMark = new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true);
+        File.WriteAllText(shipped, Complete, withMark);
+        File.WriteAllText(Path.Combine(dataFolder, DeploymentSettingsFile.FileName), """{ "RewardedVideoSeconds": 8 }""", withMark);
+        var settings = Load();
+        Assert.Equal((8.0, "Rookie"), (settings.RewardedVideoSeconds, settings.LeaderboardDefaultName));
+        Assert.DoesNotContain(log.Lines, l => l.Contains("could not be read"));
+    }
+
+    [Fact]
     public void A_copy_in_the_data_folder_overrides_what_it_names_and_keeps_the_rest()
     {
         Override("""{ "RewardedVideoSeconds": 8, "LeaderboardAddress": "https://scores.example/" }""");

@@ -39,6 +39,15 @@ public sealed class OptionsStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_file_an_editor_saved_with_a_byte_order_mark_is_read_not_set_aside()
+    {
+        Open().Change(o => o.Audio.Music = 40);
+        File.WriteAllText(PathOf, File.ReadAllText(PathOf), new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+        Assert.Equal(40, Open().Current.Audio.Music);
+        Assert.Empty(SetAside());
+    }
+
+    [Fact]
     public void Every_setting_comes_back_as_it_was_saved()
     {
         var store = Open();

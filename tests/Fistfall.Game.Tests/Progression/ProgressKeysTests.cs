@@ -98,6 +98,7 @@ public class ProgressKeysTests
     [InlineData(24, 6, 7, true, 7)]
     [InlineData(24, 6, 6, true, 6)]
     [InlineData(24, 6, 3, false, 6)]
+    [InlineData(24, 6, 5, false, 6)] // the level just below: the closest a replay comes to lowering it
     public void Fighter_progress_records_the_level_played_and_never_goes_down(int fighter, int stored, int level, bool recorded, int after)
     {
         using var log = new Log(toStandardError: false);
@@ -117,5 +118,20 @@ public class ProgressKeysTests
         Assert.False(FighterProgress.TryRecord(store, fighter, 5));
         Assert.False(store.HasUnsavedChanges);
         Assert.Equal(0, FighterProgress.Cleared(store, fighter));
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue - 40, 100, int.MaxValue)]
+    [InlineData(int.MaxValue, 5, int.MaxValue)]
+    [InlineData(250, 100, 350)]
+    [InlineData(250, -250, 0)]
+    [InlineData(int.MinValue + 10, -100, int.MinValue)]
+    public void Totals_stop_at_the_ends_of_their_range(int stored, int amount, int after)
+    {
+        using var log = new Log(toStandardError: false);
+        var store = KeyValueStore.InMemory(log);
+        store.SetInt(ProgressKeys.TotalCash, stored);
+        Totals.Add(store, ProgressKeys.TotalCash, amount);
+        Assert.Equal(after, store.GetInt(ProgressKeys.TotalCash));
     }
 }
