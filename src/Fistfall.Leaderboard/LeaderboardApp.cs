@@ -1,4 +1,5 @@
 using Fistfall.Leaderboard.Endpoints;
+using Fistfall.Leaderboard.Limits;
 using Fistfall.Leaderboard.Logs;
 using Fistfall.Leaderboard.Protocol;
 using Fistfall.Leaderboard.Settings;
@@ -6,6 +7,7 @@ using Fistfall.Leaderboard.Storage;
 using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.Extensions.DependencyInjection.Extensions;
 using Microsoft.Extensions.Options;
+using Npgsql;
 
 namespace Fistfall.Leaderboard;
 
@@ -59,8 +61,16 @@ public static class LeaderboardApp
         builder.Services.AddSingleton(TimeProvider.System);
         builder.Services.AddSingleton<IScoreStore>(services => ScoreStoreChoice.Create(
             services.GetRequiredService<IConfiguration>(), services.GetRequiredService<IHostEnvironment>(),
-            services.GetRequiredService<TimeProvider>(), services.GetRequiredService<ILoggerFactory>().CreateLogger("Fistfall.Leaderboard.Storage")));
+            services.GetRequiredService<TimeProvider>(), services.GetRequiredService<ILoggerFactory>().CreateLogger("Fistfall.Leaderboard.Storage"),
+            services.GetRequiredService<NpgsqlDataSource>));
         builder.Services.AddHostedService<ScoreStorePreparation>();
+        if (ScoreStoreChoice.Postgres(builder.Configuration) is { } postgres)
+        {
+            // One pool for the board and the budgets: two would each keep connections open, and the server's are few.
+            builder.Services.AddSingleton(_ => NpgsqlDataSource.Create(postgres));
+            builder.Services.AddSingleton<SharedClientWindows>();
+            builder.Services.AddHostedService(services => services.GetRequiredService<SharedClientWindows>());
+        }
         builder.Services.AddSingleton<WriteCodeCheck>();
         builder.Services.AddSingleton<BoardRequests>();
         builder.Services.AddClientRateLimits();

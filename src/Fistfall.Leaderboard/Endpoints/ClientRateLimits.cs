@@ -1,3 +1,4 @@
+using Fistfall.Leaderboard.Limits;
 using Fistfall.Leaderboard.Protocol;
 using Fistfall.Leaderboard.Settings;
 using Microsoft.AspNetCore.RateLimiting;
@@ -16,16 +17,18 @@ public static class ClientRateLimits
         {
             limits.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
             limits.OnRejected = RefuseAsync;
-            limits.AddPolicy(BoardRequests.WritePolicy, http => PerClient(http, settings => settings.WritesPerMinute));
-            limits.AddPolicy(BoardRequests.ReadPolicy, http => PerClient(http, settings => settings.ReadsPerMinute));
+            limits.AddPolicy(BoardRequests.WritePolicy, http => PerClient(http, BoardRequests.WritePolicy, settings => settings.WritesPerMinute));
+            limits.AddPolicy(BoardRequests.ReadPolicy, http => PerClient(http, BoardRequests.ReadPolicy, settings => settings.ReadsPerMinute));
         });
 
-    private static RateLimitPartition<string> PerClient(HttpContext http, Func<LeaderboardOptions, int> permits)
+    private static RateLimitPartition<string> PerClient(HttpContext http, string policy, Func<LeaderboardOptions, int> permits)
     {
         var settings = http.RequestServices.GetRequiredService<IOptions<LeaderboardOptions>>().Value;
         var limit = permits(settings);
-        // Behind a trusted proxy this is the address it forwarded, not the proxy's own.
-        var client = http.Connection.RemoteIpAddress?.ToString() ?? "unknown";
+        var client = ClientAddress(http);
+        // Several instances share their store, so they share the budgets too; one instance counts in memory.
+        if (http.RequestServices.GetService<SharedClientWindows>() is { } shared)
+            return RateLimitPartition.Get(client, key => new SharedWindowLimiter(shared, policy, key, limit));
         return RateLimitPartition.GetFixedWindowLimiter(client, _ => new FixedWindowRateLimiterOptions
         {
             PermitLimit = limit,
@@ -33,6 +36,15 @@ public static class ClientRateLimits
             QueueLimit = 0,
         });
     }
+
+    // Behind a trusted proxy this is the address it forwarded, not the proxy's own. A server listening on every
+    // interface sees an IPv4 client as "::ffff:a.b.c.d"; it is the same client as "a.b.c.d".
+    private static string ClientAddress(HttpContext http) => http.Connection.RemoteIpAddress switch
+    {
+        null => "unknown",
+        { IsIPv4MappedToIPv6: true } mapped => mapped.MapToIPv4().ToString(),
+        var address => address.ToString(),
+    };
 
     private static async ValueTask RefuseAsync(OnRejectedContext rejected, CancellationToken cancel)
     {

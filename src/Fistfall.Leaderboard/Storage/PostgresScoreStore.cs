@@ -13,9 +13,15 @@ public sealed class PostgresScoreStore : SqlScoreStore, IAsyncDisposable
 
     /// <summary>Connects through a pool made from <paramref name="connectionString"/>.</summary>
     public PostgresScoreStore(string connectionString, TimeProvider clock)
+        : this(NpgsqlDataSource.Create(connectionString), clock)
+    {
+    }
+
+    /// <summary>Connects through <paramref name="source"/>, a pool the service may share with its other uses of the server.</summary>
+    public PostgresScoreStore(NpgsqlDataSource source, TimeProvider clock)
         : base(clock)
     {
-        source = NpgsqlDataSource.Create(connectionString);
+        this.source = source;
     }
 
     /// <inheritdoc />

@@ -13,15 +13,22 @@ public static class ScoreStoreChoice
 
     private const string DefaultSqlite = "Data Source=leaderboard.db";
 
-    /// <summary>Makes the chosen store and logs which it is, without any password the connection string may hold.</summary>
-    public static IScoreStore Create(IConfiguration configuration, IHostEnvironment environment, TimeProvider clock, ILogger log)
+    /// <summary>The PostgreSQL connection string, or null when the board is kept in SQLite.</summary>
+    public static string? Postgres(IConfiguration configuration) =>
+        configuration.GetConnectionString(PostgresKey) is { } postgres && !string.IsNullOrWhiteSpace(postgres) ? postgres : null;
+
+    /// <summary>
+    /// Makes the chosen store and logs which it is, without any password the connection string may hold. PostgreSQL
+    /// is reached through <paramref name="postgresSource"/>, the service's one pool for it.
+    /// </summary>
+    public static IScoreStore Create(IConfiguration configuration, IHostEnvironment environment, TimeProvider clock, ILogger log,
+        Func<NpgsqlDataSource> postgresSource)
     {
-        var postgres = configuration.GetConnectionString(PostgresKey);
-        if (!string.IsNullOrWhiteSpace(postgres))
+        if (Postgres(configuration) is { } postgres)
         {
             var where = new NpgsqlConnectionStringBuilder(postgres);
             log.LogInformation("Scores are kept in PostgreSQL, database {Database} on {Host}", where.Database, where.Host);
-            return new PostgresScoreStore(postgres, clock);
+            return new PostgresScoreStore(postgresSource(), clock);
         }
         var sqlite = configuration.GetConnectionString(SqliteKey);
         var store = new SqliteScoreStore(string.IsNullOrWhiteSpace(sqlite) ? DefaultSqlite : sqlite, environment.ContentRootPath, clock);

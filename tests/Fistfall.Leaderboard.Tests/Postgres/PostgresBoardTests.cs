@@ -6,21 +6,8 @@ namespace Fistfall.Leaderboard.Tests.Postgres;
 public sealed class PostgresBoardTests(PostgresServer postgres) : BoardProtocolTests, IClassFixture<PostgresServer>
 {
     /// <inheritdoc />
-    protected override IReadOnlyDictionary<string, string?> FreshStore()
-    {
-        Skip.If(postgres.Server.Unavailable != null, postgres.Server.Unavailable);
-        var schema = "board_" + Guid.NewGuid().ToString("N");
-        using (var connection = new NpgsqlConnection(postgres.Server.ConnectionString))
-        {
-            connection.Open();
-            using var command = new NpgsqlCommand($"CREATE SCHEMA {schema}", connection);
-            command.ExecuteNonQuery();
-        }
-        return new Dictionary<string, string?>
-        {
-            ["ConnectionStrings:Postgres"] = new NpgsqlConnectionStringBuilder(postgres.Server.ConnectionString) { SearchPath = schema }.ToString(),
-        };
-    }
+    protected override IReadOnlyDictionary<string, string?> FreshStore() =>
+        new Dictionary<string, string?> { ["ConnectionStrings:Postgres"] = postgres.FreshSchema() };
 
     /// <inheritdoc />
     protected override async Task RunSqlAsync(IReadOnlyDictionary<string, string?> store, string sql)
