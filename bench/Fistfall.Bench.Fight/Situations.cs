@@ -52,9 +52,6 @@ public sealed class Situations
     {
         pairings++;
         var name = $"fighter {fighter} / {kind}";
-        EnemyManager.enemyList.Clear();
-        EnemyManager.activeEnemies.Clear();
-        LyingRoom.Clear();
         var world = new World(new WorldOptions { Seed = 100 + pairings, Log = new Log(toStandardError: false) });
         GameResources.Register(world.Resources);
         world.Resources.Add(ArenaSetup.ResourceName, new ArenaSetup(fighter));
@@ -195,8 +192,6 @@ public sealed class Situations
         if (!enemy.IsDestroyed) faults.Add($"{name}: the body never left ({enemy.enemyState})");
 
         world.Dispose();
-        EnemyManager.enemyList.Clear();
-        EnemyManager.activeEnemies.Clear();
     }
 
     /// <summary>Keys the run holds down, and presses that last one frame.</summary>

@@ -51,6 +51,7 @@ public sealed class World : IDisposable
     public World(WorldOptions? options = null)
     {
         options ??= new WorldOptions();
+        ProcessWideState.WorldStarting();
         ownsLog = options.Log == null;
         Log = options.Log ?? new Log(toStandardError: false);
         Time = new GameClock { FixedDeltaTime = options.FixedDeltaTime };

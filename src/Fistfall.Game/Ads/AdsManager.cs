@@ -13,6 +13,13 @@ public partial class AdsManager : Component
 {
     private static AdsManager? _instance;
 
+    /// <summary>A new world starts: the last one's facade is not this one's, and the one-time set-up is to do again.</summary>
+    internal static void ResetForNewWorld()
+    {
+        _instance = null;
+        adInitialize.initializeOnce = true;
+    }
+
     private IAdService? service;
     private IVideoAdService? videoService;
     private bool servicesLooked;

@@ -87,6 +87,9 @@ public abstract partial class EnemyActions : Component, IDamagable<DamageObject>
     /// <summary>Raised with the enemy's object when it dies; the waves count enemies out on it.</summary>
     public static event Action<GameObject>? OnUnitDestroy;
 
+    /// <summary>A new world starts: no wave counter of the last one hears of a death.</summary>
+    internal static void ResetForNewWorld() => OnUnitDestroy = null;
+
     private static readonly string[] hitTriggers = ["Hit1", "Hit2"];
 
     public void OnStart()

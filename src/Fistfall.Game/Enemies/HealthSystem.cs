@@ -15,6 +15,9 @@ public sealed class HealthSystem : Component
     /// <summary>(fraction of full health, the unit's object); listeners run in subscription order.</summary>
     public static event Action<float, GameObject>? onHealthChange;
 
+    /// <summary>A new world starts: no health bar of the last one hears of health.</summary>
+    internal static void ResetForNewWorld() => onHealthChange = null;
+
     protected override void OnFirstFrame()
     {
         // The unit's last blow finds its "Death" receivers looked up already.

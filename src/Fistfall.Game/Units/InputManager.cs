@@ -100,6 +100,14 @@ public sealed class InputManager : Component
 
     private static string PadName(int button) => button == PadLayout.NoButton ? "" : GamepadButtons.NameOf(button);
 
+    /// <summary>A new world starts: no subscriber of the last one is called, and no guard is held.</summary>
+    internal static void ResetForNewWorld()
+    {
+        onInputEvent = null;
+        onCombatInputEvent = null;
+        defendKeyDown = false;
+    }
+
     protected override void OnFirstFrame()
     {
         _UIManager = World.FindFirst<IScreenSwitcher>();

@@ -10,18 +10,8 @@ using Fistfall.Game.Units;
 namespace Fistfall.Content.Tests.Bot;
 
 /// <summary>The bot in the arena: it wins the fight with keys alone, and a recording of its run needs no bot to replay.</summary>
-public sealed class BotArenaTests : IDisposable
+public sealed class BotArenaTests
 {
-    public BotArenaTests() => ClearRegistry();
-
-    public void Dispose() => ClearRegistry();
-
-    private static void ClearRegistry()
-    {
-        EnemyManager.enemyList.Clear();
-        EnemyManager.activeEnemies.Clear();
-    }
-
     private static World Arena(int seed, int fighter, Func<World, IInputSource> input)
     {
         var world = new World(new WorldOptions { Seed = seed, Log = new Log(toStandardError: false) });
@@ -93,7 +83,6 @@ public sealed class BotArenaTests : IDisposable
             new FixedStepHost(world).Run(frames);
             played = Fight(world);
         }
-        ClearRegistry();
         using (var world = Arena(seed, 2, _ => ScriptedInputSource.Parse(recording.ToString())))
         {
             new FixedStepHost(world).Run(frames);
@@ -102,6 +91,27 @@ public sealed class BotArenaTests : IDisposable
 
         Assert.Contains(" key Z down", recording.ToString());
         Assert.Equal(played, replayed);
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(6, 4)]
+    [InlineData(9, 9)]
+    public void The_same_bot_fight_twice_in_one_process_ends_the_same(int seed, int fighter)
+    {
+        // Nothing is cleared by hand between the two, and the first ends with the guard up: a world starting
+        // must leave nothing of the last one behind.
+        var ends = new List<string>();
+        for (var run = 0; run < 2; run++)
+        {
+            using var world = Arena(seed, fighter, w => new PlayerBot(w, seed));
+            var host = new FixedStepHost(world);
+            var f = 0;
+            for (; f < 60 * 40 && (f < 60 * 8 || !InputManager.isDefendKeyDown()); f++) host.Step();
+            ends.Add($"frame {f}\n{Fight(world)}");
+        }
+        Assert.Equal(ends[0], ends[1]);
+        Assert.True(InputManager.isDefendKeyDown(), "the fight never came to a guard");
     }
 
     /// <summary>Where everyone stands, in what state and with what health: the fight's state as far as it shows.</summary>

@@ -21,7 +21,7 @@ public sealed class LevelWorld : IDisposable, IInputSource
 
     public LevelWorld()
     {
-        GameStatics.Clear();
+        Fistfall.Game.GameStatics.Reset();
         GameResources.Register(World.Resources);
         LevelScene.Register(World.Scenes);
         World.Input.Source = this;
@@ -79,7 +79,7 @@ public sealed class LevelWorld : IDisposable, IInputSource
     public void Dispose()
     {
         t.Dispose();
-        GameStatics.Clear();
+        Fistfall.Game.GameStatics.Reset();
     }
 
     /// <summary>Puts the player at <paramref name="x"/> on the floor, as if it had walked there.</summary>

@@ -20,7 +20,7 @@ public sealed class MenuWorld : IDisposable
         MenuSceneList.Register(World.Scenes);
         LevelScene.Register(World.Scenes);
         Input = TestInput.On(World);
-        GameStatics.Clear();
+        Fistfall.Game.GameStatics.Reset();
     }
 
     public HeadlessWorld Host { get; }
@@ -57,6 +57,6 @@ public sealed class MenuWorld : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        GameStatics.Clear();
+        Fistfall.Game.GameStatics.Reset();
     }
 }

@@ -131,8 +131,9 @@ public sealed class AudioPlayerTests : IDisposable
     [Fact]
     public void Sounds_draw_nothing_from_the_fights_rolls()
     {
-        Player(new AudioItem("hit", 1f, Clip("a"), Clip("b"), Clip("c")));
+        // Made first: a world starting lets go of the audio player of any before it.
         using var silent = new GameWorld();
+        Player(new AudioItem("hit", 1f, Clip("a"), Clip("b"), Clip("c")));
         for (var i = 0; i < 5; i++)
         {
             GlobalAudioPlayer.PlaySFX("hit");

@@ -3,6 +3,7 @@ using Fistfall.Engine;
 using Fistfall.Engine.Animation;
 using Fistfall.Engine.Audio;
 using Fistfall.Engine.Physics;
+using Fistfall.Game;
 using Fistfall.Game.Enemies;
 using Fistfall.Game.Level.Audio;
 using Fistfall.Game.Units;
@@ -44,14 +45,8 @@ public sealed class FightRig : IDisposable
         ResetRegistries();
     }
 
-    public static void ResetRegistries()
-    {
-        EnemyManager.enemyList.Clear();
-        EnemyManager.activeEnemies.Clear();
-        LyingRoom.Clear();
-        GlobalAudioPlayer.audioPlayer = null;
-        InputManager.defendKeyDown = false;
-    }
+    /// <summary>The game's process-wide state put back, as a world starting does.</summary>
+    public static void ResetRegistries() => GameStatics.Reset();
 
     /// <summary>Names of the sounds played since the test began.</summary>
     public List<string> Played => Audio.History.Select(p => p.Clip).ToList();

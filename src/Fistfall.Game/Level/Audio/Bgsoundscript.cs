@@ -28,6 +28,9 @@ public class Bgsoundscript : Component
 
     private static Bgsoundscript? instance;
 
+    /// <summary>A new world starts: the last one's player is no longer the one.</summary>
+    internal static void ResetForNewWorld() => instance = null;
+
     /// <summary>The live player, or null before one was created.</summary>
     public static Bgsoundscript? Instance => instance is { IsDestroyed: false } ? instance : null;
 

@@ -99,6 +99,9 @@ public sealed class CamShake : Component
 
     private static CamShake? found;
 
+    /// <summary>A new world starts: the last one's camera is let go.</summary>
+    internal static void ResetForNewWorld() => found = null;
+
     /// <summary>The main camera's shake, or null: callers skip the effect without one. Found once per camera, since every blow asks.</summary>
     public static CamShake? OnMainCamera(World world)
     {

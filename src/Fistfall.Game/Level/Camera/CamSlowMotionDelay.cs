@@ -70,6 +70,9 @@ public sealed class CamSlowMotionDelay : Component
 
     private static CamSlowMotionDelay? found;
 
+    /// <summary>A new world starts: the last one's camera is let go.</summary>
+    internal static void ResetForNewWorld() => found = null;
+
     /// <summary>The main camera's slow motion, or null; found once per camera, since finishing blows ask.</summary>
     public static CamSlowMotionDelay? OnMainCamera(World world)
     {

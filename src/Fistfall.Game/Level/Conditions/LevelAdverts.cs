@@ -26,6 +26,9 @@ public static class LevelAdverts
     /// <summary>Raised each time the set is asked for, after the facade was asked (the facade may be absent).</summary>
     public static event Action? ResultSetShown;
 
+    /// <summary>A new world starts: nobody of the last one hears of the result set.</summary>
+    internal static void ResetForNewWorld() => ResultSetShown = null;
+
     /// <summary>The interstitial, then the banners of a result screen (the main menu's layout), in this order.</summary>
     public static void ShowResultSet(AdsManager? ads)
     {

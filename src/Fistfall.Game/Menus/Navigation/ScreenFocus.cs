@@ -53,6 +53,8 @@ public sealed class ScreenFocus : Component
     // Opened screens, last opened last: the top one takes the keys.
     private static readonly List<ScreenFocus> open = new();
 
+    /// <summary>A new world starts: no panel of the last one holds the focus.</summary>
+    internal static void ResetForNewWorld() => open.Clear();
 
     private readonly List<UiButton> buttons = new();
     private int enabledFrame = -1;
