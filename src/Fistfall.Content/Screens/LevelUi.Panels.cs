@@ -43,6 +43,7 @@ public static partial class LevelUi
         });
         // A punch here is the prompt's restart; Enter presses the focused button.
         screen.AddComponent(new ScreenFocus { InLine = true, PressWithPunch = false });
+        screen.AddComponent(new ResultPanel());
         return screen;
     }
 
@@ -58,6 +59,8 @@ public static partial class LevelUi
         ButtonRow(card, 150f, ("Next", "NEXT", "next", Go), ("Restart", "RESTART", "restart", Again), ("Menu", "MENU", "menu", Leave));
         screen.AddComponent(new LevelCompleteReport { cashText = cash, scoreText = score, timeText = time });
         screen.AddComponent(new ScreenFocus { InLine = true });
+        // The last thug's fall comes mid-combo: the punches still coming press NEXT only once it is in view.
+        screen.AddComponent(new ResultPanel());
         return screen;
     }
 

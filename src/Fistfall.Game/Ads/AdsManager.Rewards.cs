@@ -1,5 +1,6 @@
 using System.Collections;
 using Fistfall.Engine.Ads;
+using Fistfall.Game.Level.Conditions;
 using Fistfall.Game.Menus;
 using Fistfall.Game.Progression;
 
@@ -56,7 +57,7 @@ public partial class AdsManager
                 // The finished video says "close the video to collect it": the game moves on once it is closed,
                 // never under a video still on the screen.
                 if (rewardedVideoUp) skipReturnWaiting = true;
-                else StartRoutine(nameof(lvlLoad));
+                else ReturnAfterSkip();
                 break;
         }
     }
@@ -68,10 +69,14 @@ public partial class AdsManager
     {
         if (!skipReturnWaiting) return;
         skipReturnWaiting = false;
-        StartRoutine(nameof(lvlLoad));
+        ReturnAfterSkip();
     }
 
-    /// <summary>Back to level selection a few frames after a skip; runs on the facade, so it outlives the level it leaves.</summary>
+    // The return is the level's way out from now on, as a button's would be: a press on the fail panel in the
+    // frames before it loads leaves no second time.
+    private void ReturnAfterSkip() => LevelExit.In(World).Take(lvlLoad(), byPlayer: true);
+
+    /// <summary>Back to level selection a few frames after a skip.</summary>
     public IEnumerator lvlLoad()
     {
         for (var counter = 0; counter < SkipReturnFrames; counter++) yield return null;

@@ -112,6 +112,8 @@ public sealed class EnemyWaveSystem : Component
         currentWave++;
         if (allWavesCompleted())
         {
+            // A fighter who died (or fell) first has lost the level: the last enemy's fall pays nothing then.
+            if (!LevelOutcome.In(World).Decide(LevelResult.Won)) return;
             timeTaken = Time.GameTime - startedAt;
             World.Store.SetInt(ProgressKeys.GameCondition, ProgressKeys.ConditionCompleted);
             levelCompleteRoutine = RestartRoutine(levelCompleteRoutine, levelComplete ?? LevelComplete());
@@ -147,7 +149,7 @@ public sealed class EnemyWaveSystem : Component
 
         if (loadNewLevel)
         {
-            if (levelName.Length > 0) World.Scenes.Load(levelName);
+            if (levelName.Length > 0) LevelExit.In(World).GoTo(levelName, 0f, byPlayer: false);
             yield break;
         }
         if (ui == null) yield break;

@@ -35,8 +35,10 @@ public sealed class HealthSystem : Component
         SendUpdateEvent();
     }
 
+    /// <summary>Gives back <paramref name="amount"/> hit points, up to <see cref="MaxHp"/>; a dead unit stays dead and gets none.</summary>
     public void AddHealth(int amount)
     {
+        if (isDead()) return;
         CurrentHp = Math.Clamp(CurrentHp + amount, 0, MaxHp);
         SendUpdateEvent();
     }

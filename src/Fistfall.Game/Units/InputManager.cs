@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fistfall.Engine;
 using Fistfall.Engine.Input;
+using Fistfall.Game.Menus.Navigation;
 using Fistfall.Game.Options;
 
 namespace Fistfall.Game.Units;
@@ -61,6 +62,13 @@ public sealed class InputManager : Component
     public static void CombatInputEvent(INPUTACTION action) => onCombatInputEvent?.Invoke(action);
     public static void OnDefendButtonPress(bool state) => defendKeyDown = state;
     public static bool isDefendKeyDown() => defendKeyDown;
+
+    /// <summary>
+    /// Whether the fight hears the player now. While a screen of buttons has the keys (the pause panel, a result
+    /// panel) every press is that screen's alone: a punch that presses RESUME does not also punch, and a kick on
+    /// the pause panel leaves no fighter frozen mid-kick.
+    /// </summary>
+    public static bool FightHasKeys(World world) => ScreenFocus.TopIn(world) == null;
 
     protected override void OnEnabled()
     {

@@ -4,6 +4,7 @@ using Fistfall.Engine;
 using Fistfall.Game.Enemies;
 using Fistfall.Game.Level.Audio;
 using Fistfall.Game.Level.Camera;
+using Fistfall.Game.Level.Conditions;
 
 namespace Fistfall.Game.Units;
 
@@ -73,7 +74,8 @@ public sealed partial class PlayerCombat
         PlayAtChest(DeathVoiceSFX);
         animator?.SetAnimatorBool("Death", true);
         EnemyManager.PlayerHasDied();
-        StartRoutine(ReStartLevel());
+        // A level won before this death stays won: its completion goes on and no fail panel comes.
+        if (LevelOutcome.In(World).Decide(LevelResult.Lost)) StartRoutine(ReStartLevel());
     }
 
     public IEnumerator ReStartLevel()

@@ -87,16 +87,22 @@ public sealed partial class PlayerCombat : Component, IDamagable<DamageObject>, 
         set { if (playerState != null) playerState.currentState = value; }
     }
 
+    // Made once: the fight hears the presses only while no screen of buttons has the keys.
+    private InputManager.CombatInputEventHandler? onPress;
+    private InputManager.InputEventHandler? onStick;
+
     protected override void OnEnabled()
     {
-        InputManager.onCombatInputEvent += CombatInputEvent;
-        InputManager.onInputEvent += MovementInputEvent;
+        onPress ??= action => { if (InputManager.FightHasKeys(World)) CombatInputEvent(action); };
+        onStick ??= dir => { if (InputManager.FightHasKeys(World)) MovementInputEvent(dir); };
+        InputManager.onCombatInputEvent += onPress;
+        InputManager.onInputEvent += onStick;
     }
 
     protected override void OnDisabled()
     {
-        InputManager.onCombatInputEvent -= CombatInputEvent;
-        InputManager.onInputEvent -= MovementInputEvent;
+        InputManager.onCombatInputEvent -= onPress;
+        InputManager.onInputEvent -= onStick;
     }
 
     protected override void OnFirstFrame()
@@ -132,7 +138,7 @@ public sealed partial class PlayerCombat : Component, IDamagable<DamageObject>, 
     protected override void OnFrame()
     {
         if (animator != null) isGrounded = animator.GetAnimatorBool("isGrounded");
-        if (!isDead && isGrounded && DefendStates.Contains(State)) Defend(InputManager.isDefendKeyDown());
+        if (!isDead && isGrounded && DefendStates.Contains(State)) Defend(InputManager.isDefendKeyDown() && InputManager.FightHasKeys(World));
     }
 
     protected override void OnPhysicsStep()

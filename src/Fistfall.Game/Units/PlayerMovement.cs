@@ -57,8 +57,9 @@ public sealed class PlayerMovement : Component
 
     protected override void OnEnabled()
     {
-        onMove ??= InputEvent;
-        onAction ??= InputEventAction;
+        // While a screen of buttons has the keys the fighter hears a stick at rest and no presses.
+        onMove ??= dir => InputEvent(InputManager.FightHasKeys(World) ? dir : Vector2.Zero);
+        onAction ??= action => { if (InputManager.FightHasKeys(World)) InputEventAction(action); };
         InputManager.onInputEvent += onMove;
         InputManager.onCombatInputEvent += onAction;
     }

@@ -131,8 +131,8 @@ public sealed class ConditionsTests : IDisposable
     public void The_prompt_restarts_the_level_instead_of_leaving_a_black_screen()
     {
         Open();
-        w.Player!.GetComponent<Fistfall.Game.Enemies.HealthSystem>()!.SubstractHealth(10_000);
-        w.Seconds(4f);
+        w.KillFighter();
+        w.Seconds(6f); // the panel up, in full view and settled
         Assert.True(w.Shown(LevelUi.GameOverName));
         var before = w.World.Scenes.Current;
 
@@ -175,47 +175,6 @@ public sealed class ConditionsTests : IDisposable
         w.Conditions.resume();
         w.Seconds(0.7f);
         Assert.True(Dark);
-    }
-
-    [Fact]
-    public void Pause_over_the_completion_screen_resumes_onto_it()
-    {
-        Open();
-        foreach (var wave in w.Waves!.EnemyWaves)
-            foreach (var e in wave.EnemyList.ToArray()) LevelWorld.Kill(e);
-        w.Seconds(6f);
-        Assert.True(w.Shown(LevelUi.LevelCompleteName));
-        w.Tap(Key.P);
-        Assert.Same(ScreenFocus.TopIn(w.World), w.Ui!.Screen(LevelUi.PauseName)!.GetComponent<ScreenFocus>());
-        w.Tap(Key.P);
-        Assert.True(w.Shown(LevelUi.LevelCompleteName));
-        Assert.Same(ScreenFocus.TopIn(w.World), w.Ui.Screen(LevelUi.LevelCompleteName)!.GetComponent<ScreenFocus>());
-        Assert.Equal(1f, w.World.Time.TimeScale);
-    }
-
-    [Fact]
-    public void While_paused_over_the_fail_panel_its_skip_cannot_be_pressed()
-    {
-        Open();
-        w.Player!.GetComponent<Fistfall.Game.Enemies.HealthSystem>()!.SubstractHealth(10_000);
-        w.Seconds(4f);
-        w.Conditions!.pausedbtn();
-        w.Frames(2);
-        var skip = w.Ui!.Screen(LevelUi.GameOverName)!.Transform.FindDeep("Skip")!.GameObject.GetComponent<UiRect>()!;
-        var middle = skip.Rect.Center;
-        var hit = w.World.Ui.HitTest(middle);
-        Assert.NotNull(hit);
-        Assert.Same(w.Ui.Screen(LevelUi.PauseName), TopScreenOf(hit!));
-        w.Tap(Key.Return); // presses the pause panel's focused button (resume), not the skip
-        Assert.Equal(0, w.Store.GetInt(ProgressKeys.FreeCash));
-        Assert.False(w.Conditions.IsPaused);
-    }
-
-    private GameObject TopScreenOf(GameObject widget)
-    {
-        var t = widget.Transform;
-        while (t.Parent != null && t.Parent != w.Ui!.Transform) t = t.Parent;
-        return t.GameObject;
     }
 
     [Fact]

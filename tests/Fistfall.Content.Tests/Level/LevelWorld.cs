@@ -72,6 +72,16 @@ public sealed class LevelWorld : IDisposable, IInputSource
         hp.SubstractHealth(hp.MaxHp);
     }
 
+    /// <summary>Kills every enemy of every wave, the last blow of the level.</summary>
+    public void KillEveryEnemy()
+    {
+        foreach (var wave in Waves!.EnemyWaves)
+            foreach (var e in wave.EnemyList.ToArray()) Kill(e);
+    }
+
+    /// <summary>Takes all the fighter's health at once.</summary>
+    public void KillFighter() => Player!.GetComponent<HealthSystem>()!.SubstractHealth(10_000);
+
     public bool Shown(string screen) => Ui?.Screen(screen) is { ActiveSelf: true };
 
     public string LogText() => string.Join("\n", World.Log.Lines);

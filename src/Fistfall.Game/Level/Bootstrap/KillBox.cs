@@ -1,8 +1,7 @@
-using System.Collections;
 using Fistfall.Engine;
 using Fistfall.Engine.Physics;
 using Fistfall.Game.Enemies;
-using Fistfall.Game.Level.Screens;
+using Fistfall.Game.Level.Conditions;
 using Fistfall.Game.Units;
 
 namespace Fistfall.Game.Level.Bootstrap;
@@ -21,8 +20,9 @@ public sealed class KillBox : Component
     protected override void OnTriggerEntered(Collider other)
     {
         var go = other.GameObject;
-        if (RestartOnPlayerKill && go.Tag == Tags.Player) StartRoutine(RestartLevel());
-        if (RestartOnEnemyKill && go.Tag == Tags.Enemy) StartRoutine(RestartLevel());
+        // A fall out of the street loses the level, unless it was won already: then the body goes and the win stands.
+        if (RestartOnPlayerKill && go.Tag == Tags.Player && LevelOutcome.In(World).Decide(LevelResult.Lost)) RestartLevel();
+        if (RestartOnEnemyKill && go.Tag == Tags.Enemy) RestartLevel();
         CountOutFallenEnemy(go);
         World.Destroy(go);
     }
@@ -39,14 +39,12 @@ public sealed class KillBox : Component
         enemy.DestroyUnit();
     }
 
-    /// <summary>Fades to black, then loads the level again.</summary>
-    public IEnumerator RestartLevel()
-    {
-        if (World.FindFirst<UIManager>() is { } ui)
-        {
-            ui.FadeOut(0.7f, 0f);
-            yield return new WaitSeconds(0.7f);
-        }
-        World.Scenes.Load(World.Scenes.CurrentName);
-    }
+    /// <summary>Seconds the picture takes to go dark before the level loads again.</summary>
+    public const float RestartFade = 0.7f;
+
+    /// <summary>
+    /// Fades to black, then loads the level again, through the level's exit: a fall is the level's own way out,
+    /// so a way out the player chooses on the pause panel before it loads takes its place.
+    /// </summary>
+    public void RestartLevel() => LevelExit.In(World).Restart(RestartFade, byPlayer: false);
 }

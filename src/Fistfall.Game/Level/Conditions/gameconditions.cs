@@ -50,12 +50,18 @@ public sealed class gameconditions : Component
     /// <summary>The pad button that pauses and resumes.</summary>
     public int PauseButton = GamepadButtons.Start;
 
-    private bool leaving;
     // The on-screen controls come back after a pause only where they were up: a keyboard game never shows them.
     private bool touchWasShown;
+    private LevelExit? exit;
 
     /// <summary>True while the pause panel is up.</summary>
     public bool IsPaused => paused is { ActiveSelf: true };
+
+    /// <summary>True while the fail or the completion panel is up: the level is over and only its panel has the keys.</summary>
+    public bool ShowsResult => levelfailed is { ActiveSelf: true } || levelcompleted is { ActiveSelf: true };
+
+    // Every button that leaves goes through the level's one exit, so two presses never leave twice.
+    private LevelExit Exit => exit is { IsDestroyed: false } ? exit : exit = LevelExit.In(World);
 
     protected override void OnFirstFrame() => BindPanels();
 
@@ -101,11 +107,12 @@ public sealed class gameconditions : Component
             store.SetInt(ProgressKeys.GameCondition, ProgressKeys.ConditionTaken);
 
         var inSelection = World.Scenes.CurrentName == CharacterSelectionScene;
-        pausedbtnz?.SetActive(!inSelection);
+        // Over a result panel a pause would stack a second panel on the first: the button goes while one is up.
+        pausedbtnz?.SetActive(!inSelection && !ShowsResult);
         backed?.SetActive(inSelection);
 
         var input = World.Input;
-        if (!inSelection && !leaving && PanelHasTheKeys && (input.GetKeyDown(PauseKey) || input.GetKeyDown(PauseKeyAlt) || input.GetGamepadButtonDown(PauseButton)))
+        if (!inSelection && PanelHasTheKeys && (input.GetKeyDown(PauseKey) || input.GetKeyDown(PauseKeyAlt) || input.GetGamepadButtonDown(PauseButton)))
         {
             if (IsPaused) resume();
             else pausedbtn();
@@ -118,10 +125,13 @@ public sealed class gameconditions : Component
         if (IsPaused) Time.TimeScale = 0f;
     }
 
-    /// <summary>Pauses: the panel up, the controls down, the game frozen, the pause adverts after a moment.</summary>
+    /// <summary>
+    /// Pauses: the panel up, the controls down, the game frozen, the pause adverts after a moment. Nothing while
+    /// a result panel is up or the player has already chosen a way out.
+    /// </summary>
     public void pausedbtn()
     {
-        if (leaving) return;
+        if (ShowsResult || Exit.IsFinal) return;
         if (!IsPaused) touchWasShown = touchscreenoff is { ActiveSelf: true };
         paused?.SetActive(true);
         touchscreenoff?.SetActive(false);
@@ -143,43 +153,39 @@ public sealed class gameconditions : Component
     /// <summary>Plays the level again, through a fade.</summary>
     public void restart()
     {
-        if (leaving) return;
+        if (!Exit.Restart(LeaveFade, byPlayer: true)) return;
         Time.TimeScale = 1f;
         Bgsoundscript.Instance?.clicksoundplay();
         levelcompleted?.SetActive(false);
         levelfailed?.SetActive(false);
         paused?.SetActive(false);
-        StartRoutine(Leave(null, World.Scenes.CurrentIndex));
     }
 
     /// <summary>On to the main menu opened at the level selection, through a fade.</summary>
     public void next()
     {
-        if (leaving || !Reachable(MainMenuScene)) return;
+        if (!Exit.GoTo(MainMenuScene, LeaveFade, byPlayer: true)) return;
         Time.TimeScale = 1f;
         World.Store.SetInt(ProgressKeys.CharSelected, ProgressKeys.CharSelectedOpenLevels);
         Bgsoundscript.Instance?.clicksoundplay();
         LeavePanels();
-        StartRoutine(Leave(MainMenuScene, 0));
     }
 
     /// <summary>Back to the main menu, through a fade.</summary>
     public void menu()
     {
-        if (leaving || !Reachable(MainMenuScene)) return;
+        if (!Exit.GoTo(MainMenuScene, LeaveFade, byPlayer: true)) return;
         Bgsoundscript.Instance?.clicksoundplay();
         Time.TimeScale = 1f;
         LeavePanels();
-        StartRoutine(Leave(MainMenuScene, 0));
     }
 
     /// <summary>The character selection's back: the main menu, through a fade.</summary>
     public void backbtn()
     {
-        if (leaving || !Reachable(MainMenuScene)) return;
+        if (!Exit.GoTo(MainMenuScene, LeaveFade, byPlayer: true)) return;
         Time.TimeScale = 1f;
         Bgsoundscript.Instance?.clicksoundplay();
-        StartRoutine(Leave(MainMenuScene, 0));
     }
 
     /// <summary>Asks for the rewarded video that skips the level just failed.</summary>
@@ -195,26 +201,6 @@ public sealed class gameconditions : Component
         levelfailed?.SetActive(false);
         touchscreenoff?.SetActive(touchWasShown);
         paused?.SetActive(false);
-    }
-
-    // A scene the game does not have is said plainly, and the panels stay so the player can choose again.
-    private bool Reachable(string scene)
-    {
-        if (World.Scenes.Has(scene)) return true;
-        World.Log.Write($"Scene '{scene}' couldn't be loaded because it has not been registered");
-        return false;
-    }
-
-    private IEnumerator Leave(string? scene, int buildIndex)
-    {
-        leaving = true;
-        if (World.FindFirst<UIManager>() is { } ui && ui.UI_fader is not { IsDark: true })
-        {
-            ui.FadeOut(LeaveFade, 0f);
-            yield return new WaitSeconds(LeaveFade);
-        }
-        if (scene != null) World.Scenes.LoadAsync(scene);
-        else World.Scenes.LoadAsync(buildIndex);
     }
 
     /// <summary>The adverts of a level's end, <see cref="LevelAdverts.AfterResultFrames"/> frames after it.</summary>

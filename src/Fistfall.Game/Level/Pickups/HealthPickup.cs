@@ -6,7 +6,7 @@ using Fistfall.Game.Units;
 
 namespace Fistfall.Game.Level.Pickups;
 
-/// <summary>Food lying in the level: walking within <see cref="pickUpRange"/> eats it, whatever the player's health.</summary>
+/// <summary>Food lying in the level: a living player walking within <see cref="pickUpRange"/> eats it, whatever their health.</summary>
 public sealed class HealthPickup : Component, IKeepsCopies
 {
     /// <summary>Hit points given.</summary>
@@ -50,7 +50,10 @@ public sealed class HealthPickup : Component, IKeepsCopies
         {
             if (eaten) return;
             if (!player.Exists()) continue;
-            if (System.Numerics.Vector3.Distance(player.Transform.Position, here) < pickUpRange) AddHealthToPlayer(player);
+            if (System.Numerics.Vector3.Distance(player.Transform.Position, here) >= pickUpRange) continue;
+            // The dead eat nothing: the food stays for a fighter who can still use it.
+            if (player.GetComponent<HealthSystem>() is { } health && health.isDead()) continue;
+            AddHealthToPlayer(player);
         }
     }
 

@@ -3,6 +3,7 @@ using Fistfall.Engine;
 using Fistfall.Engine.UI;
 using Fistfall.Game.Level.Audio;
 using Fistfall.Game.Level.Conditions;
+using Fistfall.Game.Menus.Navigation;
 using Fistfall.Game.Units;
 
 namespace Fistfall.Game.Level.Screens;
@@ -24,36 +25,49 @@ public sealed class GameOverScrn : Component
     /// <summary>A restart has been asked for; further presses do nothing.</summary>
     public bool restartInProgress;
 
-    protected override void OnEnabled() => InputManager.onCombatInputEvent += InputEvent;
-    protected override void OnDisabled() => InputManager.onCombatInputEvent -= InputEvent;
-
-    /// <summary>A punch or a kick restarts the level.</summary>
-    public void InputEvent(INPUTACTION action)
+    protected override void OnEnabled()
     {
-        if (action is INPUTACTION.PUNCH or INPUTACTION.KICK) RestartLevel();
+        hold ??= GetComponent<ICombatKeyHold>();
+        focus ??= GetComponent<ScreenFocus>();
+        InputManager.onCombatInputEvent += InputEvent;
     }
 
-    /// <summary>Restarts the level once: a sound, the label blinks, a fade to black, then the load.</summary>
+    protected override void OnDisabled() => InputManager.onCombatInputEvent -= InputEvent;
+
+    /// <summary>
+    /// A punch or a kick restarts the level, once the panel has settled in view and while no screen stands over it
+    /// (the presses belong to the top screen alone).
+    /// </summary>
+    public void InputEvent(INPUTACTION action)
+    {
+        if (action is not (INPUTACTION.PUNCH or INPUTACTION.KICK)) return;
+        if (hold is { HoldsCombatKeys: true } || focus is { IsTop: false }) return;
+        RestartLevel();
+    }
+
+    private ICombatKeyHold? hold;
+    private ScreenFocus? focus;
+
+    /// <summary>
+    /// Restarts the level once: a sound, the label blinks, a fade to black, then the load. The restart is the
+    /// level's way out from the moment of the press, so the panel's buttons pressed meanwhile leave no second time;
+    /// when one of them was pressed first, the press does nothing.
+    /// </summary>
     public void RestartLevel()
     {
         if (restartInProgress) return;
+        if (!LevelExit.In(World).Restart(RestartFade, byPlayer: true, delay: RestartFade, fader)) return;
         restartInProgress = true;
         GlobalAudioPlayer.PlaySFX("ButtonStart");
         if (GetComponentInChildren<ButtonFlicker>() is { } flicker) flicker.StartButtonFlicker();
-        fader?.Fade(UIFader.FADE.FadeOut, 0.5f, 0.5f);
-        CallLater(nameof(RestartScene), 1f);
+        CallLater(nameof(RestartScene), 2f * RestartFade);
     }
 
-    /// <summary>
-    /// Ends the request by restarting the level as the fail panel's restart button does. Loading nothing here
-    /// would leave the fade-out's black over the panel with no way on.
-    /// </summary>
-    public void RestartScene()
-    {
-        restartInProgress = false;
-        if (World.FindFirst<gameconditions>() is { } conditions) conditions.restart();
-        else World.Scenes.ReloadCurrent();
-    }
+    /// <summary>Seconds the restart waits before it darkens, and the seconds the darkening takes.</summary>
+    public const float RestartFade = 0.5f;
+
+    /// <summary>Ends the request; the level's exit does the loading.</summary>
+    public void RestartScene() => restartInProgress = false;
 
     protected override void OnFrame()
     {

@@ -52,6 +52,19 @@ public sealed class UIFader : Component
         img.Enabled = !DisableOnFinish;
     }
 
+    /// <summary>
+    /// Darkens the picture for good over <paramref name="duration"/> seconds after <paramref name="delay"/> seconds:
+    /// the fades under way stop, and a veil already part way down goes on from where it is rather than
+    /// flashing clear to start again. The way out of a level darkens like this.
+    /// </summary>
+    public void Darken(float duration, float delay)
+    {
+        if (img == null) return;
+        StopAllRoutines();
+        var from = img.IsActiveAndEnabled ? img.Color.A : 0f;
+        StartRoutine(FadeCoroutine(from, 1f, duration, delay, false));
+    }
+
     /// <summary>True while the veil covers the picture completely.</summary>
     public bool IsDark => img is { Enabled: true } && img.Color.A >= 0.99f && img.IsActiveAndEnabled;
 

@@ -12,7 +12,7 @@ namespace Fistfall.Game.Menus.Navigation;
 /// the focus, shown by a frame that follows it (<see cref="Marker"/>) and by the button's own "Focus" child where
 /// it has one. The arrows, WASD, the stick and the d-pad move it: to the nearest button that way, or along the
 /// buttons in order for a panel whose buttons form one line (<see cref="InLine"/>). Enter, the pad's bottom button
-/// or a punch presses the focused button; Backspace or the pad's right button presses <see cref="BackButton"/>.
+/// or a punch presses the focused button (a punch only once the screen's <see cref="ICombatKeyHold"/> lets it); Backspace or the pad's right button presses <see cref="BackButton"/>.
 /// A pointer that moves over a button takes the focus there. When screens stack, only the one opened last takes
 /// the keys, so a panel over another never presses the buttons hidden beneath it.
 /// </summary>
@@ -62,6 +62,7 @@ public sealed class ScreenFocus : Component
     private Vector2 stick;
     private Vector2 lastPointer;
     private UiButton? marked;
+    private ICombatKeyHold? hold;
 
     /// <summary>The button Enter would press now; null when the screen has none that accepts presses.</summary>
     public UiButton? Focused { get; private set; }
@@ -100,6 +101,7 @@ public sealed class ScreenFocus : Component
         open.Remove(this);
         open.Add(this);
         InputManager.onCombatInputEvent += OnCombat;
+        hold ??= GetComponent<ICombatKeyHold>();
         Focused = null;
         Collect();
         Refocus();
@@ -136,7 +138,7 @@ public sealed class ScreenFocus : Component
         if (step != Vector2.Zero && Focused != null) Move(step);
 
         var input = World.Input;
-        if (input.GetKeyDown(Key.Return) || input.GetGamepadButtonDown(0) || PressWithPunch && (punch || UnboundPunch(input)))
+        if (input.GetKeyDown(Key.Return) || input.GetGamepadButtonDown(0) || PressWithPunch && (punch || UnboundPunch(input)) && hold is not { HoldsCombatKeys: true })
             Focused?.Click();
         else if (BackButton != null && (input.GetKeyDown(Key.Backspace) || input.GetGamepadButtonDown(1)))
             BackButton.Click();

@@ -180,6 +180,23 @@ public sealed class PickupTests : IDisposable
     }
 
     [Fact]
+    public void A_dead_fighter_eats_nothing_and_the_food_stays()
+    {
+        var health = player.GetComponent<HealthSystem>()!;
+        health.SubstractHealth(health.MaxHp);
+        var food = rig.T.Spawn("roast", new HealthPickup { RestoreHP = 30, pickupSFX = "guard" });
+        food.Transform.Position = new Vector3(0.3f, 0f, 0f);
+        rig.T.Frames(3);
+        Assert.Equal(0, health.CurrentHp);
+        Assert.True(health.isDead());
+        Assert.False(food.IsDestroyed);
+        Assert.DoesNotContain("guard", rig.Played);
+
+        health.AddHealth(30); // nothing else heals the dead either
+        Assert.Equal(0, health.CurrentHp);
+    }
+
+    [Fact]
     public void Food_taken_by_something_without_health_is_logged_and_still_eaten()
     {
         var food = rig.T.Spawn("apple", new HealthPickup { RestoreHP = 5 });
