@@ -5,9 +5,9 @@ namespace Fistfall.Testing;
 /// <summary>A headless world at a fixed frame time with a captured log: the fixture every test project builds on.</summary>
 public class HeadlessWorld : IDisposable
 {
-    public HeadlessWorld(float frameTime = 1f / 60f, int seed = 1, HttpMessageHandler? web = null)
+    public HeadlessWorld(float frameTime = 1f / 60f, int seed = 1, HttpMessageHandler? web = null, double webTimeoutSeconds = Engine.Net.WebClient.TimeoutSeconds)
     {
-        World = new World(new WorldOptions { Seed = seed, Log = new Log(toStandardError: false), WebHandler = web });
+        World = new World(new WorldOptions { Seed = seed, Log = new Log(toStandardError: false), WebHandler = web, WebTimeoutSeconds = webTimeoutSeconds });
         Host = new FixedStepHost(World, frameTime);
     }
 

@@ -22,10 +22,13 @@ public static class LeaderboardPanel
 
     /// <summary>The panel, switched off, speaking to the score service the deployment settings name; <paramref name="closed"/> runs when it closes.</summary>
     public static GameObject Build(DeploymentSettings settings, Action? closed = null) =>
-        Build(settings.LeaderboardPrivateUrl, settings.LeaderboardDefaultName, settings.LeaderboardFallbackName, closed);
+        Build(settings.LeaderboardAddress, settings.LeaderboardPrivateUrl, settings.LeaderboardDefaultName, settings.LeaderboardFallbackName, closed);
 
-    /// <summary>The panel, switched off. <paramref name="writeAddress"/> is the board's write address, ending in its private code.</summary>
-    public static GameObject Build(string writeAddress, string defaultName, string fallbackName, Action? closed = null)
+    /// <summary>
+    /// The panel, switched off. <paramref name="serviceAddress"/> is the score service's base address, where the
+    /// read-only boards are; <paramref name="writeAddress"/> the board's write address, ending in its private code.
+    /// </summary>
+    public static GameObject Build(string serviceAddress, string writeAddress, string defaultName, string fallbackName, Action? closed = null)
     {
         var panel = MenuWidgets.Canvas(Name, 40);
         Image(panel, "Veil", UiRect.Stretch(), Veil, blocks: true);
@@ -41,11 +44,14 @@ public static class LeaderboardPanel
         var fieldBox = Node(panel, "NameField", UiRect.At(new Vector2(0.8f, 0.5f), new Vector2(0f, 34f), new Vector2(360f, 56f)));
         fieldBox.AddComponent(new UiImage { Color = new Color(1f, 1f, 1f, 0.95f) });
         var display = Node(fieldBox, "Text", UiRect.Stretch(8f)).AddComponent(new UiText { FontSize = 30f, Color = Ink });
-        var field = fieldBox.AddComponent(new UiInputField { Display = display, Placeholder = "click to type", CharacterLimit = LeaderBoardSample.NameLength });
+        var field = fieldBox.AddComponent(new UiInputField { Display = display, Placeholder = "type a name", CharacterLimit = LeaderBoardSample.NameLength });
+        // A button too, so the focus frame reaches the field by keys and pad, and Enter or the pad's button starts typing.
+        fieldBox.AddComponent(new UiButton { OnClick = field.Focus, HoverTint = Color.White, PressedTint = Color.White });
 
         var board = panel.AddComponent(new LeaderBoardSample
         {
             PRIVATEURL = writeAddress,
+            boardAddress = serviceAddress,
             playerName = defaultName,
             fallbackName = fallbackName,
             bgload = slate,
@@ -56,11 +62,23 @@ public static class LeaderboardPanel
 
         var submit = Button(panel, "Submit", "SUBMIT SCORE", UiRect.At(new Vector2(0.8f, 0.5f), new Vector2(0f, 118f), new Vector2(320f, 66f)), Red, Clicking(board.savebtn), 28f);
         var back = Button(panel, "Back", "BACK", UiRect.At(new Vector2(0.8f, 0.5f), new Vector2(0f, 198f), new Vector2(320f, 60f)), Steel, Clicking(() => Close(panel)), 26f);
+        var tabs = panel.AddComponent(new BoardTabs { Board = board, Lit = Red, Unlit = Steel });
+        for (var i = 0; i < TabCaptions.Length; i++)
+        {
+            var tab = (BoardTab)i;
+            var rect = new UiRect { AnchorMin = new Vector2(0.031f + i * 0.19f, 0.178f), AnchorMax = new Vector2(0.211f + i * 0.19f, 0.234f), SizeDelta = Vector2.Zero };
+            tabs.Tabs[i] = Button(panel, "Tab " + TabCaptions[i], TabCaptions[i], rect, Steel, Clicking(() => board.ShowBoard(tab)), 20f);
+        }
+        tabs.FighterCaption = tabs.Tabs[(int)BoardTab.Fighter]!.Transform.FindDeep("Text")?.GameObject.GetComponent<UiText>();
+
         var focus = panel.AddComponent(new ScreenFocus { First = submit, BackButton = back, Marker = FocusFrame(panel) });
         panel.AddComponent(new NameEntry { Field = field, Focus = focus, Back = back, Closed = closed });
         panel.SetActive(false);
         return panel;
     }
+
+    // In the order of BoardTab.
+    private static readonly string[] TabCaptions = ["ALL TIME", "THIS WEEK", "FIGHTER"];
 
     /// <summary>Shows the panel at its name entry.</summary>
     public static void Open(GameObject panel)

@@ -12,6 +12,9 @@ public sealed class WorldOptions
 
     /// <summary>What the web client sends its requests through; the network when null. Tests script answers here.</summary>
     public HttpMessageHandler? WebHandler { get; init; }
+
+    /// <summary>How long one web transfer may take before it is given up, seconds.</summary>
+    public double WebTimeoutSeconds { get; init; } = Net.WebClient.TimeoutSeconds;
 }
 
 /// <summary>
@@ -69,6 +72,7 @@ public sealed class World : IDisposable
         Links = new Platform.LoggedLinks(Log);
         MainThread = new MainThreadQueue(Log);
         webHandler = options.WebHandler;
+        webTimeoutSeconds = options.WebTimeoutSeconds;
         current = this;
     }
 
@@ -90,10 +94,11 @@ public sealed class World : IDisposable
     public MainThreadQueue MainThread { get; }
 
     private readonly HttpMessageHandler? webHandler;
+    private readonly double webTimeoutSeconds;
     private Net.WebClient? web;
 
     /// <summary>HTTP GETs for online features, made on first use.</summary>
-    public Net.WebClient Web => web ??= new Net.WebClient(Log, webHandler);
+    public Net.WebClient Web => web ??= new Net.WebClient(Log, webHandler, webTimeoutSeconds);
 
     /// <summary>The desktop's renderer, for off-screen rendering and readback; null when headless.</summary>
     public Rendering.IRenderDevice? RenderDevice { get; set; }

@@ -1,9 +1,11 @@
 namespace Fistfall.Engine.UI;
 
 /// <summary>
-/// A one-line text box. A click focuses it; then letters, digits and spaces type into it up to
-/// <see cref="CharacterLimit"/>, Backspace removes the last character and Return submits and lets go.
-/// A click anywhere else lets go too. <see cref="Display"/> shows the text with a blinking caret while focused.
+/// A one-line text box. A click (or <see cref="Focus"/>) focuses it; then whatever is typed, but control
+/// characters, goes into it up to <see cref="CharacterLimit"/>, Backspace removes the last character and Return
+/// submits and lets go. A click anywhere else lets go too. <see cref="Display"/> shows the text with a blinking
+/// caret while focused. The keys of the frame the field gains its focus are not typed: the Return or letter that
+/// focused it from a menu must not also submit it or land in it.
 /// </summary>
 public sealed class UiInputField : Component, IPointerDownHandler
 {
@@ -11,6 +13,7 @@ public sealed class UiInputField : Component, IPointerDownHandler
     private int characterLimit;
     private string withCaret = "|";
     private string shownCaret = "";
+    private bool focusedBefore;
 
     /// <summary>The text widget that shows what was typed (usually a child).</summary>
     public UiText? Display;
@@ -50,7 +53,11 @@ public sealed class UiInputField : Component, IPointerDownHandler
 
     public bool IsFocused => IsAttached && GameObject.World?.Ui.Selected == GameObject && Interactable;
 
+    /// <summary>Takes the keys: what is typed from the next frame on goes into the field.</summary>
     public void Focus() { if (GameObject.World is { } w) w.Ui.Selected = GameObject; }
+
+    /// <summary>Lets go of the keys, keeping the text.</summary>
+    public void Release() { if (IsFocused) World.Ui.Selected = null; }
 
     public void OnPointerDown(PointerEvent e)
     {
@@ -59,11 +66,14 @@ public sealed class UiInputField : Component, IPointerDownHandler
 
     protected internal override void OnFrame()
     {
-        if (IsFocused)
+        var focused = IsFocused;
+        var typing = focused && focusedBefore;
+        focusedBefore = focused;
+        if (typing)
         {
             var input = World.Input;
             foreach (var c in input.TypedCharacters)
-                if (char.IsLetterOrDigit(c) || c == ' ') Type(c);
+                if (!char.IsControl(c)) Type(c);
             if (input.GetKeyDown(Input.Key.Backspace) && text.Length > 0) Text = text[..^1];
             if (input.GetKeyDown(Input.Key.Return))
             {

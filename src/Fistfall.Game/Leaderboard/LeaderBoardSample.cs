@@ -12,26 +12,36 @@ namespace Fistfall.Game.Leaderboard;
 
 /// <summary>
 /// The online board of best scores: the player types a name, the accumulated score goes to our score service,
-/// and the board it answers with is drawn while the panel is open ("gameover" = 10).
+/// and the board it answers with is drawn while the panel is open ("gameover" = 10). Rows come only from a good
+/// board answer; otherwise the board says it could not be reached, or why the service refused.
 /// </summary>
-public sealed class LeaderBoardSample : Component
+public sealed partial class LeaderBoardSample : Component
 {
     /// <summary>Most characters a name may have.</summary>
     public const int NameLength = 15;
 
+    /// <summary>Rows of a board the panel is laid out for: the service's board size.</summary>
+    public const int BoardRows = 10;
+
+    /// <summary>The highest fighter number the service keeps boards for; a fighter past it is handed in as no fighter.</summary>
+    public const int LastBoardFighter = 99;
+
     /// <summary>The board's write address on the score service, ending in its private code; from the deployment settings.</summary>
     public string PRIVATEURL = "";
 
-    /// <summary>The board's text style; its size follows the screen's width.</summary>
+    /// <summary>The score service's base address, ending in "/", where the read-only boards are; from the deployment settings.</summary>
+    public string boardAddress = "";
+
+    /// <summary>The board's text style; its size follows the screen.</summary>
     public GuiStyle guiStyle = new();
 
-    /// <summary>The name that is submitted; the scene sets the deployment's default.</summary>
+    /// <summary>The name that is submitted; the scene sets the deployment's default, which the empty field starts with.</summary>
     public string playerName = "";
 
     /// <summary>What an empty name field submits instead; from the deployment settings.</summary>
     public string fallbackName = "Street Rookie";
 
-    /// <summary>The last board text the service answered with.</summary>
+    /// <summary>The text of the last good board answer.</summary>
     public string highScores = "";
 
     /// <summary>Two decorations of the board panel, shown while the board is up.</summary>
@@ -45,17 +55,24 @@ public sealed class LeaderBoardSample : Component
     /// <summary>Which panel is drawn: the name entry or the board.</summary>
     public gameState gs = gameState.waiting;
 
+    /// <summary>Which board is shown.</summary>
+    public BoardTab boardTab = BoardTab.AllTime;
+
     /// <summary>The score to submit: the stored accumulated score.</summary>
     public int totalScore;
 
     /// <summary>Score a cleared level pays, as the board's heading tells the player: what the wave system pays.</summary>
     public int pointsPerLevel = EnemyWaveSystem.ScoreReward;
 
-    // The name column of the board: the labels' style, as wide as a long name, so the scores line up.
-    private readonly GuiStyle nameColumn = new();
+    // The request whose answer the board waits for; an answer to an earlier one (a tab left, a save sent again) is old news.
+    private WebRequest? awaited;
+    private BoardAnswer? answer;
 
-    private List<(string Name, string Score)> rows = new();
-    private string rowsOf = "";
+    /// <summary>What the board shows now: null while its answer is on the way.</summary>
+    public BoardAnswer? Answer => answer;
+
+    /// <summary>The fighter in play, whose board the fighter tab shows; 0 when none has been chosen.</summary>
+    public int Fighter => Store.GetInt(ProgressKeys.Character) is >= 1 and <= LastBoardFighter and var f ? f : 0;
 
     /// <summary>Opens the name entry.</summary>
     public void getsignin() => gs = gameState.enterscore;
@@ -72,6 +89,15 @@ public sealed class LeaderBoardSample : Component
     /// <summary>The same as <see cref="savebtn"/>, for the board's own button.</summary>
     public void savebtnLeaderboard() => savebtn();
 
+    /// <summary>Shows <paramref name="tab"/>'s board, read fresh from the service.</summary>
+    public void ShowBoard(BoardTab tab)
+    {
+        boardTab = tab;
+        Store.SetInt(ProgressKeys.GameOver, ProgressKeys.GameOverOpen);
+        gs = gameState.leaderboard;
+        StartRoutine(Read(tab));
+    }
+
     /// <summary>Closes the board.</summary>
     public void backedbtn()
     {
@@ -81,9 +107,25 @@ public sealed class LeaderBoardSample : Component
         BannerLayouts.MainMenu(AdsManager.Instance);
     }
 
-    /// <summary>The address a submission of <paramref name="name"/> with <paramref name="score"/> goes to.</summary>
-    public static string SubmitAddress(string baseAddress, string name, int score) =>
-        baseAddress + "/add-pipe/" + Uri.EscapeDataString(name) + "/" + score.ToString(CultureInfo.InvariantCulture);
+    /// <summary>
+    /// The address a submission of <paramref name="name"/> with <paramref name="score"/> goes to; with
+    /// <paramref name="fighter"/> (1 and up) it counts on that fighter's boards too.
+    /// </summary>
+    public static string SubmitAddress(string baseAddress, string name, int score, int fighter = 0) =>
+        baseAddress + "/add-pipe/" + Uri.EscapeDataString(name) + "/" + score.ToString(CultureInfo.InvariantCulture)
+        + (fighter > 0 ? "?fighter=" + fighter.ToString(CultureInfo.InvariantCulture) : "");
+
+    /// <summary>The read-only address of <paramref name="tab"/>'s board on the service at <paramref name="serviceAddress"/>.</summary>
+    public static string BoardAddress(string serviceAddress, BoardTab tab, int fighter) =>
+        serviceAddress.TrimEnd('/') + "/board" + tab switch
+        {
+            BoardTab.Week => "?period=week",
+            BoardTab.Fighter when fighter > 0 => "?fighter=" + fighter.ToString(CultureInfo.InvariantCulture),
+            _ => "",
+        };
+
+    /// <summary>Whether <paramref name="name"/> counts as no name: empty, or spaces only.</summary>
+    public static bool IsBlank(string name) => string.IsNullOrWhiteSpace(name);
 
     private KeyValueStore Store => World.Store;
 
@@ -92,8 +134,12 @@ public sealed class LeaderBoardSample : Component
         bgload?.SetActive(false);
         bgloadcup?.SetActive(false);
         if (!Store.HasKey(ProgressKeys.CompletedScore)) Store.SetInt(ProgressKeys.CompletedScore, 0);
-        // The field starts with the name saved last time, so a returning player need not type it again.
-        if (maininput != null && maininput.Text.Length == 0) maininput.Text = Store.GetString(ProgressKeys.SaveName);
+        // The field starts with the name saved last time, so a returning player need not type it again; a new
+        // player starts with the deployment's default name, which is then what a save submits.
+        if (maininput != null && maininput.Text.Length == 0)
+            maininput.Text = Store.HasKey(ProgressKeys.SaveName) && !IsBlank(Store.GetString(ProgressKeys.SaveName))
+                ? Store.GetString(ProgressKeys.SaveName)
+                : playerName;
     }
 
     protected override void OnFrame()
@@ -106,7 +152,7 @@ public sealed class LeaderBoardSample : Component
         }
         // The name is settled before it is stored: storing the empty field and then the fallback, frame after
         // frame, would leave the progress unsaved for good and write it to disk every second.
-        if (playerName.Length == 0) playerName = fallbackName;
+        if (IsBlank(playerName)) playerName = fallbackName;
         Store.SetString(ProgressKeys.SaveName, playerName);
     }
 
@@ -118,58 +164,63 @@ public sealed class LeaderBoardSample : Component
 
     private IEnumerator Submit()
     {
-        var request = World.Web.Get(SubmitAddress(PRIVATEURL, playerName, totalScore));
+        var tab = boardTab;
+        var request = Await(World.Web.Get(SubmitAddress(PRIVATEURL, playerName, totalScore, Fighter)));
         yield return request;
-        // Two submissions in a row: whichever answer comes last is the board shown.
-        highScores = request.Text;
+        if (!ReferenceEquals(request, awaited)) yield break;
+        var written = BoardAnswer.Of(request);
+        // The write answers with the all-time board; another tab reads its own board once the score is in.
+        if (tab == BoardTab.AllTime || !written.IsBoard) { Show(request, written); yield break; }
+        var read = Await(World.Web.Get(BoardAddress(boardAddress, tab, Fighter)));
+        yield return read;
+        if (ReferenceEquals(read, awaited)) Show(read, BoardAnswer.Of(read));
+    }
+
+    private IEnumerator Read(BoardTab tab)
+    {
+        var request = Await(World.Web.Get(BoardAddress(boardAddress, tab, Fighter)));
+        yield return request;
+        if (ReferenceEquals(request, awaited)) Show(request, BoardAnswer.Of(request));
+    }
+
+    private WebRequest Await(WebRequest request)
+    {
+        awaited = request;
+        answer = null;
+        return request;
+    }
+
+    private void Show(WebRequest request, BoardAnswer shown)
+    {
+        answer = shown;
+        if (shown.IsBoard) highScores = request.Text;
     }
 
     protected override void OnGui()
     {
         if (Store.GetInt(ProgressKeys.GameOver) != ProgressKeys.GameOverOpen) return;
-        if (playerName.Length == 0) UseFallbackName();
+        if (IsBlank(playerName)) UseFallbackName();
         var w = Gui.ScreenWidth;
         var h = Gui.ScreenHeight;
-        Gui.BeginArea(new Rect(0.031f * w, 0.19f * h, 0.55f * w, h));
+        Gui.BeginArea(new Rect(0.031f * w, BoardTop * h, 0.55f * w, h));
         Gui.BeginVertical();
         if (gs == gameState.enterscore)
         {
-            Style(w);
+            Style(w, h);
             Gui.Label("Toper of the Games are:" + totalScore.ToString(CultureInfo.InvariantCulture), guiStyle);
         }
         else if (gs == gameState.leaderboard)
         {
-            Style(w);
+            Style(w, h);
             Gui.Label("Toper of the Games are:\n(Clear one level and get " + pointsPerLevel.ToString(CultureInfo.InvariantCulture) + " points)", guiStyle);
             bgload?.SetActive(true);
             bgloadcup?.SetActive(true);
-            if (highScores.Length > 0)
-            {
-                if (!ReferenceEquals(rowsOf, highScores)) { rows = BoardText.Rows(highScores); rowsOf = highScores; }
-                foreach (var (name, score) in rows)
-                {
-                    Gui.BeginHorizontal();
-                    Gui.Label(name, nameColumn);
-                    Gui.Label(score, guiStyle);
-                    Gui.EndHorizontal();
-                }
-            }
+            if (answer is { Message: null } board)
+                DrawRows(board);
             else
-            {
-                Gui.Label("(loading...)", guiStyle);
-            }
+                Gui.Label(answer?.Message ?? BoardAnswer.Loading, messageStyle);
         }
         Gui.EndVertical();
         Gui.EndArea();
-    }
-
-    private void Style(int screenWidth)
-    {
-        guiStyle.FontSize = screenWidth / 28;
-        guiStyle.TextColor = Color.Yellow;
-        nameColumn.FontSize = guiStyle.FontSize;
-        nameColumn.TextColor = guiStyle.TextColor;
-        nameColumn.Align = guiStyle.Align;
-        nameColumn.FixedWidth = 0.36f * screenWidth;
     }
 }

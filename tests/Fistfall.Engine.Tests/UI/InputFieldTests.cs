@@ -36,7 +36,9 @@ public class InputFieldTests
 
     [Theory]
     [InlineData(15, "A very long name indeed", "A very long nam")]
-    [InlineData(0, "A-b_c!9 z", "Abc9 z")] // only letters, digits and spaces type
+    [InlineData(0, "A-b_c.9 z", "A-b_c.9 z")]
+    [InlineData(0, "..", "..")]
+    [InlineData(0, "a\tb\u0007c\r", "abc")] // control characters never type
     [InlineData(3, "abc", "abc")]
     public void Typed_text_keeps_to_the_limit_and_the_allowed_characters(int limit, string typed, string expected)
     {
@@ -64,6 +66,30 @@ public class InputFieldTests
         ui.Input.Release(Key.Backspace).Hold(Key.Return); ui.Frame();
         Assert.Equal("Ro", field.Text);
         Assert.Equal(["Ro"], submitted);
+        Assert.False(field.IsFocused);
+    }
+
+    [Fact]
+    public void The_keys_that_give_the_focus_are_not_typed_or_submitted()
+    {
+        var (ui, field) = FieldOnCanvas(0);
+        using var _ = ui;
+        var submitted = new List<string>();
+        field.OnSubmit = submitted.Add;
+        // A menu focuses the field on the Return (or letter) that pressed it: that frame's keys stay out.
+        field.Focus();
+        ui.Input.Type("z");
+        ui.Input.Hold(Key.Return);
+        ui.Frame();
+        Assert.Equal("", field.Text);
+        Assert.Empty(submitted);
+        Assert.True(field.IsFocused);
+
+        ui.Input.Release(Key.Return);
+        ui.Input.Type("Kim");
+        ui.Frame();
+        Assert.Equal("Kim", field.Text);
+        field.Release();
         Assert.False(field.IsFocused);
     }
 
