@@ -7,9 +7,11 @@ using Fistfall.Content.Stages;
 using Fistfall.Engine;
 using Fistfall.Engine.Rendering;
 using Fistfall.Engine.UI;
+using Fistfall.Game.Ads;
 using Fistfall.Game.Deployment;
 using Fistfall.Game.Menus;
 using Fistfall.Game.Menus.Navigation;
+using Fistfall.Game.Menus.Settings;
 using Fistfall.Game.Scenery;
 using static Fistfall.Content.Menus.MenuWidgets;
 
@@ -56,7 +58,8 @@ public static class MainMenuScene
         var gm = scene.Create("GuiManagers").AddComponent(new GuiManagers { storePage = links?.StorePage ?? "" });
         var ui = scene.Add(Canvas("Menu", 5));
         var board = links == null ? null : scene.Add(LeaderboardPanel.Build(links, closed: () => gm.Guipanels[GuiManagers.MainPanel]?.SetActive(true)));
-        gm.Guipanels[GuiManagers.MainPanel] = MainPanel(ui, gm, board);
+        var settings = SettingsPanel.Build(ui);
+        gm.Guipanels[GuiManagers.MainPanel] = MainPanel(ui, gm, board, settings);
         gm.Guipanels[GuiManagers.LevelPanel] = LevelPanel(ui, gm);
         gm.Guipanels[GuiManagers.ExitPanel] = ExitPanel(ui, gm);
         gm.Guipanels[GuiManagers.LoadingPanel] = LoadingPanel(ui, gm);
@@ -73,7 +76,20 @@ public static class MainMenuScene
         LeaderboardPanel.Open(board);
     }
 
-    private static GameObject MainPanel(GameObject ui, GuiManagers gm, GameObject? board)
+    // The settings cover the main panel while they are open, and give it back when left.
+    private static void OpenSettings(GuiManagers gm, SettingsScreen settings)
+    {
+        var main = gm.Guipanels[GuiManagers.MainPanel];
+        main?.SetActive(false);
+        BannerLayouts.Settings(AdsManager.Instance);
+        settings.Open(() =>
+        {
+            main?.SetActive(true);
+            BannerLayouts.MainMenu(AdsManager.Instance);
+        });
+    }
+
+    private static GameObject MainPanel(GameObject ui, GuiManagers gm, GameObject? board, SettingsScreen settings)
     {
         var panel = Group(ui, "Main menu");
         // The left column stays clear of the banner places (a 320-wide strip at each side, at the top below the
@@ -84,7 +100,8 @@ public static class MainMenuScene
         Label(panel, "Tagline", "STREET BRAWLER", TopLeft(348f, 134f, 500f, 40f), 30f, TextColor, TextAlign.MiddleLeft);
 
         var play = Button(panel, "Play", "PLAY", TopLeft(348f, 206f, 430f, 90f), Red, () => gm.GuiButtons("Play"), 50f);
-        Button(panel, "Rate", "RATE THE GAME", TopLeft(348f, 316f, 430f, 66f), Steel, () => gm.Openlinks("Rate"), 30f);
+        Button(panel, "Settings", "SETTINGS", TopLeft(348f, 316f, 210f, 66f), Steel, Clicking(() => OpenSettings(gm, settings)), 28f);
+        Button(panel, "Rate", "RATE", TopLeft(568f, 316f, 210f, 66f), Steel, () => gm.Openlinks("Rate"), 28f);
         Button(panel, "Exit", "EXIT", TopLeft(348f, 402f, 430f, 66f), Steel, () => gm.GuiButtons("Exit"), 30f);
         // Two news tiles of the game itself; they only click.
         Button(panel, "Gif1", "NEW FIGHTERS", TopLeft(348f, 498f, 210f, 54f), Color.FromHex("#6d28d9"), () => gm.Openlinks("Gif1"), 22f);

@@ -15,11 +15,11 @@ public static partial class LevelUi
     {
         var screen = Screen(PauseName, PauseOrder);
         Veil(screen, new Color(0f, 0f, 0f, 0.6f));
-        var card = Card(screen, new Vector2(760f, 360f));
+        var card = Card(screen, new Vector2(940f, 360f));
         Words(card, "Title", "PAUSED", 84f, Color.White, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(700f, 100f));
         var hint = Words(card, "Hint", "", 26f, Color.FromHex("#c9d1d9"), new Vector2(0.5f, 0f), new Vector2(0f, 130f), new Vector2(700f, 40f));
         hint.GameObject.AddComponent(new ControlsHintText { texts = [hint], line = c => ControlsHint.Resume(c) });
-        ButtonRow(card, 90f, ("Resume", "RESUME", "resume", Go), ("Restart", "RESTART", "restart", Again), ("Menu", "MENU", "menu", Leave));
+        ButtonRow(card, 90f, ("Resume", "RESUME", "resume", Go), ("Restart", "RESTART", "restart", Again), ("Settings", "SETTINGS", "settingsbtn", Tune), ("Menu", "MENU", "menu", Leave));
         // Back (Backspace, the pad's right button) fights on, as a back does on every other screen.
         var resume = card.Transform.Find("Resume")!.GameObject.GetComponent<UiButton>();
         screen.AddComponent(new ScreenFocus { InLine = true, BackButton = resume });

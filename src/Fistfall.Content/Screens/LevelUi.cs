@@ -26,10 +26,13 @@ public static partial class LevelUi
     // Above every screen but the pause panel: a paused fade must not hide the way out of it.
     private const int FaderOrder = 50;
     private const int PauseOrder = 60;
+    // The settings open over the pause panel.
+    private const int SettingsOrder = 70;
 
     private static readonly Color Go = Color.FromHex("#2a9d8f");
     private static readonly Color Again = Color.FromHex("#e76f51");
     private static readonly Color Leave = Color.FromHex("#3d5a80");
+    private static readonly Color Tune = Color.FromHex("#5b4b8a");
     private static readonly Color Gold = Color.FromHex("#ffd23f");
 
     public static void Register(ResourceRegistry resources) => resources.AddBuilder(ResourceName, Build);
@@ -51,6 +54,11 @@ public static partial class LevelUi
         Add(BuildPause());
         Add(BuildGameOver());
         Add(BuildLevelComplete());
+
+        // Not one of the switched screens: the pause panel opens it and it closes itself.
+        var settings = Screen(ScreenNames.Settings, SettingsOrder);
+        settings.Transform.SetParent(layer.Transform, keepWorld: false);
+        Fistfall.Content.Menus.SettingsPanel.Build(settings);
 
         var fader = Screen("Fader", FaderOrder);
         fader.Transform.SetParent(layer.Transform, keepWorld: false);

@@ -124,6 +124,7 @@ public sealed class GameSession : IDisposable
         var world = new World(new WorldOptions { Log = log, Store = store, Seed = seed });
         log.Write($"Fistfall {GameVersion.Text} starting: data in {folder ?? "memory only"}, seed {seed}");
         world.Resources.Add(OptionsStore.ResourceName, settings);
+        OptionsInForce.Bind(world);
 
         GameResources.Register(world.Resources);
         var deployment = DeploymentSettingsFile.Load(DeploymentSettingsFile.ShippedPath, folder, log);

@@ -41,6 +41,18 @@ public sealed class UiSystem
 
     public IReadOnlyList<Canvas> Canvases => canvases;
 
+    private float scale = 1f;
+
+    /// <summary>
+    /// The player's size for every canvas, 1 for the layouts' own: at 1.25 a widget of 100 units is drawn 25 %
+    /// larger, and each canvas has that much fewer units across and down, its anchors keeping widgets on screen.
+    /// </summary>
+    public float Scale
+    {
+        get => scale;
+        set => scale = float.IsFinite(value) ? Math.Clamp(value, 0.5f, 2f) : 1f;
+    }
+
     /// <summary>The window's size in pixels; layout follows from the next frame.</summary>
     public void SetScreenSize(int width, int height)
     {
@@ -70,9 +82,9 @@ public sealed class UiSystem
         {
             var canvas = canvases[i];
             if (!canvas.IsActiveAndEnabled) continue;
-            var scale = ScreenHeight / MathF.Max(1f, canvas.ReferenceHeight);
-            canvas.Scale = scale;
-            canvas.Rect = new Rect(0f, 0f, ScreenWidth / scale, canvas.ReferenceHeight);
+            var canvasScale = ScreenHeight / MathF.Max(1f, canvas.ReferenceHeight) * scale;
+            canvas.Scale = canvasScale;
+            canvas.Rect = new Rect(0f, 0f, ScreenWidth / canvasScale, canvas.ReferenceHeight / scale);
             Place(canvas.GameObject, canvas.Rect, canvas, isRoot: true);
         }
     }

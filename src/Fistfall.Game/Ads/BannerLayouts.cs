@@ -45,6 +45,19 @@ public static class BannerLayouts
         ads.hideBannertopLeft();
     }
 
+    /// <summary>The settings over the main menu: the bottom-right banner alone, clear of the pages that fill the screen.</summary>
+    public static void Settings(AdsManager? ads)
+    {
+        if (ads == null) return;
+        ads.showBannerBottomRight();
+        ads.hideBannerbottomCentre();
+        ads.hideBannerbottomLeft();
+        ads.hideBannertopCentre();
+        ads.hideBannerMedium();
+        ads.hideBannertopLeft();
+        ads.hideBannertopRight();
+    }
+
     /// <summary>The in-play layout (a level's start and the resume from pause): the bottom-centre banner alone.</summary>
     public static void InPlay(AdsManager? ads)
     {

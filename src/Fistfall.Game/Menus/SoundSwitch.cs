@@ -16,4 +16,14 @@ public static class SoundSwitch
         ProgressKeys.SoundPaused => false,
         _ => null,
     };
+
+    /// <summary>Switches sound on or off as the menu's switch does: stored, and heard at once in any scene.</summary>
+    public static void Set(World world, bool running)
+    {
+        world.Store.SetInt(ProgressKeys.Sound, running ? ProgressKeys.SoundRunning : ProgressKeys.SoundPaused);
+        world.Audio.Paused = !running;
+    }
+
+    /// <summary>Whether sound is on as the player sees the switch: running unless the switch says paused.</summary>
+    public static bool IsOn(KeyValueStore store) => Running(store) != false;
 }

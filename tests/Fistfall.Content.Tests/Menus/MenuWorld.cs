@@ -5,6 +5,7 @@ using Fistfall.Engine.Input;
 using Fistfall.Engine.UI;
 using Fistfall.Game.Enemies;
 using Fistfall.Game.Menus;
+using Fistfall.Game.Options;
 using Fistfall.Game.Units;
 using Fistfall.Testing;
 
@@ -19,6 +20,7 @@ public sealed class MenuWorld : IDisposable
         GameResources.Register(World.Resources);
         MenuSceneList.Register(World.Scenes);
         LevelScene.Register(World.Scenes);
+        OptionsInForce.Bind(World);
         Input = TestInput.On(World);
         Fistfall.Game.GameStatics.Reset();
     }

@@ -116,7 +116,7 @@ public sealed class SceneFlowTests : IDisposable
         var focus = m.Named("Main menu").GetComponent<ScreenFocus>()!;
         Assert.Equal("Play", focus.Focused!.Name);
         m.Press(Key.Down);
-        Assert.Equal("Rate", focus.Focused!.Name);
+        Assert.Equal("Settings", focus.Focused!.Name);
         m.Press(Key.Down);
         m.Press(Key.Return);
         Assert.True(m.Find<GuiManagers>().IsShown(GuiManagers.ExitPanel));
@@ -225,7 +225,7 @@ public sealed class SceneFlowTests : IDisposable
         var focus = m.Named("Main menu").GetComponent<ScreenFocus>()!;
         m.Input.Stick(0f, -1f); // stick down, held
         m.Frames(10);
-        Assert.Equal("Rate", focus.Focused!.Name);
+        Assert.Equal("Settings", focus.Focused!.Name);
         m.Input.Stick(0f, 0f);
         m.Frames(1);
         m.Input.DPad(0f, -1f);

@@ -1,6 +1,7 @@
 using Fistfall.Content.Tests.Level;
 using Fistfall.Engine.Input;
 using Fistfall.Engine.UI;
+using Fistfall.Game.Menus.Navigation;
 using Fistfall.Game.Options;
 using Fistfall.Game.Units;
 
@@ -67,6 +68,27 @@ public sealed class ReboundControlsTests : IDisposable
         Assert.True(w.Conditions.IsPaused);
         Assert.Equal("Q or ESC to fight on", Text("Hint"));
         w.Tap(Key.Escape);
+        Assert.False(w.Conditions.IsPaused);
+    }
+
+    [Fact]
+    public void The_pause_panel_opens_the_settings_over_it_where_the_pause_key_does_not_resume()
+    {
+        Open();
+        w.Tap(Key.P);
+        w.Conditions!.settingsbtn();
+        w.Frames(1);
+        var settings = w.Conditions.settingsScreen!;
+        Assert.True(settings.IsActiveAndEnabled);
+        Assert.Same(settings.focus, ScreenFocus.TopIn(w.World));
+
+        w.Tap(Key.P);
+        Assert.True(w.Conditions.IsPaused);
+        w.Tap(Key.Backspace);
+
+        Assert.False(settings.IsActiveAndEnabled);
+        Assert.True(w.Conditions.IsPaused);
+        w.Tap(Key.P);
         Assert.False(w.Conditions.IsPaused);
     }
 }

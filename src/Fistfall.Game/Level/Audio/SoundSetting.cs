@@ -1,20 +1,21 @@
 using Fistfall.Engine;
+using Fistfall.Game.Options;
 using Fistfall.Game.Progression;
 
 namespace Fistfall.Game.Level.Audio;
 
 /// <summary>
-/// The sound buttons' setting under "soundd": on is the global volume 1, muted is 0. The main menu's own
-/// sound switch pauses all sound instead and is independent of this one.
+/// The sound buttons' setting under "soundd": on is the global volume at the player's master volume, muted is 0.
+/// The main menu's own sound switch pauses all sound instead and is independent of this one.
 /// </summary>
 public static class SoundSetting
 {
-    /// <summary>Sets the global volume for <paramref name="setting"/>: 1 for on, 0 for muted; false for any other value, which changes nothing.</summary>
+    /// <summary>Sets the global volume for <paramref name="setting"/>: the master volume for on, 0 for muted; false for any other value, which changes nothing.</summary>
     public static bool Apply(World world, int setting)
     {
         switch (setting)
         {
-            case ProgressKeys.SoundOn: world.Audio.Volume = 1f; return true;
+            case ProgressKeys.SoundOn: world.Audio.Volume = OptionsStore.Of(world).Current.Audio.Master / 100f; return true;
             case ProgressKeys.SoundMuted: world.Audio.Volume = 0f; return true;
             default: return false;
         }

@@ -6,6 +6,7 @@ using Fistfall.Game.Level.Audio;
 using Fistfall.Game.Level.Screens;
 using Fistfall.Game.Menus;
 using Fistfall.Game.Menus.Navigation;
+using Fistfall.Game.Menus.Settings;
 using Fistfall.Game.Options;
 using Fistfall.Game.Progression;
 
@@ -36,6 +37,8 @@ public sealed class gameconditions : Component
     public GameObject? levelfailed;
     /// <summary>The pause panel.</summary>
     public GameObject? paused;
+    /// <summary>The settings, opened from the pause panel.</summary>
+    public SettingsScreen? settingsScreen;
     /// <summary>The on-screen controls, hidden while paused.</summary>
     public GameObject? touchscreenoff;
     /// <summary>The pause button, shown except in the character selection.</summary>
@@ -93,6 +96,7 @@ public sealed class gameconditions : Component
         paused ??= ui.Screen(ScreenNames.Pause);
         touchscreenoff ??= ui.Screen(ScreenNames.TouchScreenControls);
         pausedbtnz ??= ui.Screen(ScreenNames.PauseButton);
+        settingsScreen ??= ui.GetComponentInChildren<SettingsScreen>(includeInactive: true);
     }
 
     protected override void OnFrame()
@@ -123,6 +127,14 @@ public sealed class gameconditions : Component
     protected override void OnAfterFrame()
     {
         if (IsPaused) Time.TimeScale = 0f;
+    }
+
+    /// <summary>The pause panel's SETTINGS: the settings over it, the game still frozen; leaving them shows the panel again.</summary>
+    public void settingsbtn()
+    {
+        if (!IsPaused) return;
+        if (settingsScreen == null) { World.Log.Write("no settings screen in the level's screen layer"); return; }
+        settingsScreen.Open(null);
     }
 
     /// <summary>

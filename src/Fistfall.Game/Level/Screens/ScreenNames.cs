@@ -16,4 +16,6 @@ public static class ScreenNames
     public const string Hud = "HUD";
     /// <summary>The "ready" beat's words.</summary>
     public const string Ready = "Ready";
+    /// <summary>The settings, opened over the pause panel.</summary>
+    public const string Settings = "Settings";
 }

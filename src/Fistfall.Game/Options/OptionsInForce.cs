@@ -1,0 +1,24 @@
+using Fistfall.Engine;
+using Fistfall.Game.Level.Audio;
+
+namespace Fistfall.Game.Options;
+
+/// <summary>
+/// Puts the world-wide options to work and keeps them so at every change: the volumes on the mix and the UI scale
+/// on every canvas. The rest is read where it acts (the input manager, the camera, the enemies, the window).
+/// </summary>
+public static class OptionsInForce
+{
+    public static void Bind(World world)
+    {
+        var store = OptionsStore.Of(world);
+        Apply(world, store.Current);
+        store.Changed += options => Apply(world, options);
+    }
+
+    private static void Apply(World world, GameOptions options)
+    {
+        AudioMix.Apply(world);
+        world.Ui.Scale = options.Display.UiScale / 100f;
+    }
+}
