@@ -100,9 +100,10 @@ public static class MainMenuScene
         Label(panel, "Tagline", "STREET BRAWLER", TopLeft(348f, 134f, 500f, 40f), 30f, TextColor, TextAlign.MiddleLeft);
 
         var play = Button(panel, "Play", "PLAY", TopLeft(348f, 206f, 430f, 90f), Red, () => gm.GuiButtons("Play"), 50f);
-        Button(panel, "Settings", "SETTINGS", TopLeft(348f, 316f, 210f, 66f), Steel, Clicking(() => OpenSettings(gm, settings)), 28f);
-        Button(panel, "Rate", "RATE", TopLeft(568f, 316f, 210f, 66f), Steel, () => gm.Openlinks("Rate"), 28f);
-        Button(panel, "Exit", "EXIT", TopLeft(348f, 402f, 430f, 66f), Steel, () => gm.GuiButtons("Exit"), 30f);
+        Button(panel, "Settings", "SETTINGS", TopLeft(348f, 316f, 430f, 66f), Steel, Clicking(() => OpenSettings(gm, settings)), 30f);
+        // Exit first: a step down from SETTINGS, level with both, lands on it.
+        Button(panel, "Exit", "EXIT", TopLeft(348f, 402f, 210f, 66f), Steel, () => gm.GuiButtons("Exit"), 28f);
+        Button(panel, "Rate", "RATE", TopLeft(568f, 402f, 210f, 66f), Steel, () => gm.Openlinks("Rate"), 28f);
         // Two news tiles of the game itself; they only click.
         Button(panel, "Gif1", "NEW FIGHTERS", TopLeft(348f, 498f, 210f, 54f), Color.FromHex("#6d28d9"), () => gm.Openlinks("Gif1"), 22f);
         Button(panel, "Gif2", "200 LEVELS", TopLeft(568f, 498f, 210f, 54f), Color.FromHex("#0e7490"), () => gm.Openlinks("Gif2"), 22f);
