@@ -2,10 +2,12 @@ using System.Diagnostics;
 using System.Globalization;
 using Fistfall.Content.Sound;
 using Fistfall.Content.Sound.Files;
+using Fistfall.Content.Sound.Music;
 using Fistfall.Content.Sound.Synthesis;
 
 // Makes the whole sound bank, says how long that took on all cores and on one, and lists every
-// take's length and levels. With --wav DIR it also writes each take as NAME_N.wav to listen to.
+// take's length and levels; then makes each level track of the music library on one core, with its length,
+// levels, time to make and memory. With --wav DIR it also writes each take as NAME_N.wav and each track as NAME.wav.
 string? wavFolder = null;
 for (var i = 0; i < args.Length; i++)
 {
@@ -40,16 +42,47 @@ foreach (var sound in bank.Sounds)
     }
 }
 
+Console.WriteLine();
+Console.WriteLine("level tracks, each made on one core as a street first asks for it, kept as 16-bit samples:");
+Console.WriteLine($"{"track",-20} {"seconds",8} {"peak dBFS",10} {"RMS dBFS",9} {"loud dBFS",10} {"quiet dBFS",11} {"make ms",8} {"kept MB",8}");
+var tracks = new List<(string Name, float[] Samples)>();
+foreach (var (name, compose) in MusicCatalogue.Tracks)
+{
+    var watch = Stopwatch.StartNew();
+    var samples = SongRenderer.RenderLoop(compose());
+    watch.Stop();
+    tracks.Add((name, samples));
+    // The loudest and quietest of its two-second stretches: how far the sections move from the average.
+    var (loud, quiet) = Stretches(samples);
+    Console.WriteLine(string.Create(inv,
+        $"{name,-20} {Pcm.Seconds(samples.Length),8:F1} {Mixer.Decibels(Mixer.Peak(samples)),10:F1} {Mixer.Decibels(Mixer.Rms(samples)),9:F1} {loud,10:F1} {quiet,11:F1} {watch.Elapsed.TotalMilliseconds,8:F0} {samples.Length * 2 / 1048576.0,8:F1}"));
+}
+
 if (wavFolder is not null)
 {
+    Directory.CreateDirectory(wavFolder);
+    foreach (var (name, samples) in tracks) WavFile.Write(Path.Combine(wavFolder, $"{name}.wav"), samples, Pcm.SampleRate);
     Directory.CreateDirectory(wavFolder);
     foreach (var sound in bank.Sounds)
         for (var v = 0; v < sound.Variants.Count; v++)
             WavFile.Write(Path.Combine(wavFolder, $"{sound.Name}_{v + 1}.wav"), sound.Variants[v], sound.SampleRate);
     Console.WriteLine();
-    Console.WriteLine($"wrote {bank.Sounds.Sum(s => s.Variants.Count)} files to {Path.GetFullPath(wavFolder)}");
+    Console.WriteLine($"wrote {bank.Sounds.Sum(s => s.Variants.Count) + tracks.Count} files to {Path.GetFullPath(wavFolder)}");
 }
 return 0;
+
+static (float Loud, float Quiet) Stretches(float[] samples)
+{
+    var size = Pcm.Samples(2f);
+    float loud = float.NegativeInfinity, quiet = float.PositiveInfinity;
+    for (var at = 0; at + size <= samples.Length; at += size)
+    {
+        var db = Mixer.Decibels(Mixer.Rms(samples.AsSpan(at, size)));
+        loud = MathF.Max(loud, db);
+        quiet = MathF.Min(quiet, db);
+    }
+    return (loud, quiet);
+}
 
 static TimeSpan Best(Action run)
 {

@@ -1,5 +1,6 @@
 using Fistfall.Content.Pickups;
 using Fistfall.Content.Sound;
+using Fistfall.Content.Sound.Music;
 using Fistfall.Content.Templates;
 using Fistfall.Content.Text;
 using Fistfall.Engine;
@@ -15,8 +16,9 @@ public static class GameResources
         resources.Add(GameSettings.ResourceName, new GameSettings());
         resources.AddBuilder(GameCameraTemplate.Name, GameCameraTemplate.Build);
         resources.AddBuilder(InputManagerTemplate.Name, InputManagerTemplate.Build);
-        // The bank is synthesized on the first load of the template, not when the world is made.
-        AudioPlayerTemplate.Register(resources, name => BankClips.Shared.Variants(name));
+        // The bank is synthesized on the first load of the template, not when the world is made; each level track
+        // when a street first asks for it.
+        AudioPlayerTemplate.Register(resources, name => BankClips.Shared.Variants(name), MusicLibrary.Shared);
         EnemyNames.Register(resources);
         EffectTemplates.Register(resources);
         Screens.LevelUi.Register(resources);

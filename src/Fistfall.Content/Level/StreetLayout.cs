@@ -1,9 +1,11 @@
 using System.Numerics;
 using Fistfall.Content.Scenery;
+using Fistfall.Content.Sound.Music;
 using Fistfall.Content.Stages;
 using Fistfall.Engine;
 using Fistfall.Engine.Physics;
 using Fistfall.Game.Enemies;
+using Fistfall.Game.Level.Audio;
 using Fistfall.Game.Level.Bootstrap;
 using Fistfall.Game.Level.Camera;
 
@@ -78,6 +80,7 @@ public sealed partial class StreetLayout : Component
         var scene = World.Scenes.Current!;
         var plan = Plan(layout, Index);
         StageSet.Build(scene, layout.Theme, plan);
+        ChooseMusic(layout.Theme);
         foreach (var gap in plan.Gaps) KillBoxUnder(gap);
         // Whatever slips out of the street anywhere else falls onto this one, instead of forever.
         KillBox("KillBoxBelow", new Vector3((plan.StartX + plan.EndX) / 2f, -30f, 0f), new Vector3(layout.Length + 40f, 2f, 60f));
@@ -86,6 +89,15 @@ public sealed partial class StreetLayout : Component
         // Tonight's bill on the pavement just ahead of the spawn; it changes with the level number.
         World.Spawn(FightPoster.Build(new Vector3(StartX - PosterAhead, 0.12f, FarZ - 0.9f)));
         SetCamera(plan);
+    }
+
+    // The level's music starts a second after the scene (LevelInit's timed call); the street has been chosen by then,
+    // and its track is set going now so that it is made, on its worker, by the time it is asked for.
+    private void ChooseMusic(StageThemeId theme)
+    {
+        var track = MusicCatalogue.ForTheme(theme);
+        if (World.FindFirst<LevelInit>() is { } init) init.LevelMusic = track;
+        GlobalAudioPlayer.audioPlayer?.prepareMusic(track);
     }
 
     private void KillBoxUnder(StageGap gap) =>

@@ -1,12 +1,13 @@
 using Fistfall.Content.Animation;
 using Fistfall.Content.Sound;
+using Fistfall.Content.Sound.Music;
 using Fistfall.Content.Templates;
 
 namespace Fistfall.Content.Menus;
 
 /// <summary>
 /// Makes the heavy content while the splash shows: the whole sound bank with the level's clips and the menu music, the
-/// fighters' state machine and clip sets. Runs once per run on worker threads; whatever asks for a piece
+/// fighters' state machine and clip sets; then sets the first street's track going in the background. Runs once per run on worker threads; whatever asks for a piece
 /// before it is ready simply makes it (or waits for it) itself, so nothing ever depends on the warm-up finishing.
 /// </summary>
 public static class ContentWarmup
@@ -37,5 +38,8 @@ public static class ContentWarmup
         _ = FighterStateMachine.Definition;
         _ = UnitClips.AllSets;
         Interlocked.Increment(ref stepsDone);
+        // The first street's track, on a thread of its own while the menus show: most runs start there, and the
+        // splash should not pay for it.
+        MusicLibrary.Shared.Prepare(MusicNames.Downtown);
     }
 }

@@ -1,9 +1,13 @@
 using Fistfall.Content.Sound.Effects;
 using Fistfall.Content.Sound.Music;
+using Fistfall.Content.Sound.Music.Themes;
 
 namespace Fistfall.Content.Sound;
 
-/// <summary>Every recipe the game ships, in the order the bank lists them.</summary>
+/// <summary>
+/// Every recipe the bank makes at start, in the order it lists them. The level tracks are not among them: a minute
+/// each is too much to make while the splash shows, so the music library makes each when a street first needs it.
+/// </summary>
 public static class SoundCatalogue
 {
     public static IReadOnlyList<SoundRecipe> All { get; } =
@@ -14,7 +18,8 @@ public static class SoundCatalogue
         .. WeaponSounds.Recipes,
         .. PickupSounds.Recipes,
         .. InterfaceSounds.Recipes,
-        FightMusic.Recipe,
+        VictoryJingle.Recipe,
+        DefeatSting.Recipe,
         MenuMusic.Recipe,
     ];
 }

@@ -81,9 +81,7 @@ public static class SoundNames
     /// <summary>Something soft landing, for the menus' scenery.</summary>
     public const string FruitThud = "FruitThud";
 
-    // Music.
-    /// <summary>The level's fight loop.</summary>
-    public const string Music = "Music";
+    // Music. The level tracks are the music library's (see MusicNames).
     /// <summary>The menus' loop.</summary>
     public const string MenuMusic = "MenuMusic";
 }

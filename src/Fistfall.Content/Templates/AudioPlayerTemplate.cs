@@ -8,6 +8,7 @@ namespace Fistfall.Content.Templates;
 /// The level's audio player as the named template "AudioPlayer": one entry per sound name the fight,
 /// the fighters, the enemies and the animations ask for. Clips come from the synthesized sound bank,
 /// several variants per blow so repeats do not tire; volumes keep the blows over the music without clipping.
+/// The music (each street's track, the boss's) comes from the music library, made when a street first asks.
 /// </summary>
 public static class AudioPlayerTemplate
 {
@@ -44,11 +45,13 @@ public static class AudioPlayerTemplate
         ("MetalClatter", 0.8f, 0.05f, false),
         ("Pickup", 0.7f, 0f, false),
         ("HealthPickup", 0.7f, 0f, false),
-        ("Music", 0.6f, 0f, true),
     ];
 
+    /// <summary>The entry volume of the level tracks, which come from the music library rather than an entry.</summary>
+    public const float MusicVolume = 0.6f;
+
     /// <summary>The template; <paramref name="variants"/> gives the clips of a name (empty when the bank has none).</summary>
-    public static GameObject Build(Func<string, AudioClip[]> variants)
+    public static GameObject Build(Func<string, AudioClip[]> variants, IMusicLibrary? music = null)
     {
         var items = new List<AudioItem>();
         foreach (var (name, volume, minTime, loop) in Entries)
@@ -59,10 +62,10 @@ public static class AudioPlayerTemplate
         }
         var go = new GameObject(ResourceName);
         go.AddComponent(new AudioSource());
-        go.AddComponent(new AudioPlayer { AudioList = items.ToArray() });
+        go.AddComponent(new AudioPlayer { AudioList = items.ToArray(), library = music, libraryVolume = MusicVolume });
         return go;
     }
 
-    public static void Register(ResourceRegistry resources, Func<string, AudioClip[]> variants) =>
-        resources.AddBuilder(ResourceName, () => Build(variants));
+    public static void Register(ResourceRegistry resources, Func<string, AudioClip[]> variants, IMusicLibrary? music = null) =>
+        resources.AddBuilder(ResourceName, () => Build(variants, music));
 }

@@ -18,6 +18,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         public bool Streamed;
         public Sound Sound;
         public Music Music;
+        public AudioClip Clip;
     }
 
     private readonly bool ready;
@@ -45,7 +46,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
             Music music;
             fixed (byte* kind = ".wav\0"u8) music = Raylib.LoadMusicStreamFromMemory((sbyte*)kind, (byte*)data, length);
             music.Looping = true;
-            v = new Voice { Streamed = true, Music = music };
+            v = new Voice { Streamed = true, Music = music, Clip = clip };
         }
         else v = new Voice { Sound = Raylib.LoadSoundAlias(SoundOf(clip)) };
         // Mix first: the mixer thread may take a whole buffer the moment the voice starts.
@@ -68,6 +69,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         {
             Raylib.StopMusicStream(v.Music);
             Raylib.UnloadMusicStream(v.Music);
+            ReleaseWav(v.Clip);
         }
         else
         {
@@ -120,31 +122,41 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     private Sound SoundOf(AudioClip clip)
     {
         if (sounds.TryGetValue(clip, out var sound)) return sound;
-        fixed (float* samples = clip.Samples)
-        {
-            var wave = new Wave
-            {
-                SampleCount = (uint)clip.Frames,
-                SampleRate = (uint)clip.SampleRate,
-                SampleSize = 32,
-                Channels = (uint)clip.Channels,
-                Data = samples,
-            };
-            sound = Raylib.LoadSoundFromWave(wave); // copies the samples into the device's format
-        }
+        // Either form is copied into the device's own format.
+        if (clip.Is16Bit)
+            fixed (short* samples = clip.Pcm16) sound = Raylib.LoadSoundFromWave(WaveOf(clip, samples, 16));
+        else
+            fixed (float* samples = clip.Samples) sound = Raylib.LoadSoundFromWave(WaveOf(clip, samples, 32));
         sounds[clip] = sound;
         return sound;
     }
 
+    private static Wave WaveOf(AudioClip clip, void* samples, uint bits) => new()
+    {
+        SampleCount = (uint)clip.Frames,
+        SampleRate = (uint)clip.SampleRate,
+        SampleSize = bits,
+        Channels = (uint)clip.Channels,
+        Data = samples,
+    };
+
     private (nint, int) WavOf(AudioClip clip)
     {
         if (wavs.TryGetValue(clip, out var wav)) return wav;
-        // The stream reads from this memory for as long as it plays, so it lives until the device goes.
-        var bytes = WavEncoder.Encode(clip);
-        var data = (nint)NativeMemory.Alloc((nuint)bytes.Length);
-        bytes.CopyTo(new Span<byte>((void*)data, bytes.Length));
-        wavs[clip] = wav = (data, bytes.Length);
+        // The stream reads from this memory for as long as it plays; a minute of music is megabytes, so it goes
+        // when the last stream of it stops (see ReleaseWav) rather than staying for the run.
+        var length = WavEncoder.Length(clip);
+        var data = (nint)NativeMemory.Alloc((nuint)length);
+        WavEncoder.Encode(clip, new Span<byte>((void*)data, length));
+        wavs[clip] = wav = (data, length);
         return wav;
+    }
+
+    private void ReleaseWav(AudioClip clip)
+    {
+        foreach (var other in voices.Values)
+            if (other.Streamed && ReferenceEquals(other.Clip, clip)) return;
+        if (wavs.Remove(clip, out var wav)) NativeMemory.Free((void*)wav.Data);
     }
 
     public void Dispose()

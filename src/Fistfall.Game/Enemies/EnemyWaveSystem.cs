@@ -180,7 +180,7 @@ public sealed class EnemyWaveSystem : Component
 
     public IEnumerator completeads()
     {
-        Bgsoundscript.Instance?.completedsoundplayed();
+        MusicCues.LevelCleared();
         return LevelAdverts.After(LevelAdverts.AfterResultFrames);
     }
 }

@@ -32,7 +32,7 @@ public class FightSoundNamesTests
         }
         foreach (var s in AnimationSounds.All) data.Add("clip event", s);
         // Asked for in the fight's code by these spellings.
-        foreach (var s in new[] { "DefendHit", "Drop", "EnemyGroundPunchHit", "EnemyDeath", "FootStep", "ButtonStart", "Music", "PlayerJump" })
+        foreach (var s in new[] { "DefendHit", "Drop", "EnemyGroundPunchHit", "EnemyDeath", "FootStep", "ButtonStart", "PlayerJump" })
             data.Add("code", s);
         return data;
     }

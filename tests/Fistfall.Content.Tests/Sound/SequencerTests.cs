@@ -1,4 +1,5 @@
 using Fistfall.Content.Sound.Music;
+using Fistfall.Content.Sound.Music.Arranging;
 using Fistfall.Content.Sound.Synthesis;
 
 namespace Fistfall.Content.Tests.Sound;
@@ -63,6 +64,75 @@ public class SequencerTests
         var start = Mixer.Rms(loop.AsSpan(0, clock.Sample(2)));
         var middle = Mixer.Rms(loop.AsSpan(clock.Sample(6), clock.Sample(2)));
         Assert.True(start > 100f * middle, $"start {start}, middle {middle}");
+    }
+
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(1f, 1)]   // an odd sixteenth starts late by the swing
+    [InlineData(2f, 0)]   // an even one stays on the grid
+    [InlineData(16f, 0)]  // and so does every bar line: the loop's length does not move
+    [InlineData(0.5f, 1)] // the delay grows through the even step, so a note never starts before the one before it
+    public void Swing_holds_back_only_the_off_sixteenths(float step, int late)
+    {
+        var straight = new SongClock(120f);
+        var swung = new SongClock(120f, Swing: 0.25f);
+        Assert.Equal(late == 1, swung.Sample(step) > straight.Sample(step));
+        Assert.Equal(straight.BarsLength(4), swung.BarsLength(4));
+    }
+
+    [Theory]
+    [InlineData("Dm7", 38, new[] { 0, 3, 7, 10 })]
+    [InlineData("Bb", 46, new[] { 0, 4, 7 })]
+    [InlineData("F#sus4", 42, new[] { 0, 5, 7 })]
+    [InlineData("C#7", 37, new[] { 0, 4, 7, 10 })]
+    [InlineData("E5", 40, new[] { 0, 7 })]
+    [InlineData("Cb", 47, new[] { 0, 4, 7 })]
+    public void Chord_symbols_read_as_a_bass_root_and_its_intervals(string symbol, int root, int[] intervals)
+    {
+        var chord = Chord.Parse(symbol);
+        Assert.Equal(root, chord.Root);
+        Assert.Equal(intervals, chord.Intervals);
+    }
+
+    [Theory]
+    [InlineData("Hm")]
+    [InlineData("Dm9")]
+    [InlineData("")]
+    public void A_chord_this_score_cannot_read_is_refused_by_name(string symbol)
+    {
+        var error = Assert.Throws<FormatException>(() => Chord.Parse(symbol));
+        if (symbol.Length > 0) Assert.Contains(symbol, error.Message);
+    }
+
+    [Fact]
+    public void A_bass_pattern_follows_the_bars_chord_and_leads_into_the_next()
+    {
+        var form = new SongForm(new Section(SectionKind.A, "Am", "F"));
+        var bass = new Track("bass", new NullInstrument(), 1f);
+        Parts.Bass(bass, form.Bars[0], "R--.O.F.T.S.L.N.", next: form.Bars[1].Chord);
+        Assert.Equal(
+            [45, 57, 52, 48, 57, 40, 40],
+            bass.Notes.Select(n => (int)n.Pitch));
+        Assert.Equal([3f, 1f, 1f, 1f, 1f, 1f, 1f], bass.Notes.Select(n => n.Length));
+        Assert.Equal(1f, bass.Notes[0].Velocity);
+    }
+
+    [Fact]
+    public void An_arpeggio_climbs_the_chord_through_its_inversions()
+    {
+        var bar = new SongForm(new Section(SectionKind.Intro, "C")).Bars[0];
+        var arp = new Track("arp", new NullInstrument(), 1f);
+        Parts.Arpeggio(arp, bar, "0123456.--------", octave: 0);
+        Assert.Equal([36, 40, 43, 48, 52, 55, 60], arp.Notes.Select(n => (int)n.Pitch));
+    }
+
+    [Fact]
+    public void A_form_counts_how_often_a_kind_of_section_came_before()
+    {
+        var form = new SongForm(new Section(SectionKind.A, "C"), new Section(SectionKind.B, "F"), new Section(SectionKind.A, "C", "G"));
+        Assert.Equal([0, 0, 1, 1], form.Bars.Select(form.Pass));
+        Assert.Equal([0, 0, 0, 1], form.Bars.Select(b => b.InSection));
+        Assert.True(form.Bars[3].Last);
     }
 
     private sealed class NullInstrument : IInstrument

@@ -28,4 +28,17 @@ internal static class Signals
             if (samples[i - 1] < 0f && samples[i] >= 0f) count++;
         return count;
     }
+
+    /// <summary>
+    /// How far a loop jumps from its last sample to its first, and how far it moves from sample to sample around
+    /// the join: a loop cut rather than folded jumps by several times what the music moves.
+    /// </summary>
+    public static (float Join, float Around) JoinJump(float[] loop)
+    {
+        var n = loop.Length;
+        float Step(int i) => MathF.Abs(loop[(i + 1) % n] - loop[i % n]);
+        var around = 0f;
+        for (var k = 1; k <= 64; k++) around += Step(n - 1 - k) + Step(k - 1);
+        return (Step(n - 1), around / 128f);
+    }
 }

@@ -16,7 +16,8 @@ public class SoundBankContentTests
     [InlineData("Drop")]
     [InlineData("EnemyGroundPunchHit")]
     [InlineData("EnemyDeath")]
-    [InlineData("Music")]
+    [InlineData("LevelComplete")]
+    [InlineData("LevelFailed")]
     public void Names_the_game_code_asks_for_are_there(string name)
     {
         Assert.True(Bank.TryGet(name, out var sound), $"no sound {name}");

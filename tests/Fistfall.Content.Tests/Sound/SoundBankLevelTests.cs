@@ -35,15 +35,7 @@ public class SoundBankLevelTests
         Assert.All(GeneratedBank.Loops, s =>
         {
             var loop = s.Variants[0];
-            var n = loop.Length;
-            float Step(int i) => MathF.Abs(loop[(i + 1) % n] - loop[i % n]);
-
-            // A loop cut rather than folded jumps at the join by several times what the music
-            // moves from sample to sample around it.
-            var around = 0f;
-            for (var k = 1; k <= 64; k++) around += Step(n - 1 - k) + Step(k - 1);
-            around /= 128f;
-            var join = Step(n - 1);
+            var (join, around) = Signals.JoinJump(loop);
             Assert.True(join <= around, $"{s.Name} jumps {join} at the join, against {around} a sample around it");
             Assert.True(MathF.Abs(Mixer.Mean(loop)) < 1e-3f, $"{s.Name} sits {Mixer.Mean(loop)} off centre");
         });

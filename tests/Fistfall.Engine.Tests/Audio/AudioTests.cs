@@ -36,6 +36,16 @@ public class AudioTests
     }
 
     [Fact]
+    public void A_clip_kept_as_16_bit_holds_no_floats_and_plays_its_full_length()
+    {
+        var clip = AudioClip.Of16Bit("loop", new short[88200], sampleRate: 44100);
+        Assert.True(clip.Is16Bit);
+        Assert.Empty(clip.Samples);
+        Assert.Equal((88200, 2f), (clip.Frames, clip.Length));
+        Assert.Throws<ArgumentException>(() => AudioClip.Of16Bit("odd", new short[3], channels: 2));
+    }
+
+    [Fact]
     public void One_shots_overlap_and_each_ends_after_its_own_length()
     {
         using var rig = new Rig();

@@ -138,6 +138,6 @@ public sealed class SoundSettingsTests : IDisposable
 
         Assert.Single(run.World.FindAll<Bgsoundscript>());
         Assert.Same(first, Bgsoundscript.Instance);
-        Assert.True(first.audioSource!.IsPlaying);
+        Assert.True(first.tuneSource!.IsPlaying);
     }
 }

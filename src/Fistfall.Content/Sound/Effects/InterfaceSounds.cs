@@ -3,7 +3,7 @@ using static Fistfall.Content.Sound.Effects.Notes;
 
 namespace Fistfall.Content.Sound.Effects;
 
-/// <summary>Buttons, the tunes that end a level and the menus' small knocks: clean tones, nothing gritty.</summary>
+/// <summary>Buttons and the menus' small knocks: clean tones, nothing gritty. The tunes that end a level are music (see the themes).</summary>
 public static class InterfaceSounds
 {
     public static IEnumerable<SoundRecipe> Recipes =>
@@ -11,8 +11,6 @@ public static class InterfaceSounds
         new(SoundNames.ButtonClick, SoundKind.Interface, 1, 0.5f, Click),
         new(SoundNames.ButtonSelect, SoundKind.Interface, 1, 0.5f, Select),
         new(SoundNames.ButtonStart, SoundKind.Interface, 1, 0.6f, Start),
-        new(SoundNames.LevelComplete, SoundKind.Jingle, 1, 0.75f, LevelComplete),
-        new(SoundNames.LevelFailed, SoundKind.Jingle, 1, 0.7f, LevelFailed),
         new(SoundNames.KnifeClink, SoundKind.Interface, 1, 0.55f, KnifeClink),
         new(SoundNames.FruitThud, SoundKind.Interface, 1, 0.6f, FruitThud),
     ];
@@ -42,36 +40,6 @@ public static class InterfaceSounds
         Layers.Tone(b, 0f, 0.06f, Waveform.Square, Hz(C, 6), note, 0.35f, 4000f);
         Layers.Tone(b, 0.07f, 0.25f, Waveform.Square, Hz(G, 6), note, 0.35f, 4000f, vibratoDepth: 0.006f);
         Layers.Tone(b, 0.07f, 0.25f, Waveform.Sine, Hz(G, 7), note, 0.12f);
-        return b;
-    }
-
-    private static float[] LevelComplete(Variation v)
-    {
-        var b = Variation.Buffer(2.4f);
-        var lead = new Adsr(0.005f, 0.1f, 0.7f, 0.12f);
-        Layers.Tone(b, 0.00f, 0.09f, Waveform.Square, Hz(C, 5), lead, 0.3f, 3500f);
-        Layers.Tone(b, 0.12f, 0.09f, Waveform.Square, Hz(E, 5), lead, 0.3f, 3500f);
-        Layers.Tone(b, 0.24f, 0.09f, Waveform.Square, Hz(G, 5), lead, 0.3f, 3500f);
-        Layers.Tone(b, 0.40f, 1.3f, Waveform.Square, Hz(C, 6), new Adsr(0.01f, 0.3f, 0.6f, 0.5f), 0.3f, 3500f, vibratoDepth: 0.008f);
-        var pad = new Adsr(0.05f, 0.4f, 0.5f, 0.5f);
-        foreach (var hz in new[] { Hz(C, 4), Hz(E, 4), Hz(G, 4) })
-            Layers.Tone(b, 0.40f, 1.2f, Waveform.Saw, hz, pad, 0.12f, 1800f);
-        Layers.Tone(b, 0.40f, 1.2f, Waveform.Triangle, Hz(C, 3), pad, 0.35f);
-        Layers.Thump(b, 0.40f, 150f, 50f, 0.05f, 0.3f, 0.5f);
-        Layers.NoiseBurst(b, 0.40f, v.NoiseSeed(1), FilterKind.HighPass, 6000f, 0.7f, 0f, 0.6f, 0.12f);
-        return b;
-    }
-
-    private static float[] LevelFailed(Variation v)
-    {
-        var b = Variation.Buffer(2.3f);
-        // A muted brass line stepping down, its last note sagging flat.
-        var horn = new Adsr(0.02f, 0.1f, 0.8f, 0.08f);
-        Layers.Tone(b, 0.00f, 0.28f, Waveform.Saw, Hz(G, 4), horn, 0.3f, 1800f);
-        Layers.Tone(b, 0.35f, 0.28f, Waveform.Saw, Hz(F, 4, sharp: 1), horn, 0.3f, 1800f);
-        Layers.Tone(b, 0.70f, 0.28f, Waveform.Saw, Hz(F, 4), horn, 0.3f, 1800f);
-        Layers.Tone(b, 1.05f, 0.8f, Waveform.Saw, Hz(E, 4), new Adsr(0.02f, 0.3f, 0.7f, 0.35f), 0.3f, 1500f, vibratoDepth: 0.02f);
-        Layers.Tone(b, 1.05f, 0.8f, Waveform.Triangle, Hz(E, 2), new Adsr(0.02f, 0.3f, 0.7f, 0.35f), 0.4f);
         return b;
     }
 

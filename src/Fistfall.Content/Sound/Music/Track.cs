@@ -73,15 +73,26 @@ public sealed class Track
     /// <summary>The MIDI number of a name such as "a4" (440 Hz), "C#3" or "eb2".</summary>
     public static int ParsePitch(string name, int bar = 0)
     {
-        var semitone = char.ToLowerInvariant(name[0]) switch
-        {
-            'c' => 0, 'd' => 2, 'e' => 4, 'f' => 5, 'g' => 7, 'a' => 9, 'b' => 11,
-            _ => throw new FormatException($"bar {bar}: \"{name}\" is not a note"),
-        };
-        var rest = name[1..];
-        if (rest.StartsWith('#')) { semitone++; rest = rest[1..]; }
-        else if (rest.StartsWith('b')) { semitone--; rest = rest[1..]; }
+        var semitone = ParsePitchClass(name, out var rest, bar);
         if (!int.TryParse(rest, out var octave)) throw new FormatException($"bar {bar}: \"{name}\" has no octave");
         return 12 * (octave + 1) + semitone;
+    }
+
+    /// <summary>
+    /// The semitone above C of a name's letter and its sharp (<c>#</c>) or flat (<c>b</c>), −1 … 12; <paramref name="rest"/>
+    /// is what follows them (an octave, a chord's quality).
+    /// </summary>
+    public static int ParsePitchClass(string name, out string rest, int bar = 0)
+    {
+        var semitone = name.Length == 0 ? -1 : char.ToLowerInvariant(name[0]) switch
+        {
+            'c' => 0, 'd' => 2, 'e' => 4, 'f' => 5, 'g' => 7, 'a' => 9, 'b' => 11,
+            _ => -1,
+        };
+        if (semitone < 0) throw new FormatException($"bar {bar}: \"{name}\" is not a note");
+        rest = name[1..];
+        if (rest.StartsWith('#')) { semitone++; rest = rest[1..]; }
+        else if (rest.StartsWith('b')) { semitone--; rest = rest[1..]; }
+        return semitone;
     }
 }

@@ -16,6 +16,15 @@ public sealed class AudioPlayer : Component
     public float musicVolume = 1f;
     public float sfxVolume = 1f;
 
+    /// <summary>Tracks too long for the sound bank, asked for by name when no entry carries the name; none plays entries only.</summary>
+    public IMusicLibrary? library;
+    /// <summary>The entry volume of the library's tracks, before the music volume.</summary>
+    public float libraryVolume = 0.6f;
+    /// <summary>The level's music, made by the first <see cref="playMusic"/>; null before.</summary>
+    public MusicDeck? music;
+    /// <summary>The loop <see cref="playMusic"/> was last asked for: the street's own, to come back to after the boss.</summary>
+    public string levelTrack = "";
+
     // The sounds' own rolls (variant, pitch): a fight's rolls stay the same whether or not it is heard.
     private const int SoundRolls = 0x50D;
 
@@ -95,18 +104,44 @@ public sealed class AudioPlayer : Component
         if (!found) World.Log.Write("no sfx found with name: " + name);
     }
 
+    /// <summary>
+    /// Starts looping music on a new "Music" object: the first clip of every entry of that name, or, with no such
+    /// entry, the library's track of that name as soon as it is made. No match plays nothing and logs nothing.
+    /// </summary>
     public void playMusic(string name)
     {
         var go = World.Spawn(new GameObject("Music"));
-        var music = go.AddComponent(new AudioSource { Output = World.Audio.Music });
+        music = go.AddComponent(new MusicDeck { library = library });
+        levelTrack = name;
+        StartMusic(name, 0f);
+    }
+
+    /// <summary>Hands the music over to <paramref name="name"/> with a crossfade of <paramref name="fadeSeconds"/>; starts it when none plays yet.</summary>
+    public void switchMusic(string name, float fadeSeconds)
+    {
+        if (music is not { IsDestroyed: false }) playMusic(name);
+        else StartMusic(name, fadeSeconds);
+    }
+
+    /// <summary>Sets the library making <paramref name="name"/>, so it is ready by the time it is asked for; nothing for an entry's music.</summary>
+    public void prepareMusic(string name) => library?.Prepare(name);
+
+    /// <summary>Fades the music out over <paramref name="seconds"/>.</summary>
+    public void fadeOutMusic(float seconds)
+    {
+        if (music is { IsDestroyed: false }) music.FadeOut(seconds);
+    }
+
+    private void StartMusic(string name, float fadeSeconds)
+    {
+        var found = false;
         foreach (var item in AudioList)
         {
-            if (item.name != name) continue;
-            music.Clip = item.clip.Length > 0 ? item.clip[0] : null;
-            music.Loop = true;
-            music.Volume = item.volume * musicVolume;
-            music.Play();
+            if (item.name != name || item.clip.Length == 0) continue;
+            found = true;
+            music!.Play(name, item.clip[0], item.volume * musicVolume, fadeSeconds);
         }
+        if (!found) music!.Play(name, libraryVolume * musicVolume, fadeSeconds);
     }
 
     /// <summary>

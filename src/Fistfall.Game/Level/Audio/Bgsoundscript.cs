@@ -6,7 +6,8 @@ namespace Fistfall.Game.Level.Audio;
 /// <summary>
 /// The interface sound player: button clicks and result jingles, one instance for the whole run. The first
 /// one made wins and survives scene loads; a copy in a later scene removes itself. Each sound plays once,
-/// over whatever is sounding, at the global volume (see <see cref="soundcon"/> and <see cref="soundsbtn"/>).
+/// over whatever is sounding, at the global volume (see <see cref="soundcon"/> and <see cref="soundsbtn"/>). The
+/// level's result tunes are music, so they go out on the music bus and follow the music volume; the rest are effects.
 /// </summary>
 public class Bgsoundscript : Component
 {
@@ -26,6 +27,9 @@ public class Bgsoundscript : Component
     /// <summary>Its own sound source, taken (or added) when it is created.</summary>
     public AudioSource? audioSource;
 
+    /// <summary>The source of the result tunes, on the music bus; added when it is created.</summary>
+    public AudioSource? tuneSource;
+
     private static Bgsoundscript? instance;
 
     /// <summary>A new world starts: the last one's player is no longer the one.</summary>
@@ -44,6 +48,8 @@ public class Bgsoundscript : Component
         instance = this;
         World.KeepAcrossLoads(GameObject);
         audioSource = GetComponent<AudioSource>() ?? GameObject.AddComponent(new AudioSource());
+        audioSource.Output ??= World.Audio.Effects;
+        tuneSource = GameObject.AddComponent(new AudioSource { Output = World.Audio.Music });
     }
 
     protected override void OnDestroyed()
@@ -54,9 +60,9 @@ public class Bgsoundscript : Component
     /// <summary>Plays the button click.</summary>
     public void clicksoundplay() => Play(impact);
     /// <summary>Plays the level-completed jingle.</summary>
-    public void completedsoundplayed() => Play(completedsound);
-    /// <summary>Plays the level-failed jingle.</summary>
-    public void failedsoundplayed() => Play(failedsound);
+    public void completedsoundplayed() => tuneSource?.PlayOneShot(completedsound, 1f);
+    /// <summary>Plays the level-failed sting.</summary>
+    public void failedsoundplayed() => tuneSource?.PlayOneShot(failedsound, 1f);
     /// <summary>Plays a knife striking.</summary>
     public void collisionsoundknifeplay() => Play(collisionsoundknife);
     /// <summary>Plays fruit striking.</summary>

@@ -105,6 +105,7 @@ public sealed class gameconditions : Component
         if (store.GetInt(ProgressKeys.GameCondition) == ProgressKeys.ConditionDefeated)
         {
             store.SetInt(ProgressKeys.GameCondition, ProgressKeys.ConditionTaken);
+            MusicCues.LevelFailed();
             StartRoutine(levelfailedz());
         }
         if (store.GetInt(ProgressKeys.GameCondition) == ProgressKeys.ConditionCompleted)
