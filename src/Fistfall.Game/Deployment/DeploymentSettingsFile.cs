@@ -119,9 +119,10 @@ public static class DeploymentSettingsFile
 
     private static string? Text(JsonElement v) => v.ValueKind == JsonValueKind.String ? v.GetString() : null;
 
-    // The board takes a name no longer than its name field holds; a longer one would be refused at every submission.
+    // The board takes a name no longer than its name field holds; a longer one would be refused at every submission,
+    // and a blank one is no name at all.
     private static string? BoardName(JsonElement v) =>
-        Text(v) is { Length: > 0 and <= LeaderBoardSample.NameLength } t ? t : null;
+        Text(v) is { Length: > 0 and <= LeaderBoardSample.NameLength } t && !LeaderBoardSample.IsBlank(t) ? t : null;
 
     private static string? Address(JsonElement v) =>
         Text(v) is { } t && Uri.TryCreate(t, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https"

@@ -88,11 +88,12 @@ public sealed class DeploymentSettingsFileTests : IDisposable
         Assert.Equal("b", settings.AdBannerId);
     }
 
-    [Fact]
-    public void A_board_name_longer_than_the_name_field_is_refused_and_the_shipped_one_stands()
+    [Theory]
+    [InlineData("Nameless Brawler")] // sixteen characters: the score service would refuse every submission of it
+    [InlineData("   ")] // a blank name is no name: the board would put the fallback in its place
+    public void A_board_name_the_board_cannot_take_is_refused_and_the_shipped_one_stands(string name)
     {
-        // Sixteen characters: the score service would refuse every submission of it.
-        Override("""{ "LeaderboardFallbackName": "Nameless Brawler" }""");
+        Override($$"""{ "LeaderboardFallbackName": "{{name}}" }""");
         var settings = Load();
         var line = Assert.Single(log.Lines, l => l.Contains("unusable values", StringComparison.Ordinal));
         Assert.Contains("LeaderboardFallbackName", line);
