@@ -9,8 +9,8 @@ namespace Fistfall.Leaderboard.Storage;
 /// </summary>
 /// <remarks>
 /// One row per name and board: a board is a fighter (0 for every fighter) and the start of a period (0 for all
-/// time, else the Monday that starts the week). A score lands on up to four boards at once, so each board is read
-/// by one indexed range, with no grouping however many scores were handed in.
+/// time, else the Monday that starts the week). A score lands on up to four boards at once, in one statement, so
+/// each board is read by one indexed range, with no grouping however many scores were handed in.
 /// </remarks>
 public abstract class SqlScoreStore : IScoreStore
 {
@@ -24,11 +24,23 @@ public abstract class SqlScoreStore : IScoreStore
     protected const string MovedTable = "leaderboard_scores_before_boards";
 
     // A name's row moves only up: a lower or equal score leaves it, and the time it was reached, as it was.
-    private const string Upsert = $"""
-        INSERT INTO {Table} (fighter, period_start_ms, name, score, achieved_ms) VALUES (@fighter, @period, @name, @score, @achieved)
+    private const string OnConflict = $"""
         ON CONFLICT (fighter, period_start_ms, name) DO UPDATE SET score = excluded.score, achieved_ms = excluded.achieved_ms
         WHERE excluded.score > {Table}.score
         """;
+
+    private const string Insert = $"INSERT INTO {Table} (fighter, period_start_ms, name, score, achieved_ms) VALUES ";
+
+    private const string Upsert = Insert + "(@fighter, @period, @name, @score, @achieved)\n" + OnConflict;
+
+    // A write's boards in one statement, which is atomic by itself and costs one trip and one commit; the rows it
+    // returns are those it changed, so the all-time board of every fighter (0, 0) among them is a new best.
+    private const string OverallRows = "(0, 0, @name, @score, @achieved), (0, @week, @name, @score, @achieved)";
+
+    private const string SubmitSql = Insert + OverallRows + "\n" + OnConflict + "\nRETURNING fighter, period_start_ms";
+
+    private const string SubmitWithFighterSql = Insert + OverallRows
+        + ", (@fighter, 0, @name, @score, @achieved), (@fighter, @week, @name, @score, @achieved)\n" + OnConflict + "\nRETURNING fighter, period_start_ms";
 
     private const string BoardSql = $"""
         SELECT name, score FROM {Table} WHERE fighter = @fighter AND period_start_ms = @period
@@ -53,18 +65,18 @@ public abstract class SqlScoreStore : IScoreStore
     public virtual async Task<bool> SubmitAsync(string name, int score, int fighter, CancellationToken cancel)
     {
         var now = clock.GetUtcNow();
-        var achieved = now.ToUnixTimeMilliseconds();
-        var week = BoardWeek.StartMs(now);
         await using var connection = await OpenAsync(cancel);
-        await using var transaction = await connection.BeginTransactionAsync(cancel);
-        var kept = await KeepAsync(connection, transaction, BoardQuery.AnyFighter, 0, name, score, achieved, cancel);
-        await KeepAsync(connection, transaction, BoardQuery.AnyFighter, week, name, score, achieved, cancel);
-        if (fighter != BoardQuery.AnyFighter)
-        {
-            await KeepAsync(connection, transaction, fighter, 0, name, score, achieved, cancel);
-            await KeepAsync(connection, transaction, fighter, week, name, score, achieved, cancel);
-        }
-        await transaction.CommitAsync(cancel);
+        await using var command = connection.CreateCommand();
+        command.CommandText = fighter == BoardQuery.AnyFighter ? SubmitSql : SubmitWithFighterSql;
+        AddParameter(command, "name", name);
+        AddParameter(command, "score", (long)score);
+        AddParameter(command, "achieved", now.ToUnixTimeMilliseconds());
+        AddParameter(command, "week", BoardWeek.StartMs(now));
+        if (fighter != BoardQuery.AnyFighter) AddParameter(command, "fighter", (long)fighter);
+        var kept = false;
+        await using var reader = await command.ExecuteReaderAsync(cancel);
+        while (await reader.ReadAsync(cancel))
+            kept |= reader.GetInt64(0) == BoardQuery.AnyFighter && reader.GetInt64(1) == 0;
         return kept;
     }
 
