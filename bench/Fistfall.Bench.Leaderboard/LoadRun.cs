@@ -1,15 +1,20 @@
 using System.Diagnostics;
+using System.Net;
 
 namespace Fistfall.Bench.Leaderboard;
 
 /// <summary>A fixed number of requests sent by a fixed number of workers at once, each request's time kept.</summary>
-public sealed class LoadRun(HttpClient client, int requests, int concurrency)
+public sealed class LoadRun(HttpClient http, int requests, int concurrency)
 {
-    /// <summary>Sends <c>requests</c> GETs to the addresses <paramref name="address"/> makes from each request's number.</summary>
-    public async Task<LoadFigures> RunAsync(string phase, Func<int, string> address)
+    /// <summary>
+    /// Sends <c>requests</c> GETs to the addresses <paramref name="address"/> makes from each request's number; when
+    /// <paramref name="client"/> is given, each names the client it stands for in X-Forwarded-For, as a balancer would.
+    /// </summary>
+    public async Task<LoadFigures> RunAsync(string phase, Func<int, string> address, Func<int, string>? client = null)
     {
         var ticks = new long[requests];
         var next = -1;
+        var refused = 0;
         var errors = 0;
         string? firstError = null;
         var clock = Stopwatch.StartNew();
@@ -21,9 +26,14 @@ public sealed class LoadRun(HttpClient client, int requests, int concurrency)
                 var started = Stopwatch.GetTimestamp();
                 try
                 {
-                    using var answer = await client.GetAsync(address(index));
+                    using var request = new HttpRequestMessage(HttpMethod.Get, address(index));
+                    if (client != null)
+                        request.Headers.Add("X-Forwarded-For", client(index));
+                    using var answer = await http.SendAsync(request);
                     await answer.Content.ReadAsStringAsync();
-                    if (!answer.IsSuccessStatusCode)
+                    if (answer.StatusCode == HttpStatusCode.TooManyRequests)
+                        Interlocked.Increment(ref refused);
+                    else if (!answer.IsSuccessStatusCode)
                     {
                         Interlocked.Increment(ref errors);
                         firstError ??= $"{(int)answer.StatusCode} {answer.ReasonPhrase}";
@@ -41,7 +51,7 @@ public sealed class LoadRun(HttpClient client, int requests, int concurrency)
         clock.Stop();
         Array.Sort(ticks);
         return new LoadFigures(phase, requests, clock.Elapsed.TotalSeconds, Milliseconds(ticks, 0.50),
-            Milliseconds(ticks, 0.99), errors, firstError);
+            Milliseconds(ticks, 0.99), refused, errors, firstError);
     }
 
     private static double Milliseconds(long[] sorted, double quantile) =>

@@ -1,5 +1,9 @@
-// Loads the score service on loopback with the game's writes and with board reads, once per store, and prints
-// requests per second, median and 99th-percentile times and the error count (the target is none).
+// Loads the score service on loopback with the game's writes and with board reads, and prints requests per second,
+// median and 99th-percentile times, refusals and errors (the target is none): SQLite with one instance, PostgreSQL
+// with one and with two instances sharing one server, the requests spread over the instances as a balancer would.
+// The load stands for a thousand players (each request names its player in X-Forwarded-For from a benchmarking
+// range, the service trusting loopback as its balancer), so each player's budget is spent as in play. Then, per
+// set-up, the limits: 400 writes from one client at once across the instances, of which 20 a minute may be taken.
 // Options: --requests N (10000), --concurrency N (64), --store sqlite|postgres|both (both),
 //          --postgres CONNECTION (an existing server instead of a throwaway one).
 using Fistfall.Bench.Leaderboard;
@@ -8,6 +12,8 @@ using Fistfall.Leaderboard.Tests.Postgres;
 using System.Globalization;
 using System.Security.Cryptography;
 
+const int limitPerMinute = 20;
+const int limitRequests = 400;
 var requests = 10_000;
 var concurrency = 64;
 var stores = "both";
@@ -28,14 +34,15 @@ for (var i = 0; i < args.Length; i++)
 }
 
 Console.WriteLine($"{requests} requests a phase, {concurrency} at once, on loopback");
-Console.WriteLine($"{"store",-9} {"phase",-8} {"req/s",9} {"p50 ms",8} {"p99 ms",8} {"errors",7}");
+Console.WriteLine($"{"store",-12} {"phase",-8} {"req/s",9} {"p50 ms",8} {"p99 ms",8} {"refused",8} {"errors",7}");
 var failed = false;
+var setUp = 0;
 if (stores is "sqlite" or "both")
 {
     var folder = Directory.CreateTempSubdirectory("fistfall-bench-board-").FullName;
     try
     {
-        failed |= await MeasureAsync("sqlite", $"--ConnectionStrings:Sqlite=Data Source={Path.Combine(folder, "board.db")}");
+        failed |= await MeasureAsync("sqlite", $"--ConnectionStrings:Sqlite=Data Source={Path.Combine(folder, "board.db")}", 1);
     }
     finally
     {
@@ -48,46 +55,51 @@ if (stores is "postgres" or "both")
     using var throwaway = postgresConnection == null ? new ThrowawayPostgres(durable: true) : null;
     var connection = postgresConnection ?? throwaway!.ConnectionString;
     if (connection == null)
-        Console.WriteLine($"{"postgres",-9} skipped: {throwaway!.Unavailable}");
+        Console.WriteLine($"{"postgres",-12} skipped: {throwaway!.Unavailable}");
     else
-        failed |= await MeasureAsync("postgres", $"--ConnectionStrings:Postgres={connection}");
+        foreach (var instances in new[] { 1, 2 })
+            failed |= await MeasureAsync("postgres", $"--ConnectionStrings:Postgres={connection}", instances);
 }
 return failed ? 1 : 0;
 
-async Task<bool> MeasureAsync(string store, string storeSetting)
+async Task<bool> MeasureAsync(string store, string storeSetting, int instances)
 {
+    var label = $"{store} ×{instances}";
     var code = Convert.ToHexString(RandomNumberGenerator.GetBytes(22));
-    var app = LeaderboardApp.Build([
-        "--Urls=http://127.0.0.1:0", storeSetting, $"--Leaderboard:WriteCode={code}", "--Leaderboard:BoardSize=10",
-        // The limits guard against one abusive client; here one client is the whole load.
-        "--Leaderboard:WritesPerMinute=100000000", "--Leaderboard:ReadsPerMinute=100000000",
-        "--Logging:LogLevel:Default=Warning",
-    ]);
-    await app.StartAsync();
-    try
+    // A thousand names, each handed in about ten times with scores in no order, so writes both add and raise rows;
+    // each name is one player at an address of its own.
+    string Write(int index) =>
+        $"/{code}/add-pipe/{Uri.EscapeDataString($"brawler {index % 1000:D3}")}/{(int)((uint)index * 2654435761u % 100_000)}";
+    string Player(int index) => $"198.18.{index % 1000 / 250}.{index % 250 + 1}";
+
+    var figures = new List<LoadFigures>();
+    await using (var service = await ServiceInstances.StartAsync(instances, storeSetting, code, perMinute: 100_000_000))
     {
-        using var client = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = concurrency })
-        {
-            BaseAddress = new Uri(app.Urls.First()),
-        };
-        // A thousand names, each handed in about ten times with scores in no order, so writes both add and raise rows.
-        string Write(int index) =>
-            $"/{code}/add-pipe/{Uri.EscapeDataString($"brawler {index % 1000:D3}")}/{(int)((uint)index * 2654435761u % 100_000)}";
-        var load = new LoadRun(client, requests, concurrency);
-        // Warm the JIT, the pools and the table before anything is timed.
-        await new LoadRun(client, 500, concurrency).RunAsync("warm-up", Write);
-        var figures = new[] { await load.RunAsync("write", Write), await load.RunAsync("read", _ => "/board") };
-        foreach (var f in figures)
-        {
-            Console.WriteLine($"{store,-9} {f.Phase,-8} {f.PerSecond,9:F0} {f.P50,8:F2} {f.P99,8:F2} {f.Errors,7}");
-            if (f.FirstError != null)
-                Console.WriteLine($"          first error: {f.FirstError}");
-        }
-        return figures.Any(f => f.Errors > 0);
+        var load = new LoadRun(service.Client, requests, concurrency);
+        // Warm the JIT, the pools and the tables before anything is timed.
+        await new LoadRun(service.Client, 500, concurrency).RunAsync("warm-up", index => service.Spread(index, Write(index)), Player);
+        figures.Add(await load.RunAsync("write", index => service.Spread(index, Write(index)), Player));
+        figures.Add(await load.RunAsync("read", index => service.Spread(index, "/board"), Player));
     }
-    finally
+    await using (var service = await ServiceInstances.StartAsync(instances, storeSetting, code, perMinute: limitPerMinute))
     {
-        await app.StopAsync();
-        await app.DisposeAsync();
+        // One client of its own per set-up: set-ups on one PostgreSQL share its budgets.
+        var client = $"198.19.0.{++setUp}";
+        // Fresh instances, fresh pools: fill them first, so that the refusals are timed, not the connections' making.
+        await new LoadRun(service.Client, 500, concurrency).RunAsync("warm-up", index => service.Spread(index, "/readyz"));
+        await ServiceInstances.WaitForRoomInTheMinuteAsync();
+        figures.Add(await new LoadRun(service.Client, limitRequests, concurrency)
+            .RunAsync("limits", index => service.Spread(index, Write(index)), _ => client));
     }
+    foreach (var f in figures)
+    {
+        Console.WriteLine($"{label,-12} {f.Phase,-8} {f.PerSecond,9:F0} {f.P50,8:F2} {f.P99,8:F2} {f.Refused,8} {f.Errors,7}");
+        if (f.FirstError != null)
+            Console.WriteLine($"             first error: {f.FirstError}");
+    }
+    var limits = figures[^1];
+    var held = limits.Taken == limitPerMinute;
+    Console.WriteLine($"{label,-12} limits   {limits.Taken} of {limits.Requests} writes from one client taken across " +
+                      $"{instances} instance(s), limit {limitPerMinute} a minute: {(held ? "held" : "NOT HELD")}");
+    return figures.Any(f => f.Errors > 0) || figures.Take(2).Any(f => f.Refused > 0) || !held;
 }

@@ -18,8 +18,11 @@ public sealed class SharedClientWindows(NpgsqlDataSource source, TimeProvider cl
     // Instances started together would otherwise race to make the same table; one takes this lock first.
     private const long SchemaLock = 0x46697374_6C696D74;
 
-    // Counts only up to the limit: a client hammering a full window leaves its row as it is.
+    // Counts only up to the limit: a client hammering a full window leaves its row as it is. A count lost in a crash
+    // costs a client a few requests more in one minute, so it is not worth waiting for the disk on every request; the
+    // setting holds for this statement's own implicit transaction only, not for the board's writes on the same pool.
     private const string TakeSql = $"""
+        SET LOCAL synchronous_commit = off;
         INSERT INTO {Table} (policy, client, window_start_ms, used) VALUES (@policy, @client, @window, 1)
         ON CONFLICT (policy, client, window_start_ms) DO UPDATE SET used = {Table}.used + 1
         WHERE {Table}.used < @limit
@@ -29,6 +32,9 @@ public sealed class SharedClientWindows(NpgsqlDataSource source, TimeProvider cl
     private const string SweepSql = $"DELETE FROM {Table} WHERE window_start_ms < @window";
 
     private long sweptWindow = long.MinValue;
+
+    /// <summary>The time on the clock the windows are counted by.</summary>
+    public DateTimeOffset Now => clock.GetUtcNow();
 
     /// <summary>Makes the table when it is not there yet.</summary>
     public async Task StartAsync(CancellationToken cancellationToken)

@@ -4,9 +4,10 @@ using System.Threading.RateLimiting;
 namespace Fistfall.Leaderboard.Limits;
 
 /// <summary>
-/// One client's budget under one policy, spent through <see cref="SharedClientWindows"/>. It cannot answer without
-/// asking the database, so a try without waiting always says "not now" and the rate-limit middleware then asks again,
-/// this time waiting for the answer.
+/// One client's budget under one policy, spent through <see cref="SharedClientWindows"/>. It cannot grant without
+/// asking the database, so a try without waiting says "not now" and the rate-limit middleware then asks again, this
+/// time waiting for the answer. A window the database has once called full stays full until it ends, so until then
+/// the client is refused here, without asking: a client hammering the service costs the database nothing more.
 /// </summary>
 public sealed class SharedWindowLimiter(SharedClientWindows windows, string policy, string client, int limit) : RateLimiter
 {
@@ -14,6 +15,7 @@ public sealed class SharedWindowLimiter(SharedClientWindows windows, string poli
     private static readonly RateLimitLease Taken = new Lease(true, null);
 
     private long lastUsed = Stopwatch.GetTimestamp();
+    private long fullUntil;
 
     /// <inheritdoc />
     public override TimeSpan? IdleDuration => Stopwatch.GetElapsedTime(Interlocked.Read(ref lastUsed));
@@ -22,14 +24,26 @@ public sealed class SharedWindowLimiter(SharedClientWindows windows, string poli
     public override RateLimiterStatistics? GetStatistics() => null;
 
     /// <inheritdoc />
-    protected override RateLimitLease AttemptAcquireCore(int permitCount) => Unanswered;
+    protected override RateLimitLease AttemptAcquireCore(int permitCount) => KnownFull() ?? Unanswered;
 
     /// <inheritdoc />
     protected override async ValueTask<RateLimitLease> AcquireAsyncCore(int permitCount, CancellationToken cancellationToken)
     {
-        Interlocked.Exchange(ref lastUsed, Stopwatch.GetTimestamp());
+        // The middleware asks here after any refusal of the try above, the known-full one too.
+        if (KnownFull() is { } refused)
+            return refused;
         var wait = await windows.TryTakeAsync(policy, client, limit, cancellationToken);
-        return wait == null ? Taken : new Lease(false, wait);
+        if (wait == null)
+            return Taken;
+        Interlocked.Exchange(ref fullUntil, windows.Now.ToUnixTimeMilliseconds() + (long)wait.Value.TotalMilliseconds);
+        return new Lease(false, wait);
+    }
+
+    private RateLimitLease? KnownFull()
+    {
+        Interlocked.Exchange(ref lastUsed, Stopwatch.GetTimestamp());
+        var left = Interlocked.Read(ref fullUntil) - windows.Now.ToUnixTimeMilliseconds();
+        return left > 0 ? new Lease(false, TimeSpan.FromMilliseconds(left)) : null;
     }
 
     private sealed class Lease(bool acquired, TimeSpan? retryAfter) : RateLimitLease
