@@ -10,6 +10,7 @@ using Raylib_cs;
 
 // The demo street with many lit, shadow-casting props, drawn as fast as the GL allows (no vsync); with --level,
 // a level's street instead: the busiest theme (or --theme WORD), a full wave on screen, pickups and the HUD.
+// With --hold-v the level's screenshot key is held through the measured frames: a 1920×1080 PNG asked for every frame.
 // Prints frame-time figures after a warm-up. Run under a display, e.g.
 //   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Fistfall.Bench.Render -- --level
 
@@ -19,12 +20,14 @@ var measured = 600;
 var antiAliasing = AntiAliasing.EdgeSmoothing;
 var shadows = true;
 var level = false;
+var holdV = false;
 string? shot = null;
 var theme = Fistfall.Bench.Render.BenchStreet.Busiest;
-const string usage = "use --props N --warmup N --frames N --msaa --no-aa --no-shadows --level --theme WORD --shot FILE.png";
+const string usage = "use --props N --warmup N --frames N --msaa --no-aa --no-shadows --level --theme WORD --shot FILE.png --hold-v";
 for (var i = 0; i < args.Length; i++)
 {
     if (args[i] == "--level") { level = true; continue; }
+    if (args[i] == "--hold-v") { holdV = level = true; continue; }
     // A picture of the last measured frame, to see what was measured.
     if (args[i] == "--shot" && i + 1 < args.Length) { shot = args[++i]; continue; }
     if (args[i] == "--theme" && i + 1 < args.Length && Fistfall.Content.Stages.StageShowcase.ThemeNamed(args[i + 1]) is { } named)
@@ -52,7 +55,8 @@ for (var i = 0; i < args.Length; i++)
     }
 }
 
-using var log = new Log(toStandardError: true);
+// A held screenshot key logs a line a picture: those are counted, not shown.
+using var log = new Log(toStandardError: !holdV, keepLines: 100_000);
 using var world = new World(new WorldOptions { Log = log, Seed = 1 });
 if (level)
 {
@@ -81,6 +85,16 @@ else
     frames.UiSource = overlay.Commands;
 }
 
+var keys = new Fistfall.Bench.Render.HeldKey(Fistfall.Engine.Input.Key.V);
+var shots = Path.Combine(Path.GetTempPath(), $"fistfall-bench-shots-{Environment.ProcessId}");
+if (holdV)
+{
+    // The screenshot draws through the window's renderer, as in the game.
+    world.RenderDevice = new RaylibRenderDevice(frames);
+    world.Input.Source = keys;
+    foreach (var camera in world.FindAll<Fistfall.Game.Capture.screenshot>()) camera.folder = shots;
+}
+
 var total = new double[measured];
 var update = new double[measured];
 var draw = new double[measured];
@@ -96,6 +110,7 @@ for (var f = 0; f < warmup + measured; f++)
         gc0 = GC.CollectionCount(0);
         cpu0 = Process.GetCurrentProcess().TotalProcessorTime;
         wall0 = clock.Elapsed.TotalMilliseconds;
+        keys.Held = holdV;
     }
     var t0 = clock.Elapsed.TotalMilliseconds;
     world.Frame(1f / 60f);
@@ -129,6 +144,18 @@ var what = level ? $"street of {theme}, {world.FindAll<Fistfall.Game.Enemies.Ene
 Console.WriteLine($"render bench: {what} ({renderers} renderers, {scene.Scene.PointLights.Count} point lights, shadows {(shadows ? "on" : "off")}), {window.Width}x{window.Height}, {antiAliasing switch { AntiAliasing.Multisample4x => "MSAA 4x", AntiAliasing.EdgeSmoothing => "edge smoothing pass", _ => "no anti-aliasing" }}, GL {Rlgl.GetVersion()}");
 Console.WriteLine($"  {measured} frames after {warmup} warm-up; gen-0 collections while measuring: {gcs}");
 Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  CPU time per frame, all threads: {0:0.0} ms over {1:0.0} ms of wall time ({2} cores)", cpuPerFrame, wallPerFrame, Environment.ProcessorCount));
+if (holdV)
+{
+    keys.Held = false;
+    world.Frame(1f / 60f); // the release: the drops are told
+    Fistfall.Game.Capture.ScreenshotWriter.Shared.WaitUntilIdle(TimeSpan.FromSeconds(60));
+    var lines = log.Lines;
+    var written = lines.Count(l => l.StartsWith("Wrote screenshot", StringComparison.Ordinal));
+    var dropped = lines.Where(l => l.StartsWith("Dropped ", StringComparison.Ordinal)).Sum(l => int.Parse(l.Split(' ')[1], CultureInfo.InvariantCulture));
+    var failed = lines.Count(l => l.StartsWith("Could not write screenshot", StringComparison.Ordinal));
+    Console.WriteLine($"  V held through the measured frames: {written} pictures written, {dropped} dropped, {failed} failed ({Fistfall.Game.Capture.ScreenshotWriter.Workers} writers, {Fistfall.Game.Capture.ScreenshotWriter.QueueCapacity} waiting at most)");
+    if (Directory.Exists(shots)) Directory.Delete(shots, recursive: true);
+}
 Report("frame", total);
 Report("  world update", update);
 Report("  draw (to GL finish)", draw);

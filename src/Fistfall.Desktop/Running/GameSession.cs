@@ -11,6 +11,7 @@ using Fistfall.Engine;
 using Fistfall.Engine.Input;
 using Fistfall.Game.Bot;
 using Fistfall.Game.Ads.Simulated;
+using Fistfall.Game.Capture;
 using Fistfall.Game.Deployment;
 using Fistfall.Game.Menus;
 using Fistfall.Game.Options;
@@ -190,12 +191,18 @@ public sealed class GameSession : IDisposable
         world.Scenes.LoadNow(LevelScene.Name);
     }
 
+    /// <summary>How long the end of a run waits for screenshots still being written.</summary>
+    private static readonly TimeSpan ScreenshotWaitAtExit = TimeSpan.FromSeconds(10);
+
     public void Dispose()
     {
         Log.Write($"Fistfall stopping after {World.Time.FrameCount} frames");
         recorder?.Dispose();
         World.Dispose();
         Store.Dispose();
+        // Pictures already taken are the player's: the writers get a few seconds to finish them.
+        if (!ScreenshotWriter.Shared.WaitUntilIdle(ScreenshotWaitAtExit))
+            Log.Write($"{ScreenshotWriter.Shared.Pending} screenshots were still being written when the game ended; they are lost");
         // Last: a stop asked for while the progress is being saved waits for the save.
         signals.Dispose();
         Log.Dispose();

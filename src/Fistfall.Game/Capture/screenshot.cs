@@ -9,9 +9,10 @@ namespace Fistfall.Game.Capture;
 
 /// <summary>
 /// Takes pictures of what this object's camera sees: "k" for one, "v" held for one every frame, or
-/// <see cref="CaptureScreenshot"/> from a button. Each picture is drawn off-screen at a fixed size, encoded on the
-/// main thread and written to a numbered file in the "screenshots" folder of the data folder by a thread of its own,
-/// so the frame never waits for the disk.
+/// <see cref="CaptureScreenshot"/> from a button. Each picture is drawn off-screen at a fixed size and its pixels
+/// copied on the main thread; the encoding and the file are the work of <see cref="ScreenshotWriter"/>'s threads, so
+/// the frame waits for neither. While the writers are busy (a held "v" asks for far more than they can encode) a
+/// picture is dropped before it is drawn, and the drops are logged in one line when the key is let go.
 /// </summary>
 public sealed class screenshot : Component
 {
@@ -50,20 +51,29 @@ public sealed class screenshot : Component
     private Camera? camera;
     private bool warnedNoDevice;
     private bool counted;
+    // Within one press (or one hold of "v"): pictures dropped for busy writers, and whether the folder failure was told.
+    private int dropped;
+    private bool toldFolderProblem;
 
     /// <summary>Asks for one picture in this frame's update (a press of "k" in the same frame makes no second one).</summary>
     public void CaptureScreenshot() => captureScreenshot = true;
 
-    /// <summary>Writers still busy; the program waits for them before it exits.</summary>
-    public static int PendingWrites => Volatile.Read(ref pending);
-    private static int pending;
+    /// <summary>Pictures handed to the shared writers and not yet written; the program waits for them before it exits.</summary>
+    public static int PendingWrites => ScreenshotWriter.Shared.Pending;
+
+    /// <summary>Where this camera's pictures are encoded and written: the writers every camera shares, unless set.</summary>
+    public ScreenshotWriter Writer { get; set; } = ScreenshotWriter.Shared;
 
     protected override void OnFrame()
     {
         var input = World.Input;
         captureScreenshot |= input.GetKeyDown(Key.K);
         captureVideo = input.GetKey(Key.V);
-        if (!captureScreenshot && !captureVideo) return;
+        if (!captureScreenshot && !captureVideo)
+        {
+            EndOfPress();
+            return;
+        }
         captureScreenshot = false;
 
         camera ??= GetComponent<Camera>();
@@ -78,6 +88,13 @@ public sealed class screenshot : Component
             warnedNoDevice = true;
             return;
         }
+        var writer = Writer;
+        // Only the main thread queues pictures, so room seen here is room at the hand-over: a dropped picture costs no drawing.
+        if (!writer.HasRoom)
+        {
+            dropped++;
+            return;
+        }
 
         hideObject?.SetActive(false);
         try
@@ -90,9 +107,14 @@ public sealed class screenshot : Component
             var width = (int)rect.Width;
             var height = (int)rect.Height;
             device.RenderToRgb24(camera, width, height, screenShot);
-            var filename = uniqueFilename(width, height);
-            var (header, data) = Encode(format, screenShot, width, height);
-            Write(filename, header, data, World.Log);
+            if (NextFilename(width, height) is not { } filename) return;
+            var pixels = writer.Rent(RgbImage.ByteCount(width, height));
+            screenShot.AsSpan(0, pixels.Length).CopyTo(pixels);
+            if (!writer.TryQueue(filename, format, pixels, width, height, World.Log))
+            {
+                writer.Return(pixels);
+                dropped++;
+            }
         }
         finally
         {
@@ -101,19 +123,37 @@ public sealed class screenshot : Component
         }
     }
 
-    /// <summary>The header and the data a picture is written as; the data is a fresh array the writer owns.</summary>
-    public static (byte[]? Header, byte[] Data) Encode(Format format, byte[] rgb, int width, int height) => format switch
+    protected override void OnDisabled() => EndOfPress();
+
+    /// <summary>The next file's name; null, told once a press, when the folder cannot be used (taken by a file, say).</summary>
+    private string? NextFilename(int width, int height)
     {
-        Format.PNG => (null, ImageEncoding.EncodePng(rgb, width, height)),
-        Format.JPG => (null, ImageEncoding.EncodeJpeg(rgb, width, height)),
-        Format.RAW => (null, rgb.AsSpan(0, RgbImage.ByteCount(width, height)).ToArray()),
-        _ => (ImageEncoding.PpmHeader(width, height), rgb.AsSpan(0, RgbImage.ByteCount(width, height)).ToArray()),
-    };
+        try
+        {
+            return uniqueFilename(width, height);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            if (!toldFolderProblem) World.Log.Write($"No screenshot taken: the folder for it cannot be used ({ex.Message})");
+            toldFolderProblem = true;
+            return null;
+        }
+    }
+
+    private void EndOfPress()
+    {
+        if (dropped > 0)
+            World.Log.Write(string.Format(CultureInfo.InvariantCulture, "Dropped {0} screenshot{1}: the writers were still busy with earlier ones", dropped, dropped == 1 ? "" : "s"));
+        dropped = 0;
+        toldFolderProblem = false;
+    }
 
     /// <summary>
     /// The next file's path, "screen_{width}x{height}_{n}.{ext}" in <see cref="folder"/>. The first call picks the
     /// folder (unless the scene set one) and starts counting at the number of pictures of this size and format already there; a number whose
     /// file exists (after a picture was deleted, the count can point at one) is passed over, never overwritten.
+    /// An <see cref="IOException"/> when there is no folder to use (its name taken by a file, no data folder); the
+    /// next call tries again.
     /// </summary>
     public string uniqueFilename(int width, int height)
     {
@@ -128,7 +168,12 @@ public sealed class screenshot : Component
             }
             if (File.Exists(folder)) throw new IOException($"{folder} is a file, not a folder");
             Directory.CreateDirectory(folder);
-            counter = Directory.EnumerateFiles(folder, string.Format(CultureInfo.InvariantCulture, "screen_{0}x{1}*.{2}", width, height, extension)).Count();
+            // The whole size and the whole extension: "screen_1280x72*" would count 1280×720 pictures as 1280×72 ones.
+            var prefix = string.Format(CultureInfo.InvariantCulture, "screen_{0}x{1}_", width, height);
+            var suffix = "." + extension;
+            counter = Directory.EnumerateFiles(folder, prefix + "*" + suffix)
+                .Select(Path.GetFileName)
+                .Count(name => name!.StartsWith(prefix, StringComparison.Ordinal) && name.EndsWith(suffix, StringComparison.Ordinal));
             counted = true;
         }
         string path;
@@ -138,34 +183,5 @@ public sealed class screenshot : Component
             counter++;
         } while (File.Exists(path));
         return path;
-    }
-
-    /// <summary>Writes one picture on a short-lived thread of its own; a failure is logged with its reason.</summary>
-    private static void Write(string filename, byte[]? header, byte[] data, Log log)
-    {
-        Interlocked.Increment(ref pending);
-        var writer = new Thread(() =>
-        {
-            try
-            {
-                // CreateNew: a name taken between the check and the write is reported, not overwritten.
-                using (var file = new FileStream(filename, FileMode.CreateNew, FileAccess.Write))
-                {
-                    if (header != null) file.Write(header);
-                    file.Write(data);
-                }
-                log.Write(string.Format(CultureInfo.InvariantCulture, "Wrote screenshot {0} of size {1}", filename, data.Length));
-            }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-            {
-                log.Write($"Could not write screenshot {filename}: {ex.Message}");
-            }
-            finally
-            {
-                Interlocked.Decrement(ref pending);
-            }
-        })
-        { IsBackground = true, Name = "Screenshot writer" };
-        writer.Start();
     }
 }

@@ -85,7 +85,8 @@ public sealed class ScreenshotTests : IDisposable
     [Fact]
     public void NumberingCountsOnlyThisSizeAndFormatAndNeverOverwrites()
     {
-        foreach (var name in new[] { "screen_8x4_0.ppm", "screen_8x4_2.ppm", "screen_16x9_0.ppm", "screen_8x4_0.png" })
+        // 8×40 pictures start with "screen_8x4" too: only the whole size counts.
+        foreach (var name in new[] { "screen_8x4_0.ppm", "screen_8x4_2.ppm", "screen_16x9_0.ppm", "screen_8x4_0.png", "screen_8x40_0.ppm", "screen_8x40_1.ppm" })
             File.WriteAllText(Path.Combine(folder, name), "kept");
         var shot = Camera(Format.PPM);
         // Two pictures of this size and format are there, so the count points at _2, which is taken: it goes on to _3.
@@ -100,7 +101,7 @@ public sealed class ScreenshotTests : IDisposable
     public void RawIsThePixelsAndPpmAddsItsHeader(Format format, int width, int height, int headerLength)
     {
         var rgb = new byte[width * height * 3];
-        var (header, data) = screenshot.Encode(format, rgb, width, height);
+        var (header, data) = ScreenshotWriter.Encode(format, rgb, width, height);
         Assert.Equal(headerLength, header?.Length ?? 0);
         Assert.Equal(width * height * 3, data.Length);
     }
@@ -129,6 +130,52 @@ public sealed class ScreenshotTests : IDisposable
         t.Frame();
         WaitForWriters();
         Assert.Contains(t.Log.Lines, l => l.StartsWith("Could not write screenshot", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_held_key_that_outruns_the_writers_drops_pictures_undrawn_and_says_how_many_once_it_is_let_go()
+    {
+        // No worker threads: nothing leaves the queue, so it fills after its capacity.
+        var shot = Camera(Format.PNG);
+        shot.Writer = new ScreenshotWriter(workers: 0, capacity: 3);
+        t.Frame();
+        input.Key(Key.V);
+        t.Frames(10);
+        Assert.Equal(3, device.Renders);
+        Assert.DoesNotContain(t.Log.Lines, l => l.StartsWith("Dropped", StringComparison.Ordinal));
+        input.Key(Key.V, false);
+        t.Frames(2);
+        Assert.Single(t.Log.Lines, l => l == "Dropped 7 screenshots: the writers were still busy with earlier ones");
+        Assert.Equal(3, shot.Writer.Pending);
+        Assert.Equal(3, shot.counter); // the dropped pictures took no numbers
+    }
+
+    [Fact]
+    public void A_screenshots_folder_taken_by_a_file_is_told_once_a_press_and_the_game_goes_on()
+    {
+        var taken = Path.Combine(folder, "screenshots");
+        File.WriteAllText(taken, "not a folder");
+        var shot = Camera(Format.RAW);
+        shot.folder = taken;
+        t.Frame();
+        input.Key(Key.K);
+        t.Frame();
+        input.Key(Key.K, false);
+        t.Frame();
+        input.Key(Key.V);
+        t.Frames(4);
+        input.Key(Key.V, false);
+        t.Frames(2);
+        Assert.Equal(2, t.Log.Lines.Count(l => l.StartsWith("No screenshot taken: the folder for it cannot be used", StringComparison.Ordinal)));
+        Assert.DoesNotContain(t.Log.Lines, l => l.Contains(" threw ", StringComparison.Ordinal));
+        Assert.Equal("not a folder", File.ReadAllText(taken));
+
+        // Once the way is clear, the next press writes its picture.
+        File.Delete(taken);
+        input.Key(Key.K);
+        t.Frame();
+        WaitForWriters();
+        Assert.Equal(["screen_8x4_0.raw"], Directory.GetFiles(taken).Select(Path.GetFileName));
     }
 
     public void Dispose()
