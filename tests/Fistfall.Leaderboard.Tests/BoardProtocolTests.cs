@@ -1,5 +1,6 @@
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
 using System.Net;
 
 namespace Fistfall.Leaderboard.Tests;
@@ -139,6 +140,35 @@ public abstract class BoardProtocolTests
         var expected = Enumerable.Range(0, names).Select(name => (Name: $"racer {name}", Score: scoresEach * 10 + name))
             .OrderByDescending(row => row.Score).Select(row => $"{row.Name}|{row.Score}\n");
         Assert.Equal(string.Concat(expected), await host.BoardAsync());
+    }
+
+    [SkippableFact]
+    public async Task Only_a_score_above_the_names_best_of_all_time_is_logged_as_a_new_best()
+    {
+        var log = new CapturedLog();
+        var clock = new ManualClock { Now = new DateTimeOffset(2027, 1, 3, 12, 0, 0, TimeSpan.Zero) }; // a Sunday
+        var settings = new Dictionary<string, string?>(FreshStore());
+        await using var host = new BoardHost(settings, builder => builder
+            .ConfigureServices(services => services.AddSingleton<TimeProvider>(clock))
+            .ConfigureLogging(logging => logging.AddProvider(log)));
+        await host.SubmitForBoardAsync("Mira", 50, fighter: 3);
+        await host.SubmitForBoardAsync("Mira", 20, fighter: 4); // the fighter's best, not hers
+        clock.Now += TimeSpan.FromDays(1);
+        await host.SubmitForBoardAsync("Mira", 30); // this week's best, not hers
+        await host.SubmitForBoardAsync("Mira", 60);
+
+        Assert.Equal(["Mira has a new best of 50", "Mira handed in 20, not above their best", "Mira handed in 30, not above their best",
+            "Mira has a new best of 60"], log.Lines.Where(l => l.Contains("Mira", StringComparison.Ordinal)).Select(Message));
+        Assert.Equal("Mira|60\n", await host.BoardAsync("?period=week"));
+        Assert.Equal("Mira|20\n", await host.BoardAsync("?fighter=4"));
+    }
+
+    // The message alone: the captured line goes on with its fields and scopes after two spaces.
+    private static string Message(string line)
+    {
+        var message = line[line.IndexOf("Mira", StringComparison.Ordinal)..];
+        var end = message.IndexOf("  ", StringComparison.Ordinal);
+        return end < 0 ? message : message[..end];
     }
 
     [SkippableTheory]

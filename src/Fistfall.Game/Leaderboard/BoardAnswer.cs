@@ -32,7 +32,7 @@ public sealed class BoardAnswer
     public const string RefusedPrefix = "(refused: ";
 
     // A reason longer than this is no reason the service writes; the board shows its own words instead.
-    private const int MaxReasonLength = 80;
+    private const int MaxReasonLength = 120;
 
     private BoardAnswer(List<(string Name, string Score)> rows, string? message)
     {
@@ -79,7 +79,7 @@ public sealed class BoardAnswer
     {
         if (!contentType.Equals("text/plain", StringComparison.OrdinalIgnoreCase)) return null;
         var reason = text.Trim();
-        if (reason.Length is 0 or > MaxReasonLength || reason.Contains('\n') || reason.Contains('<')) return null;
+        if (reason.Length is 0 or > MaxReasonLength || reason.Contains('\n')) return null;
         return reason;
     }
 

@@ -12,6 +12,9 @@ public sealed partial class LeaderBoardSample
     /// <summary>Where the board's text must end, as a share of the screen's height: the panel's slate ends just below.</summary>
     public const float BoardBottom = 0.96f;
 
+    /// <summary>The board's width, as a share of the screen's width.</summary>
+    public const float BoardWidthShare = 0.55f;
+
     /// <summary>The name column's width, as a share of the screen's width; the scores stand right of it.</summary>
     public const float NameColumnShare = 0.36f;
 
@@ -21,6 +24,11 @@ public sealed partial class LeaderBoardSample
     // The name column of the board: the labels' style, as wide as a long name, so the scores line up.
     private readonly GuiStyle nameColumn = new();
     private readonly GuiStyle messageStyle = new();
+
+    // The message as drawn, broken into lines that fit the board, for the text, size and width it was broken for.
+    private string shownMessage = "";
+    private string messageOf = "";
+    private float messageAt, messageWidth;
 
     // The names as drawn, cut to the column, for the answer and font size they were cut for.
     private string[] shownNames = [];
@@ -69,6 +77,31 @@ public sealed partial class LeaderBoardSample
         }
         return Cut;
     }
+
+    /// <summary><paramref name="message"/> broken between words into lines no wider than <paramref name="width"/> pixels at <paramref name="fontSize"/>.</summary>
+    public string ShownMessage(string message, float fontSize, float width)
+    {
+        if (ReferenceEquals(message, messageOf) && messageAt == fontSize && messageWidth == width) return shownMessage;
+        var measure = World.Ui.TextMeasurer;
+        var room = width - 2f * messageStyle.Padding;
+        var lines = new List<string>();
+        var line = "";
+        foreach (var word in message.Split(' '))
+        {
+            var longer = line.Length == 0 ? word : line + " " + word;
+            if (line.Length > 0 && measure.Measure(longer, fontSize).X > room) { lines.Add(line); line = word; }
+            else line = longer;
+        }
+        lines.Add(line);
+        shownMessage = string.Join('\n', lines);
+        messageOf = message;
+        messageAt = fontSize;
+        messageWidth = width;
+        return shownMessage;
+    }
+
+    private void DrawMessage(string message, float areaWidth) =>
+        Gui.Label(ShownMessage(message, messageStyle.FontSize, areaWidth), messageStyle);
 
     private void DrawRows(BoardAnswer board)
     {

@@ -202,7 +202,7 @@ public sealed partial class LeaderBoardSample : Component
         if (IsBlank(playerName)) UseFallbackName();
         var w = Gui.ScreenWidth;
         var h = Gui.ScreenHeight;
-        Gui.BeginArea(new Rect(0.031f * w, BoardTop * h, 0.55f * w, h));
+        Gui.BeginArea(new Rect(0.031f * w, BoardTop * h, BoardWidthShare * w, h));
         Gui.BeginVertical();
         if (gs == gameState.enterscore)
         {
@@ -218,7 +218,7 @@ public sealed partial class LeaderBoardSample : Component
             if (answer is { Message: null } board)
                 DrawRows(board);
             else
-                Gui.Label(answer?.Message ?? BoardAnswer.Loading, messageStyle);
+                DrawMessage(answer?.Message ?? BoardAnswer.Loading, BoardWidthShare * w);
         }
         Gui.EndVertical();
         Gui.EndArea();

@@ -22,9 +22,40 @@ public sealed class BoardLayoutTests
     private sealed class FullBoard : HttpMessageHandler
     {
         public string Body = "";
+        public System.Net.HttpStatusCode Status = System.Net.HttpStatusCode.OK;
 
         protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
-            Task.FromResult(new HttpResponseMessage(System.Net.HttpStatusCode.OK) { Content = new StringContent(Body) });
+            Task.FromResult(new HttpResponseMessage(Status) { Content = new StringContent(Body) });
+    }
+
+    private static LeaderBoardSample Shown(GameWorld t, int width, int height)
+    {
+        t.World.Ui.TextMeasurer = new ProportionalMeasurer();
+        t.World.Ui.SetScreenSize(width, height);
+        var board = new LeaderBoardSample { PRIVATEURL = "http://board.test/code", boardAddress = "http://board.test/" };
+        t.Spawn("Leaderboard", board);
+        t.Frame();
+        board.savebtn();
+        var until = DateTime.UtcNow.AddSeconds(10);
+        while (board.Answer == null && DateTime.UtcNow < until) { t.Frame(); Thread.Sleep(1); }
+        t.Frame();
+        return board;
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    public void ALongRefusalIsBrokenIntoLinesThatStayOnTheBoard(int width, int height)
+    {
+        const string reason = "the name may hold only printable characters (no line breaks or control characters)";
+        using var t = new GameWorld(web: new FullBoard { Status = System.Net.HttpStatusCode.BadRequest, Body = reason + "\n" });
+        var board = Shown(t, width, height);
+
+        var text = t.World.Ui.DrawList.Single(c => c.Kind == UiDrawKind.Text && c.Text!.StartsWith("(refused", StringComparison.Ordinal));
+        Assert.Equal("(refused: " + reason + ")", text.Text!.Replace('\n', ' '));
+        Assert.Contains('\n', text.Text);
+        var measure = new ProportionalMeasurer();
+        Assert.All(text.Text.Split('\n'), line => Assert.True(text.X + measure.Measure(line, text.FontSize).X <= (0.031f + LeaderBoardSample.BoardWidthShare) * width, line));
     }
 
     private static readonly string[] Names =
@@ -40,15 +71,7 @@ public sealed class BoardLayoutTests
     {
         var web = new FullBoard { Body = string.Concat(Names.Select((n, i) => $"{n}|{2147483647 - i}\n")) };
         using var t = new GameWorld(web: web);
-        t.World.Ui.TextMeasurer = new ProportionalMeasurer();
-        t.World.Ui.SetScreenSize(width, height);
-        var board = new LeaderBoardSample { PRIVATEURL = "http://board.test/code", boardAddress = "http://board.test/" };
-        t.Spawn("Leaderboard", board);
-        t.Frame();
-        board.savebtn();
-        var until = DateTime.UtcNow.AddSeconds(10);
-        while (board.Answer == null && DateTime.UtcNow < until) { t.Frame(); Thread.Sleep(1); }
-        t.Frame();
+        var board = Shown(t, width, height);
 
         var texts = t.World.Ui.DrawList.Where(c => c.Kind == UiDrawKind.Text).ToList();
         var scores = texts.Where(c => c.Text!.StartsWith("21474836", StringComparison.Ordinal)).ToList();
