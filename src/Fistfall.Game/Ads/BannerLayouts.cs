@@ -58,11 +58,32 @@ public static class BannerLayouts
         ads.hideBannertopRight();
     }
 
-    /// <summary>The in-play layout (a level's start and the resume from pause): the bottom-centre banner alone.</summary>
+    /// <summary>
+    /// The in-play layout (a level's start and the resume from pause): the bottom-centre banner alone, or none at
+    /// all where the deployment keeps banners out of the fight.
+    /// </summary>
     public static void InPlay(AdsManager? ads)
     {
         if (ads == null) return;
+        if (!ads.BannersInFight)
+        {
+            None(ads);
+            return;
+        }
         ads.showBannerBottomCenter();
+        ads.hideBannerbottomLeft();
+        ads.hideBannerbottomRight();
+        ads.hideBannertopCentre();
+        ads.hideBannerMedium();
+        ads.hideBannertopLeft();
+        ads.hideBannertopRight();
+    }
+
+    /// <summary>Every banner away.</summary>
+    public static void None(AdsManager? ads)
+    {
+        if (ads == null) return;
+        ads.hideBannerbottomCentre();
         ads.hideBannerbottomLeft();
         ads.hideBannerbottomRight();
         ads.hideBannertopCentre();

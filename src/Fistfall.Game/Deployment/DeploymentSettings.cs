@@ -1,3 +1,5 @@
+using Fistfall.Game.Ads;
+
 namespace Fistfall.Game.Deployment;
 
 /// <summary>
@@ -59,6 +61,18 @@ public sealed record DeploymentSettings
 
     /// <summary>Share of the simulated services' loads (and second-service shows) that fail, 0 … 1.</summary>
     public double AdFailureRate { get; init; } = 0.15;
+
+    /// <summary>
+    /// The breaks at which a full-screen advertisement may show. The default is the phone way, every break; the
+    /// desktop settings keep only the one between levels.
+    /// </summary>
+    public IReadOnlyList<AdvertBreak> FullScreenAdvertBreaks { get; init; } = AdvertBreaks.All;
+
+    /// <summary>Least time between two full-screen advertisements at breaks, in seconds of play; 0 for none.</summary>
+    public double FullScreenAdvertGapSeconds { get; init; }
+
+    /// <summary>Whether banners show while a fight is on (in play and on its pause panel).</summary>
+    public bool BannersInFight { get; init; } = true;
 
     /// <summary>The leaderboard's write address: the base address with the private code as its last segment.</summary>
     public string LeaderboardPrivateUrl => LeaderboardAddress.TrimEnd('/') + "/" + LeaderboardWriteCode;

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Fistfall.Engine;
+using Fistfall.Game.Ads;
 using Fistfall.Game.Leaderboard;
 
 namespace Fistfall.Game.Deployment;
@@ -41,6 +42,9 @@ public static class DeploymentSettingsFile
         ("AdLoadSecondsMin", (s, v) => Number(v, 0, 60) is { } n ? s with { AdLoadSecondsMin = n } : null),
         ("AdLoadSecondsMax", (s, v) => Number(v, 0, 60) is { } n ? s with { AdLoadSecondsMax = n } : null),
         ("AdFailureRate", (s, v) => Number(v, 0, 1) is { } n ? s with { AdFailureRate = n } : null),
+        ("FullScreenAdvertBreaks", (s, v) => Breaks(v) is { } b ? s with { FullScreenAdvertBreaks = b } : null),
+        ("FullScreenAdvertGapSeconds", (s, v) => Number(v, 0, 24 * 3600) is { } n ? s with { FullScreenAdvertGapSeconds = n } : null),
+        ("BannersInFight", (s, v) => v.ValueKind is JsonValueKind.True or JsonValueKind.False ? s with { BannersInFight = v.GetBoolean() } : null),
     ];
 
     /// <summary>The shipped settings overridden by <paramref name="dataFolder"/>'s copy, when it has one.</summary>
@@ -140,6 +144,19 @@ public static class DeploymentSettingsFile
             links[i++] = link;
         }
         return links;
+    }
+
+    // A list of break names, each at most once; an unknown name makes the whole list unusable, so a typo is said.
+    private static AdvertBreak[]? Breaks(JsonElement v)
+    {
+        if (v.ValueKind != JsonValueKind.Array) return null;
+        var breaks = new List<AdvertBreak>();
+        foreach (var item in v.EnumerateArray())
+        {
+            if (Text(item) is not { } name || AdvertBreaks.Named(name) is not { } moment) return null;
+            if (!breaks.Contains(moment)) breaks.Add(moment);
+        }
+        return breaks.ToArray();
     }
 
     private static double? Number(JsonElement v, double min, double max) =>

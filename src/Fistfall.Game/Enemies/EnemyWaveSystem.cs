@@ -1,5 +1,6 @@
 using System.Collections;
 using Fistfall.Engine;
+using Fistfall.Game.Ads;
 using Fistfall.Game.Level.Audio;
 using Fistfall.Game.Level.Camera;
 using Fistfall.Game.Level.Conditions;
@@ -181,6 +182,6 @@ public sealed class EnemyWaveSystem : Component
     public IEnumerator completeads()
     {
         MusicCues.LevelCleared();
-        return LevelAdverts.After(LevelAdverts.AfterResultFrames);
+        return LevelAdverts.After(LevelAdverts.AfterResultFrames, AdvertBreak.LevelComplete);
     }
 }

@@ -84,6 +84,6 @@ public partial class GuiManagers
             yield return null;
             if (++frames == FailedAdsFrames) break;
         }
-        AdsManager.Instance?.ShowZorbelQuenta();
+        AdsManager.Instance?.ShowAtBreak(AdvertBreak.LevelStart);
     }
 }

@@ -1,4 +1,5 @@
 using Fistfall.Engine;
+using Fistfall.Game.Ads;
 using Fistfall.Game.Deployment;
 
 namespace Fistfall.Content.Tests.Deployment;
@@ -19,6 +20,17 @@ public class ShippedSettingsTests
         Assert.NotEqual(settings.LeaderboardDefaultName, settings.LeaderboardFallbackName);
         Assert.All(new[] { settings.AdBannerId, settings.AdInterstitialId, settings.AdRewardedVideoId, settings.VideoAdsGameId, settings.StorePage, settings.MakerGamesPage },
             value => Assert.False(string.IsNullOrEmpty(value)));
+    }
+
+    [Fact]
+    public void The_shipped_desktop_settings_bring_a_full_screen_advert_only_between_levels_and_no_banners_into_the_fight()
+    {
+        using var log = new Log(toStandardError: false);
+        var settings = DeploymentSettingsFile.Load(DeploymentSettingsFile.ShippedPath, dataFolder: null, log);
+
+        Assert.Equal([AdvertBreak.LevelComplete], settings.FullScreenAdvertBreaks);
+        Assert.Equal(180, settings.FullScreenAdvertGapSeconds);
+        Assert.False(settings.BannersInFight);
     }
 
     // The code the score service ships with for local play: the game's shipped settings must speak it.

@@ -3,6 +3,7 @@ using Fistfall.Content.Screens;
 using Fistfall.Engine;
 using Fistfall.Engine.Input;
 using Fistfall.Engine.UI;
+using Fistfall.Game.Ads;
 using Fistfall.Game.Level.Bootstrap;
 using Fistfall.Game.Level.Conditions;
 using Fistfall.Game.Level.Screens;
@@ -26,7 +27,7 @@ public sealed class ConditionsTests : IDisposable
         w.Dispose();
     }
 
-    private void CountSet() => advertSets++;
+    private void CountSet(AdvertBreak moment) => advertSets++;
 
     private void Open()
     {
@@ -59,7 +60,7 @@ public sealed class ConditionsTests : IDisposable
     }
 
     [Fact]
-    public void Two_pause_presses_start_two_pause_routines_and_resume_does_not_stop_them()
+    public void A_resume_takes_the_pause_s_advert_moment_with_it()
     {
         Open();
         var conditions = w.Conditions!;
@@ -75,7 +76,25 @@ public sealed class ConditionsTests : IDisposable
         Assert.False(w.Shown(LevelUi.PauseName));
         Assert.False(w.Shown("TouchScreenControls")); // a keyboard game never gets the on-screen controls
         w.Frames(LevelAdverts.AfterPauseFrames + 2);
-        Assert.Equal(2, advertSets);
+        Assert.Equal(0, advertSets); // nothing lands on the fight
+
+        conditions.pausedbtn();
+        w.Frames(LevelAdverts.AfterPauseFrames + 2);
+        Assert.Equal(1, advertSets); // a pause that stays brings its moment
+    }
+
+    [Theory]
+    [InlineData("restart")]
+    [InlineData("menu")]
+    public void Leaving_from_the_pause_panel_takes_its_advert_moment_too(string button)
+    {
+        w.World.Scenes.Register(gameconditions.MainMenuScene, 2, _ => { });
+        Open();
+        w.Conditions!.pausedbtn();
+        w.Frames(3);
+        w.Conditions.GameObject.SendMessage(button);
+        w.Frames(LevelAdverts.AfterPauseFrames + 2);
+        Assert.Equal(0, advertSets);
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Fistfall.Engine;
+using Fistfall.Game.Ads;
 using Fistfall.Game.Deployment;
 
 namespace Fistfall.Game.Tests.Deployment;
@@ -17,7 +18,8 @@ public sealed class DeploymentSettingsFileTests : IDisposable
           "PromotionLinks": ["1", "2", "3", "4", "5", "6", "7"],
           "LeaderboardAddress": "http://127.0.0.1:5087", "LeaderboardWriteCode": "secret-code",
           "LeaderboardDefaultName": "Rookie", "LeaderboardFallbackName": "Nobody",
-          "RewardedVideoSeconds": 5, "AdLoadSecondsMin": 0.5, "AdLoadSecondsMax": 2, "AdFailureRate": 0.1
+          "RewardedVideoSeconds": 5, "AdLoadSecondsMin": 0.5, "AdLoadSecondsMax": 2, "AdFailureRate": 0.1,
+          "FullScreenAdvertBreaks": ["level-complete"], "FullScreenAdvertGapSeconds": 180, "BannersInFight": false
         }
         """;
 
@@ -121,6 +123,22 @@ public sealed class DeploymentSettingsFileTests : IDisposable
         Assert.Equal(7, settings.PromotionLinks.Count);
         Assert.Equal(0.1, settings.AdFailureRate);
         Assert.Equal("mine", settings.AdBannerId);
+    }
+
+    [Fact]
+    public void A_phone_copy_lists_its_advert_breaks_and_a_break_nobody_knows_is_refused_whole()
+    {
+        Override("""{ "FullScreenAdvertBreaks": ["pause", "level-start", "level-failed", "level-complete", "pause"], "FullScreenAdvertGapSeconds": 0, "BannersInFight": true }""");
+        var phone = Load();
+        Assert.Equal(AdvertBreaks.All, phone.FullScreenAdvertBreaks);
+        Assert.Equal((0.0, true), (phone.FullScreenAdvertGapSeconds, phone.BannersInFight));
+
+        Override("""{ "FullScreenAdvertBreaks": ["pause", "lunch"], "BannersInFight": "no", "FullScreenAdvertGapSeconds": -5 }""");
+        var settings = Load();
+        var line = Assert.Single(log.Lines, l => l.Contains("unusable values", StringComparison.Ordinal));
+        Assert.Contains("FullScreenAdvertBreaks, FullScreenAdvertGapSeconds, BannersInFight", line);
+        Assert.Equal([AdvertBreak.LevelComplete], settings.FullScreenAdvertBreaks);
+        Assert.Equal((180.0, false), (settings.FullScreenAdvertGapSeconds, settings.BannersInFight));
     }
 
     [Fact]

@@ -148,14 +148,18 @@ public sealed class gameconditions : Component
         if (!IsPaused) touchWasShown = touchscreenoff is { ActiveSelf: true };
         paused?.SetActive(true);
         touchscreenoff?.SetActive(false);
-        StartRoutine(pausedads());
+        StartRoutine(nameof(pausedads));
         Bgsoundscript.Instance?.clicksoundplay();
         Time.TimeScale = 0f;
     }
 
-    /// <summary>Resumes: the panel down, the controls back where they were, the in-play banner.</summary>
+    /// <summary>
+    /// Resumes: the panel down, the controls back where they were, the in-play banner. The pause's advertising
+    /// moment goes with the pause: an advert asked for after the fight is back would land on the fight.
+    /// </summary>
     public void resume()
     {
+        EndPauseMoment();
         Bgsoundscript.Instance?.clicksoundplay();
         Time.TimeScale = 1f;
         paused?.SetActive(false);
@@ -167,6 +171,7 @@ public sealed class gameconditions : Component
     public void restart()
     {
         if (!Exit.Restart(LeaveFade, byPlayer: true)) return;
+        EndPauseMoment();
         Time.TimeScale = 1f;
         Bgsoundscript.Instance?.clicksoundplay();
         levelcompleted?.SetActive(false);
@@ -208,8 +213,11 @@ public sealed class gameconditions : Component
         AdsManager.Instance?.ShowRewardBasedVideo();
     }
 
+    private void EndPauseMoment() => StopRoutine(nameof(pausedads));
+
     private void LeavePanels()
     {
+        EndPauseMoment();
         levelcompleted?.SetActive(false);
         levelfailed?.SetActive(false);
         touchscreenoff?.SetActive(touchWasShown);
@@ -217,8 +225,8 @@ public sealed class gameconditions : Component
     }
 
     /// <summary>The adverts of a level's end, <see cref="LevelAdverts.AfterResultFrames"/> frames after it.</summary>
-    public IEnumerator levelfailedz() => LevelAdverts.After(LevelAdverts.AfterResultFrames);
+    public IEnumerator levelfailedz() => LevelAdverts.After(LevelAdverts.AfterResultFrames, AdvertBreak.LevelFailed);
 
     /// <summary>The adverts of a pause, <see cref="LevelAdverts.AfterPauseFrames"/> frames after it.</summary>
-    public IEnumerator pausedads() => LevelAdverts.After(LevelAdverts.AfterPauseFrames);
+    public IEnumerator pausedads() => LevelAdverts.After(LevelAdverts.AfterPauseFrames, AdvertBreak.Pause);
 }
