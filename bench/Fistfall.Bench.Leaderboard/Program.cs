@@ -6,11 +6,11 @@
 // set-up, the limits: 400 writes from one client at once across the instances, of which 20 a minute may be taken.
 // Options: --requests N (10000), --concurrency N (64), --store sqlite|postgres|both (both),
 //          --postgres CONNECTION (an existing server instead of a throwaway one).
+using System.Globalization;
+using System.Security.Cryptography;
 using Fistfall.Bench.Leaderboard;
 using Fistfall.Leaderboard;
 using Fistfall.Leaderboard.Tests.Postgres;
-using System.Globalization;
-using System.Security.Cryptography;
 
 const int limitPerMinute = 20;
 const int limitRequests = 400;

@@ -48,12 +48,22 @@ public sealed class ServiceProcessTests : IDisposable
             ("Logging__Console__LogLevel__Default", "Trace"),
             ("Logging__Console__FormatterName", "json"),
             ("Logging__Console__FormatterOptions__IncludeScopes", "true")));
-        using (var client = new HttpClient { BaseAddress = new Uri(await service.AddressAsync()) })
+        var address = new Uri(await service.AddressAsync());
+        using (var client = new HttpClient { BaseAddress = address })
             Assert.Equal("Mira|10\n", await client.GetStringAsync($"/{BoardHost.Code}/add-pipe/Mira/10"));
+        // A request line the server cannot parse is logged, at the last trace, with the line and its exception.
+        using (var raw = new System.Net.Sockets.TcpClient())
+        {
+            await raw.ConnectAsync(address.Host, address.Port);
+            var stream = raw.GetStream();
+            await stream.WriteAsync(System.Text.Encoding.ASCII.GetBytes($"GET /{BoardHost.Code}/add-pipe/a\0b/10 HTTP/1.1\r\nHost: x\r\n\r\n"));
+            Assert.StartsWith("HTTP/1.1 400", await new StreamReader(stream).ReadLineAsync());
+        }
         Assert.Equal(0, await service.StopAsync());
 
         Assert.All(service.Output, line => JsonDocument.Parse(line).Dispose());
         Assert.Contains(service.Output, line => line.Contains("Request starting HTTP/1.1 GET http://127.0.0.1:") && line.Contains("/***/add-pipe/Mira/10"));
+        Assert.Contains(service.Output, line => line.Contains("BadHttpRequestException: Invalid request line:") && line.Contains("GET /***/add-pipe/a"));
         Assert.DoesNotContain(service.Output.Concat(service.Errors), line => line.Contains(BoardHost.Code));
     }
 

@@ -1,7 +1,7 @@
+using System.Text.Json.Nodes;
 using Fistfall.Leaderboard.Protocol;
 using Microsoft.AspNetCore.OpenApi;
 using Microsoft.OpenApi;
-using System.Text.Json.Nodes;
 
 namespace Fistfall.Leaderboard.Endpoints;
 

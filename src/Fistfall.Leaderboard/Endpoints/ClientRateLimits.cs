@@ -1,10 +1,10 @@
+using System.Globalization;
+using System.Threading.RateLimiting;
 using Fistfall.Leaderboard.Limits;
 using Fistfall.Leaderboard.Protocol;
 using Fistfall.Leaderboard.Settings;
 using Microsoft.AspNetCore.RateLimiting;
 using Microsoft.Extensions.Options;
-using System.Globalization;
-using System.Threading.RateLimiting;
 
 namespace Fistfall.Leaderboard.Endpoints;
 

@@ -1,8 +1,9 @@
+using System.Net;
 using Fistfall.Leaderboard.Limits;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
 using Npgsql;
-using System.Net;
 
 namespace Fistfall.Leaderboard.Tests.Postgres;
 
@@ -64,6 +65,42 @@ public sealed class SharedLimitsTests(PostgresServer postgres) : IClassFixture<P
         await first.BoardAsync();
 
         Assert.Equal([("reads", 1L), ("writes", 1L)], await WindowsAsync(store));
+    }
+
+    [SkippableFact]
+    public async Task A_minute_found_full_is_refused_without_asking_the_database_again()
+    {
+        var store = postgres.FreshSchema();
+        var clock = new ManualClock();
+        await using var host = Start(store, clock, perMinute: 1);
+        await host.SubmitForBoardAsync("Ana", 1);
+        (await host.SubmitAsync("Ben", 2)).Dispose();
+        // With the budgets gone, asking would fail and let the write through; the instance remembers instead.
+        await RunAsync(store, $"DROP TABLE {SharedClientWindows.Table}");
+
+        using var refused = await host.SubmitAsync("Cy", 3);
+        Assert.Equal(HttpStatusCode.TooManyRequests, refused.StatusCode);
+    }
+
+    [SkippableFact]
+    public async Task Budgets_that_cannot_be_read_let_the_request_through_to_the_store_and_say_so()
+    {
+        var store = postgres.FreshSchema();
+        var log = new CapturedLog();
+        await using var host = new BoardHost(new Dictionary<string, string?> { ["ConnectionStrings:Postgres"] = store },
+            builder => builder.ConfigureLogging(logging => logging.AddProvider(log)));
+        await RunAsync(store, $"DROP TABLE {SharedClientWindows.Table}");
+
+        await host.SubmitForBoardAsync("Ana", 1);
+        Assert.Contains(log.Lines, line => line.Contains($"The client budgets could not be read: 42P01: relation \"{SharedClientWindows.Table}\" does not exist"));
+    }
+
+    private static async Task RunAsync(string store, string sql)
+    {
+        await using var connection = new NpgsqlConnection(store);
+        await connection.OpenAsync();
+        await using var command = new NpgsqlCommand(sql, connection);
+        await command.ExecuteNonQueryAsync();
     }
 
     private static async Task<List<(string Policy, long Used)>> WindowsAsync(string store)
