@@ -11,7 +11,7 @@ using Npgsql;
 
 namespace Fistfall.Leaderboard;
 
-/// <summary>Puts the score service together: settings, store, rate limits and the two addresses.</summary>
+/// <summary>Puts the score service together: settings, logs, store, rate limits, the two addresses and the operator's ones.</summary>
 public static class LeaderboardApp
 {
     /// <summary>

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 
 namespace Fistfall.Leaderboard.Tests;
@@ -78,11 +79,16 @@ public sealed partial class ServiceProcess : IAsyncDisposable
     /// <summary>Asks the service to stop as a service manager does (SIGTERM) and waits until it has.</summary>
     public async Task<int> StopAsync()
     {
-        if (!process.HasExited)
-            using (var signal = Process.Start("kill", ["-TERM", process.Id.ToString()]))
-                await signal.WaitForExitAsync();
+        if (!process.HasExited && Kill(process.Id, Sigterm) != 0)
+            throw new InvalidOperationException($"SIGTERM could not be sent to {process.Id}: error {Marshal.GetLastWin32Error()}");
         return await ExitCodeAsync();
     }
+
+    private const int Sigterm = 15;
+
+    // The C library's own call: the kill program is not on every machine the tests run on.
+    [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static extern int Kill(int pid, int signal);
 
     /// <inheritdoc />
     public async ValueTask DisposeAsync()
