@@ -4,6 +4,7 @@ using Fistfall.Content.Stages;
 using Fistfall.Engine;
 using Fistfall.Engine.Physics;
 using Fistfall.Game.Enemies;
+using Fistfall.Game.Options;
 using Fistfall.Game.Menus;
 
 namespace Fistfall.Content.Level;
@@ -46,6 +47,7 @@ public sealed partial class StreetLayout
         if (enemy.GetComponent<EnemyAI>() is { } ai && enemy.GetComponent<HealthSystem>() is { } hp)
         {
             EnemyStrength.Apply(ai, hp, level);
+            DifficultyRule.For(OptionsStore.Of(World).Current.Gameplay.Difficulty).Apply(ai, hp);
             // A wave comes for the fighter as one, from anywhere in its area, not only those who happen to be near.
             ai.sightDistance = AreaSight;
             // A crowd of ten spreads over the walking band's depth, not past the back wall where it would

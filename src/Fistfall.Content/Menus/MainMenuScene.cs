@@ -191,7 +191,8 @@ public static class MainMenuScene
         var title = Label(panel, "Level", "LEVEL", Centred(0f, -60f, 900f, 120f), 110f, Gold, shadow: 6f);
         Label(panel, "Entering", "Entering the street...", Centred(0f, 20f, 700f, 40f), 28f, TextColor);
         var fill = Bar(panel, "Bar", Centred(0f, 90f, 640f, 18f), Steel, Gold);
-        panel.AddComponent(new LoadingBar { gui = gm, fill = fill, title = title });
+        var difficulty = Label(panel, "Difficulty", "", Centred(0f, 140f, 900f, 32f), 24f, Dim, shadow: 2f);
+        panel.AddComponent(new LoadingBar { gui = gm, fill = fill, title = title, difficulty = difficulty });
         return panel;
     }
 }

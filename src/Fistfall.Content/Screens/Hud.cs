@@ -70,11 +70,11 @@ public static class Hud
         sliderObject.AddComponent(new UiImage { Color = Back });
         var fillObject = Child(sliderObject, "Fill", UiRect.Stretch(3f));
         var fillRect = fillObject.GetComponent<UiRect>()!;
-        fillObject.AddComponent(new UiImage { Color = fillColor });
+        var fill = fillObject.AddComponent(new UiImage { Color = fillColor });
         var slider = sliderObject.AddComponent(new UiSlider { Fill = fillRect, Interactable = false });
         slider.Value = 1f;
 
-        holder.AddComponent(new HealthBar { HpSlider = slider, nameField = name, isPlayer = isPlayer });
+        holder.AddComponent(new HealthBar { HpSlider = slider, nameField = name, isPlayer = isPlayer, fill = fill, fillColour = fillColor });
         return holder;
     }
 }

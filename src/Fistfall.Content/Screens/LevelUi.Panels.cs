@@ -18,7 +18,9 @@ public static partial class LevelUi
         var card = Card(screen, new Vector2(940f, 360f));
         Words(card, "Title", "PAUSED", 84f, Color.White, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(700f, 100f));
         var hint = Words(card, "Hint", "", 26f, Color.FromHex("#c9d1d9"), new Vector2(0.5f, 0f), new Vector2(0f, 130f), new Vector2(700f, 40f));
-        hint.GameObject.AddComponent(new ControlsHintText { texts = [hint], line = c => ControlsHint.Resume(c) });
+        hint.GameObject.AddComponent(new OptionsText { texts = [hint], line = o => ControlsHint.Resume(o.Controls) });
+        var difficulty = Words(card, "Difficulty", "", 20f, Color.FromHex("#8b949e"), new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(900f, 30f));
+        difficulty.GameObject.AddComponent(new OptionsText { texts = [difficulty], line = o => DifficultyRule.Describe(o.Gameplay.Difficulty) });
         ButtonRow(card, 90f, ("Resume", "RESUME", "resume", Go), ("Restart", "RESTART", "restart", Again), ("Settings", "SETTINGS", "settingsbtn", Tune), ("Menu", "MENU", "menu", Leave));
         // Back (Backspace, the pad's right button) fights on, as a back does on every other screen.
         var resume = card.Transform.Find("Resume")!.GameObject.GetComponent<UiButton>();

@@ -79,6 +79,7 @@ public static partial class LevelUi
         var fps = Child(hud, "FPSCounter", UiRect.At(new Vector2(0f, 1f), new Vector2(16f, -10f), new Vector2(200f, 30f)));
         fps.AddComponent(new UiText { Text = "", FontSize = 22f, Color = Color.FromHex("#9be564"), Align = TextAlign.MiddleLeft, Enabled = false });
         fps.AddComponent(new FPSCounter());
+        hud.AddComponent(new HudTextSize());
         return hud;
     }
 
@@ -87,9 +88,9 @@ public static partial class LevelUi
         var panel = Child(hud, "HelpText", UiRect.At(new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(860f, 92f)));
         panel.AddComponent(new UiImage { Color = new Color(0f, 0f, 0f, 0.55f), RaycastTarget = false });
         var keys = Words(panel, "Keys", "", 28f, Color.White, new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(840f, 40f));
-        keys.GameObject.AddComponent(new ControlsHintText { texts = [keys], line = c => ControlsHint.Moves(c) });
+        keys.GameObject.AddComponent(new OptionsText { texts = [keys], line = o => ControlsHint.Moves(o.Controls) });
         var more = Words(panel, "More", "", 22f, Color.FromHex("#c9d1d9"), new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(840f, 34f));
-        more.GameObject.AddComponent(new ControlsHintText { texts = [more], line = c => ControlsHint.More(c) });
+        more.GameObject.AddComponent(new OptionsText { texts = [more], line = o => ControlsHint.More(o.Controls) });
         panel.AddComponent(new UIHelpText());
     }
 

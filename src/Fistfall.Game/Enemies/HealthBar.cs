@@ -1,5 +1,6 @@
 using Fistfall.Engine;
 using Fistfall.Engine.UI;
+using Fistfall.Game.Options;
 
 namespace Fistfall.Game.Enemies;
 
@@ -13,9 +14,31 @@ public sealed class HealthBar : Component
     public UiText? nameField;
     public UiSlider? HpSlider;
     public bool isPlayer;
+    /// <summary>The bar's fill, coloured <see cref="fillColour"/> or by the colour-blind-safe palette.</summary>
+    public UiImage? fill;
+    public Color fillColour = Color.White;
 
-    protected override void OnEnabled() => HealthSystem.onHealthChange += UpdateHealth;
-    protected override void OnDisabled() => HealthSystem.onHealthChange -= UpdateHealth;
+    private OptionsStore? options;
+
+    protected override void OnEnabled()
+    {
+        HealthSystem.onHealthChange += UpdateHealth;
+        options = OptionsStore.Of(World);
+        options.Changed += Paint;
+        Paint(options.Current);
+    }
+
+    protected override void OnDisabled()
+    {
+        HealthSystem.onHealthChange -= UpdateHealth;
+        if (options != null) options.Changed -= Paint;
+    }
+
+    private void Paint(GameOptions current)
+    {
+        if (fill == null) return;
+        fill.Color = !current.Gameplay.ColourBlindPalette ? fillColour : isPlayer ? SafePalette.PlayerBar : SafePalette.EnemyBar;
+    }
 
     protected override void OnFirstFrame() => HpSlider?.GameObject.SetActive(isPlayer);
 

@@ -1,3 +1,5 @@
+using Fistfall.Game.Enemies;
+
 namespace Fistfall.Game.Options;
 
 /// <summary>
@@ -27,6 +29,15 @@ public readonly record struct DifficultyRule(float Damage, float Health, float A
 
     /// <summary>A whole number of points scaled by <paramref name="factor"/>, rounded up and never below 1 for a value above 0.</summary>
     public static int Scale(int points, float factor) => points <= 0 || factor == 1f ? points : Math.Max(1, (int)MathF.Ceiling(points * factor));
+
+    /// <summary>Makes an enemy built for its street as hard as this rule asks: its blows, its hit points, its pace.</summary>
+    public void Apply(EnemyAI ai, HealthSystem health)
+    {
+        if (this == Normal) return;
+        health.MaxHp = health.CurrentHp = Scale(health.MaxHp, Health);
+        foreach (var attack in ai.AttackList) attack.damage = Scale(attack.damage, Damage);
+        ai.attackInterval *= AttackInterval;
+    }
 
     /// <summary>The line the level's card shows, e.g. "HARD: enemies hit × 1.5, health × 1.3, attack more often".</summary>
     public static string Describe(Difficulty difficulty) => difficulty switch

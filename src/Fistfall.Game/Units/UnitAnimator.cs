@@ -7,6 +7,7 @@ using Fistfall.Engine.Physics;
 using Fistfall.Engine.Rendering;
 using Fistfall.Game.Level.Camera;
 using Fistfall.Game.Level.Effects;
+using Fistfall.Game.Options;
 using Fistfall.Game.Utilities;
 
 namespace Fistfall.Game.Units;
@@ -193,12 +194,19 @@ public sealed class UnitAnimator : Component
 
     // ---- effects ----
 
-    public void ShowHitEffect() => ShowEffect(HitEffect, HitEffectHeight);
-    /// <summary>The hit flash at a point of impact in world space.</summary>
+    public void ShowHitEffect()
+    {
+        if (HitFlashOn) ShowEffect(HitEffect, HitEffectHeight);
+    }
+
+    /// <summary>The hit flash at a point of impact in world space; none for a player who turned the flash off.</summary>
     public void ShowHitEffect(Vector3 at)
     {
-        if (HitEffect != null) EffectPool.Show(World, ref pool, ref poolLookedFor, HitEffect, at);
+        if (HitEffect != null && HitFlashOn) EffectPool.Show(World, ref pool, ref poolLookedFor, HitEffect, at);
     }
+
+    private OptionsStore? options;
+    private bool HitFlashOn => (options ??= OptionsStore.Of(World)).Current.Gameplay.HitFlash;
     public void ShowDefendEffect() => ShowEffect(DefendEffect, DefendEffectHeight);
     public void ShowDustEffectLand() => ShowEffect(DustEffectLand, DustHeight);
     public void ShowDustEffectJump() => ShowEffect(DustEffectJump, DustHeight);

@@ -1,12 +1,14 @@
 using System.Collections;
 using System.Numerics;
 using Fistfall.Engine;
+using Fistfall.Game.Options;
 
 namespace Fistfall.Game.Level.Camera;
 
 /// <summary>
 /// Shakes the main camera by driving its local position along three authored curves. The camera sits
-/// under the follow rig at local zero, so each shake ends by putting it back there.
+/// under the follow rig at local zero, so each shake ends by putting it back there. The player's screen-shake
+/// setting scales every shake.
 /// </summary>
 public sealed class CamShake : Component
 {
@@ -36,7 +38,8 @@ public sealed class CamShake : Component
 
     public void Shake(float intensity)
     {
-        var shake = new RunningShake { Sign = RandomSign(), Effective = intensity * multiplier, StartFrame = Time.FrameCount };
+        // The sign is rolled whatever the player's shake, so a fight with the shake turned down rolls as any other.
+        var shake = new RunningShake { Sign = RandomSign(), Effective = intensity * multiplier * PlayerShake, StartFrame = Time.FrameCount };
         // The first step happens at once, like a routine running to its first wait.
         if (!(shake.T < time))
         {
@@ -75,7 +78,7 @@ public sealed class CamShake : Component
     public IEnumerator DoShake(float scale)
     {
         var sign = RandomSign();
-        var effective = scale * multiplier;
+        var effective = scale * multiplier * PlayerShake;
         var t = 0f;
         while (t < time)
         {
@@ -85,6 +88,11 @@ public sealed class CamShake : Component
         }
         Transform.LocalPosition = Vector3.Zero;
     }
+
+    private OptionsStore? options;
+
+    // The player's share of the authored shake, 0 to 1 (the accessibility setting).
+    private float PlayerShake => (options ??= OptionsStore.Of(World)).Current.Gameplay.ScreenShake / 100f;
 
     private Vector3 RandomSign() => new(getRandomValue(), getRandomValue(), getRandomValue());
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Fistfall.Engine;
+using Fistfall.Game.Options;
 using Fistfall.Game.Units;
 
 namespace Fistfall.Game.Level.Camera;
@@ -16,6 +17,8 @@ public sealed class CamSlowMotionDelay : Component
     /// <summary>Slows the game for <paramref name="duration"/> real seconds, cutting short a slow motion under way.</summary>
     public void StartSlowMotionDelay(float duration)
     {
+        // A player who turned slow motion off keeps the fight at full speed; a slow motion under way still ends.
+        if (!OptionsStore.Of(World).Current.Gameplay.SlowMotion) return;
         // An unfinished slow motion is abandoned as it is; the new one restores the scale when it ends.
         StopAllRoutines();
         kept ??= new SlowMotion(this);

@@ -1,12 +1,14 @@
 using Fistfall.Engine;
 using Fistfall.Engine.Rendering;
 using Fistfall.Game.Level.Effects;
+using Fistfall.Game.Options;
 
 namespace Fistfall.Game.Level.Pickups;
 
 /// <summary>
 /// A slow glow that swells and fades on an item lying in the street, so a weapon or a meal is never missed in a
-/// busy fight. Each renderer gets its own material, so one item's pulse never lights another's.
+/// busy fight. Each renderer gets its own material, so one item's pulse never lights another's. The colour-blind-safe
+/// palette gives the glow its own colour.
 /// </summary>
 public sealed class PickupGlint : Component, IKeepsCopies
 {
@@ -46,15 +48,19 @@ public sealed class PickupGlint : Component, IKeepsCopies
         KeepCopies(World);
         // Items laid out together would otherwise pulse in step, which reads as one blinking sign.
         phase = World.Random.Range(0f, Period);
+        options = OptionsStore.Of(World);
     }
+
+    private OptionsStore? options;
 
     protected override void OnFrame()
     {
         var w = Swell(Time.GameTime + phase, Period) * Strength;
+        var glint = options is { Current.Gameplay.ColourBlindPalette: true } ? SafePalette.Glint : GlintColor;
         for (var i = 0; i < Renderers.Length; i++)
         {
             var rest = restEmission[i];
-            Renderers[i].SharedMaterial.Emission = new Color(rest.R + GlintColor.R * w, rest.G + GlintColor.G * w, rest.B + GlintColor.B * w);
+            Renderers[i].SharedMaterial.Emission = new Color(rest.R + glint.R * w, rest.G + glint.G * w, rest.B + glint.B * w);
         }
     }
 

@@ -3,14 +3,14 @@ using Fistfall.Engine.UI;
 
 namespace Fistfall.Game.Options;
 
-/// <summary>A text that names controls, written again from the bindings whenever the player changes them.</summary>
-public sealed class ControlsHintText : Component
+/// <summary>A text that tells of the options (the keys bound, the difficulty), written again whenever the player changes them.</summary>
+public sealed class OptionsText : Component
 {
     /// <summary>The texts to write (a label and its shadow).</summary>
     public UiText[] texts = [];
 
-    /// <summary>What the texts say, from the bindings in force.</summary>
-    public Func<ControlBindings, string> line = controls => ControlsHint.Moves(controls);
+    /// <summary>What the texts say, from the options in force.</summary>
+    public Func<GameOptions, string> line = options => ControlsHint.Moves(options.Controls);
 
     private OptionsStore? options;
 
@@ -28,7 +28,7 @@ public sealed class ControlsHintText : Component
 
     private void Write(GameOptions current)
     {
-        var text = line(current.Controls);
+        var text = line(current);
         foreach (var t in texts) t.Text = text;
     }
 }
