@@ -23,15 +23,13 @@ public sealed class HealthBar : Component
     protected override void OnEnabled()
     {
         HealthSystem.onHealthChange += UpdateHealth;
-        options = OptionsStore.Of(World);
-        options.Changed += Paint;
-        Paint(options.Current);
+        options = OptionsStore.Of(World).Follow(Paint);
     }
 
     protected override void OnDisabled()
     {
         HealthSystem.onHealthChange -= UpdateHealth;
-        if (options != null) options.Changed -= Paint;
+        options?.Unfollow(Paint);
     }
 
     private void Paint(GameOptions current)

@@ -11,9 +11,7 @@ public static class OptionsInForce
 {
     public static void Bind(World world)
     {
-        var store = OptionsStore.Of(world);
-        Apply(world, store.Current);
-        store.Changed += options => Apply(world, options);
+        OptionsStore.Of(world).Follow(options => Apply(world, options));
     }
 
     private static void Apply(World world, GameOptions options)

@@ -75,6 +75,20 @@ public sealed class OptionsStore
         return store;
     }
 
+    /// <summary>
+    /// Hands <paramref name="listener"/> the options in force now and after every change, until <see cref="Unfollow"/>:
+    /// what a component calls when enabled, so it acts on the options whenever it runs.
+    /// </summary>
+    public OptionsStore Follow(Action<GameOptions> listener)
+    {
+        Changed += listener;
+        listener(Current);
+        return this;
+    }
+
+    /// <summary>Stops handing <paramref name="listener"/> the changes: what a component calls when disabled.</summary>
+    public void Unfollow(Action<GameOptions> listener) => Changed -= listener;
+
     /// <summary>Applies <paramref name="change"/>, saves and tells every listener.</summary>
     public void Change(Action<GameOptions> change)
     {

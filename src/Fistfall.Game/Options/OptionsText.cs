@@ -16,15 +16,10 @@ public sealed class OptionsText : Component
 
     protected override void OnEnabled()
     {
-        options = OptionsStore.Of(World);
-        options.Changed += Write;
-        Write(options.Current);
+        options = OptionsStore.Of(World).Follow(Write);
     }
 
-    protected override void OnDisabled()
-    {
-        if (options != null) options.Changed -= Write;
-    }
+    protected override void OnDisabled() => options?.Unfollow(Write);
 
     private void Write(GameOptions current)
     {

@@ -72,15 +72,10 @@ public sealed class InputManager : Component
 
     protected override void OnEnabled()
     {
-        options = OptionsStore.Of(World);
-        options.Changed += TakeOptions;
-        TakeOptions(options.Current);
+        options = OptionsStore.Of(World).Follow(TakeOptions);
     }
 
-    protected override void OnDisabled()
-    {
-        if (options != null) options.Changed -= TakeOptions;
-    }
+    protected override void OnDisabled() => options?.Unfollow(TakeOptions);
 
     /// <summary>Takes player 1's keys and buttons and the input's accessibility switches from <paramref name="current"/>.</summary>
     public void TakeOptions(GameOptions current)

@@ -68,14 +68,9 @@ public sealed class gameconditions : Component
 
     protected override void OnFirstFrame() => BindPanels();
 
-    protected override void OnEnabled()
-    {
-        var options = OptionsStore.Of(World);
-        options.Changed += TakeBindings;
-        TakeBindings(options.Current);
-    }
+    protected override void OnEnabled() => OptionsStore.Of(World).Follow(TakeBindings);
 
-    protected override void OnDisabled() => OptionsStore.Of(World).Changed -= TakeBindings;
+    protected override void OnDisabled() => OptionsStore.Of(World).Unfollow(TakeBindings);
 
     // The pause key and button are player 1's, as the player bound them; Escape always pauses as well.
     private void TakeBindings(GameOptions options)

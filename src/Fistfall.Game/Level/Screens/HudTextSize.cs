@@ -15,15 +15,10 @@ public sealed class HudTextSize : Component
 
     protected override void OnEnabled()
     {
-        options = OptionsStore.Of(World);
-        options.Changed += Apply;
-        if (texts.Count > 0) Apply(options.Current);
+        options = OptionsStore.Of(World).Follow(Apply);
     }
 
-    protected override void OnDisabled()
-    {
-        if (options != null) options.Changed -= Apply;
-    }
+    protected override void OnDisabled() => options?.Unfollow(Apply);
 
     protected override void OnFirstFrame()
     {

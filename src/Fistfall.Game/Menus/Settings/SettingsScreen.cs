@@ -118,14 +118,12 @@ public sealed class SettingsScreen : Component
 
     protected override void OnEnabled()
     {
-        options = OptionsStore.Of(World);
-        options.Changed += OnOptionsChanged;
-        Refresh();
+        options = OptionsStore.Of(World).Follow(OnOptionsChanged);
     }
 
     protected override void OnDisabled()
     {
-        if (options != null) options.Changed -= OnOptionsChanged;
+        options?.Unfollow(OnOptionsChanged);
         Capturing = null;
         if (focus != null) focus.Engaged = true;
     }
