@@ -29,6 +29,15 @@ public class MusicTrackTests
         Assert.DoesNotContain(MusicNames.Boss, tracks);
     }
 
+    [Fact]
+    public void Every_track_has_its_own_key_and_tempo()
+    {
+        var songs = MusicCatalogue.Tracks.Values.Select(compose => compose()).ToArray();
+        Assert.All(songs, s => Assert.False(string.IsNullOrEmpty(s.Key)));
+        Assert.Equal(songs.Length, songs.Select(s => s.Key).Distinct().Count());
+        Assert.Equal(songs.Length, songs.Select(s => s.Clock.BeatsPerMinute).Distinct().Count());
+    }
+
     [Theory]
     [MemberData(nameof(RenderedTracks.Names), MemberType = typeof(RenderedTracks))]
     public void A_track_plays_a_minute_or_more_before_it_loops(string name)

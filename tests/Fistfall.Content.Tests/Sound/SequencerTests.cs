@@ -109,7 +109,7 @@ public class SequencerTests
     {
         var form = new SongForm(new Section(SectionKind.A, "Am", "F"));
         var bass = new Track("bass", new NullInstrument(), 1f);
-        Parts.Bass(bass, form.Bars[0], "R--.O.F.T.S.L.N.", next: form.Bars[1].Chord);
+        Parts.Bass(bass, form.Bars[0], "R--.O.F.T.S.L.N.", next: form.Bars[0].Next);
         Assert.Equal(
             [45, 57, 52, 48, 57, 40, 40],
             bass.Notes.Select(n => (int)n.Pitch));
@@ -127,10 +127,11 @@ public class SequencerTests
     }
 
     [Fact]
-    public void A_form_counts_how_often_a_kind_of_section_came_before()
+    public void A_form_counts_how_often_a_kind_of_section_came_before_and_leads_its_last_bar_back_to_the_first()
     {
         var form = new SongForm(new Section(SectionKind.A, "C"), new Section(SectionKind.B, "F"), new Section(SectionKind.A, "C", "G"));
-        Assert.Equal([0, 0, 1, 1], form.Bars.Select(form.Pass));
+        Assert.Equal([0, 0, 1, 1], form.Bars.Select(b => b.Pass));
+        Assert.Equal(["F", "C", "G", "C"], form.Bars.Select(b => b.Next.Symbol));
         Assert.Equal([0, 0, 0, 1], form.Bars.Select(b => b.InSection));
         Assert.True(form.Bars[3].Last);
     }

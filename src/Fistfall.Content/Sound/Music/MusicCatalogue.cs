@@ -10,12 +10,12 @@ public static class MusicCatalogue
     public static IReadOnlyDictionary<string, Func<Song>> Tracks { get; } = new Dictionary<string, Func<Song>>(StringComparer.Ordinal)
     {
         [MusicNames.Downtown] = DowntownMusic.Compose,
-        [MusicNames.Docks] = DowntownMusic.Compose,
-        [MusicNames.Subway] = DowntownMusic.Compose,
-        [MusicNames.Rooftops] = DowntownMusic.Compose,
-        [MusicNames.Factory] = DowntownMusic.Compose,
-        [MusicNames.NeonMarket] = DowntownMusic.Compose,
-        [MusicNames.Boss] = DowntownMusic.Compose,
+        [MusicNames.Docks] = DocksMusic.Compose,
+        [MusicNames.Subway] = SubwayMusic.Compose,
+        [MusicNames.Rooftops] = RooftopsMusic.Compose,
+        [MusicNames.Factory] = FactoryMusic.Compose,
+        [MusicNames.NeonMarket] = NeonMarketMusic.Compose,
+        [MusicNames.Boss] = BossMusic.Compose,
     };
 
     /// <summary>Names that stand for another track: the level's default entry plays the first street's.</summary>

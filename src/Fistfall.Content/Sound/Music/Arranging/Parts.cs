@@ -9,11 +9,11 @@ public static class Parts
     /// <summary>
     /// A bass line: <c>R</c> the root, <c>O</c> the root an octave up, <c>F</c> the fifth, <c>T</c> the third,
     /// <c>S</c> the seventh, <c>L</c> the fifth below the root, <c>N</c> the note a semitone under the next bar's
-    /// root (a lead-in). A note on the beat is played harder.
+    /// root (a lead-in). A note on the beat is played harder; <paramref name="velocity"/> scales the whole bar.
     /// </summary>
-    public static void Bass(Track bass, SectionBar bar, string pattern, int octave = 0, Chord? next = null)
+    public static void Bass(Track bass, SectionBar bar, string pattern, int octave = 0, Chord? next = null, float velocity = 1f)
     {
-        Walk(bass, bar, pattern, (c, _) =>
+        Walk(bass, bar, pattern, velocity, (c, _) =>
         {
             var chord = bar.Chord;
             return c switch
@@ -51,18 +51,18 @@ public static class Parts
 
     /// <summary>An arpeggio: each digit is a chord tone counted up through the inversions (0 root, 1 third, 2 fifth, 3 the octave or seventh …).</summary>
     public static void Arpeggio(Track track, SectionBar bar, string order, int octave = 2) =>
-        Walk(track, bar, order, (c, s) => c is >= '0' and <= '9'
+        Walk(track, bar, order, 1f, (c, s) => c is >= '0' and <= '9'
             ? bar.Chord.Tone(c - '0', octave)
             : throw new FormatException($"{track.Name}, bar {bar.Bar}: '{c}' is not an arpeggio step"));
 
-    private static void Walk(Track track, SectionBar bar, string pattern, Func<char, int, int> pitch)
+    private static void Walk(Track track, SectionBar bar, string pattern, float velocity, Func<char, int, int> pitch)
     {
         Check(track, bar, pattern);
         for (var s = 0; s < 16; s++)
         {
             var c = pattern[s];
             if (c is '-' or '.') continue;
-            track.Note(bar.FirstStep + s, Held(pattern, s), pitch(c, s), s % 4 == 0 ? 1f : 0.8f);
+            track.Note(bar.FirstStep + s, Held(pattern, s), pitch(c, s), (s % 4 == 0 ? 1f : 0.8f) * velocity);
         }
     }
 

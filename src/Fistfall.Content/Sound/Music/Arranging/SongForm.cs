@@ -8,10 +8,19 @@ public sealed class SongForm
     public SongForm(params Section[] sections)
     {
         Sections = sections;
+        var chords = sections.SelectMany(s => s.Chords).Select(Chord.Parse).ToArray();
         var list = new List<SectionBar>();
+        var passes = new Dictionary<SectionKind, int>();
         foreach (var section in sections)
+        {
+            var pass = passes.GetValueOrDefault(section.Kind);
+            passes[section.Kind] = pass + 1;
             for (var i = 0; i < section.Bars; i++)
-                list.Add(new SectionBar(section, list.Count, i, Chord.Parse(section.Chords[i])));
+            {
+                var n = list.Count;
+                list.Add(new SectionBar(section, n, i, chords[n], chords[(n + 1) % chords.Length], pass));
+            }
+        }
         bars = list.ToArray();
     }
 
@@ -21,16 +30,4 @@ public sealed class SongForm
     public IReadOnlyList<SectionBar> Bars => bars;
 
     public int BarCount => bars.Length;
-
-    /// <summary>How many sections of <paramref name="kind"/> come before <paramref name="bar"/>'s: 0 the first time a kind plays, 1 the second.</summary>
-    public int Pass(SectionBar bar)
-    {
-        var pass = 0;
-        foreach (var s in Sections)
-        {
-            if (ReferenceEquals(s, bar.Section)) return pass;
-            if (s.Kind == bar.Kind) pass++;
-        }
-        return pass;
-    }
 }

@@ -55,30 +55,26 @@ public static class DowntownMusic
         var lead = new Track("lead", new LeadSynth(brightness: 2800f), 0.26f) { Echo = new Echo(3f, 0.3f, 0.3f) };
         var rush = new Track("rush", new NoiseRiser(), 0.12f);
 
-        var bars = Form.Bars;
-        for (var i = 0; i < bars.Count; i++)
+        foreach (var bar in Form.Bars)
         {
-            var bar = bars[i];
-            var next = i + 1 < bars.Count ? bars[i + 1].Chord : bars[0].Chord;
-            var pass = Form.Pass(bar);
             switch (bar.Kind)
             {
                 case SectionKind.Intro:
                     kick.Hits(bar.Bar, "X.....x...X.....");
                     hats.Hits(bar.Bar, "x.x.x.x.x.x.x.x.");
                     if (bar.InSection >= 2) snare.Hits(bar.Bar, bar.Last ? "....X.......X.xx" : "....X.......X...");
-                    Parts.Bass(bass, bar, "R-.O..R.S.R.O-F.", next: next);
+                    Parts.Bass(bass, bar, "R-.O..R.S.R.O-F.", next: bar.Next);
                     Parts.Stabs(keys, bar, "..x-..x-...x-...", octave: 1, voices: 4);
                     break;
                 case SectionKind.A:
                     Groove(kick, snare, hats, openHat, bar);
-                    Parts.Bass(bass, bar, bar.Last ? "R-.O..R.S.R.OFRN" : "R-.O..R.S.R.O-F.", next: next);
+                    Parts.Bass(bass, bar, bar.Last ? "R-.O..R.S.R.OFRN" : "R-.O..R.S.R.O-F.", next: bar.Next);
                     Parts.Stabs(keys, bar, "..x-..x-...x-.x.", octave: 1, voices: 4);
-                    lead.Line(bar.Bar, LeadA[bar.InSection], pass == 1 && bar.InSection >= 4 ? 12 : 0);
+                    lead.Line(bar.Bar, LeadA[bar.InSection], bar.Pass == 1 && bar.InSection >= 4 ? 12 : 0);
                     break;
                 case SectionKind.B:
                     Groove(kick, snare, hats, openHat, bar);
-                    Parts.Bass(bass, bar, "R--R..O.R--F..O.", next: next);
+                    Parts.Bass(bass, bar, "R--R..O.R--F..O.", next: bar.Next);
                     Parts.Hold(keys, bar, 14f, octave: 1, voices: 4, velocity: 0.5f);
                     Parts.Stabs(horns, bar, bar.Last ? "X-.X-.X-..x.X---" : "......x.X-......", octave: 2);
                     lead.Line(bar.Bar, LeadB[bar.InSection]);
@@ -96,7 +92,7 @@ public static class DowntownMusic
             }
         }
 
-        return new Song(clock, Form.BarCount, [kick, snare, hats, openHat, bass, keys, horns, lead, rush], LoudnessDb: -23f, Ceiling: 0.84f);
+        return new Song(clock, Form.BarCount, [kick, snare, hats, openHat, bass, keys, horns, lead, rush], LoudnessDb: -23f, Ceiling: 0.84f, Key: "D dorian");
     }
 
     private static void Groove(Track kick, Track snare, Track hats, Track openHat, SectionBar bar)
