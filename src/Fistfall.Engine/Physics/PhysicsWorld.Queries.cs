@@ -32,8 +32,33 @@ public sealed partial class PhysicsWorld
         hit.Collider = collider;
         hit.Distance = lambda;
         hit.Point = origin + along * lambda;
-        hit.Normal = normal;
+        Vector3 face = normal;
+        hit.Normal = face.LengthSquared() > 0.25f ? face : FaceEntered(proxy, origin, along);
         return true;
+    }
+
+    /// <summary>
+    /// The outward normal of the face through which the ray's line comes into <paramref name="proxy"/>: the
+    /// answer for a ray that starts on a face or inside, where the simulation reports no normal at all (and a
+    /// shadow laid on it, or anything turned to it, would come out as not-a-number). Against the ray when even
+    /// that cannot be found.
+    /// </summary>
+    private static Vector3 FaceEntered(IDynamicTreeProxy proxy, Vector3 origin, Vector3 along)
+    {
+        if (proxy is IRayCastable shape)
+        {
+            // From beyond the whole shape, back along the line, the ray comes in through that face.
+            var box = proxy.WorldBoundingBox;
+            var back = ((Vector3)box.Max - (Vector3)box.Min).Length() + 0.01f;
+            JVector from = origin - along * back;
+            JVector direction = along;
+            if (shape.RayCast(in from, in direction, out var n, out _))
+            {
+                Vector3 entered = n;
+                if (entered.LengthSquared() > 0.25f) return entered;
+            }
+        }
+        return -along;
     }
 
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = Layers.AllMask, QueryTriggers triggers = QueryTriggers.UseWorldSetting) =>

@@ -9,7 +9,10 @@ public struct RaycastHit
 
     public Vector3 Point { get; internal set; }
 
-    /// <summary>Surface normal at <see cref="Point"/>; zero when the ray started inside the collider.</summary>
+    /// <summary>
+    /// Outward surface normal at <see cref="Point"/>, of unit length. A ray that starts on a face or inside the
+    /// collider (distance 0) gets the normal of the face its line comes in through.
+    /// </summary>
     public Vector3 Normal { get; internal set; }
 
     /// <summary>Distance from the ray's origin to <see cref="Point"/>.</summary>

@@ -99,8 +99,11 @@ public sealed partial class FightBrain
         return true;
     }
 
-    /// <summary>Badly hurt with food in sight and nobody at arm's length: the food first, the fight after.</summary>
-    private bool FoodWhenHurt(FightView v, BotPad pad, Bindings keys)
+    /// <summary>
+    /// Badly hurt with food in sight and nobody at arm's length: the food first, the fight after; food it cannot
+    /// get to is given up as on the street, or the fighter would stand before it for as long as the level lasts.
+    /// </summary>
+    private bool FoodWhenHurt(FightView v, BotPad pad, Bindings keys, float now)
     {
         if (v.FighterHealth >= 0.35f) return false;
         foreach (var e in v.Enemies)
@@ -109,11 +112,11 @@ public sealed partial class FightBrain
         var bestDistance = 8f;
         for (var i = 0; i < v.Things.Count; i++)
         {
-            if (v.Things[i].Kind != ThingKind.Food) continue;
+            if (v.Things[i].Kind != ThingKind.Food || givenUp.Contains(v.Things[i].Object)) continue;
             var d = Vector3.Distance(v.Things[i].Position, v.Fighter);
             if (d < bestDistance) { best = i; bestDistance = d; }
         }
-        if (best < 0) return false;
+        if (best < 0 || GiveUp(v.Things[best].Object, now)) return false;
         WalkTo(v, pad, keys, v.Things[best].Position, 0f);
         Intent = "to food";
         return true;

@@ -88,7 +88,7 @@ public sealed partial class FightBrain(RandomSource dice)
         var target = Nearest(v, standing: true);
         var down = NearestDown(v);
         if (BackOff(v, pad, keys, now)) return;
-        if (FoodWhenHurt(v, pad, keys)) return;
+        if (FoodWhenHurt(v, pad, keys, now)) return;
         if (target >= 0 && JumpKickIntoGroup(v, pad, keys, now, target)) return;
         if (down >= 0 && FinishOnGround(v, pad, keys, now, v.Enemies[down])) return;
         if (target >= 0) { Engage(v, pad, keys, now, v.Enemies[target]); return; }

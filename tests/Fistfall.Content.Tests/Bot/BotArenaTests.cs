@@ -73,6 +73,33 @@ public sealed class BotArenaTests
     }
 
     [Fact]
+    public void Badly_hurt_the_bot_gives_up_food_it_cannot_reach()
+    {
+        PlayerBot? bot = null;
+        using var world = Arena(2, 1, w => bot = new PlayerBot(w, 2));
+        foreach (var enemy in world.FindAll<EnemyAI>()) enemy.GameObject.SetActive(false);
+        world.FindFirst<ArenaWaves>()!.WakeAtX = -100f;
+        // Every bite of food hangs above the fighter's reach, as on a ledge.
+        foreach (var food in world.FindAll<Game.Level.Pickups.HealthPickup>())
+        {
+            if (food.GetComponent<Engine.Physics.Rigidbody>() is { } body) { body.UseGravity = false; body.IsKinematic = true; }
+            food.Transform.Position += new System.Numerics.Vector3(0f, 1.6f, 0f);
+        }
+        var health = world.FindWithTag(Tags.Player)!.GetComponent<HealthSystem>()!;
+        var host = new FixedStepHost(world);
+        host.Step();
+        health.SubstractHealth(health.MaxHp * 8 / 10);
+
+        var late = new HashSet<string>();
+        for (var f = 0; f < 60 * 20; f++)
+        {
+            host.Step();
+            if (f > 60 * 12) late.Add(bot!.Fight.Intent);
+        }
+        Assert.DoesNotContain("to food", late);
+    }
+
+    [Fact]
     public void A_recording_of_a_bot_run_replays_to_the_same_fight_without_the_bot()
     {
         const int seed = 3, frames = 60 * 20;

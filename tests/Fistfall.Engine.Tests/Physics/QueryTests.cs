@@ -97,6 +97,24 @@ public class QueryTests
         Assert.Equal(expected, t.World.Physics.OverlapSphere(Vector3.Zero, 1.2f, Layers.AllMask, triggers).Names());
     }
 
+    [Theory]
+    [InlineData(Layers.Environment, 0f, 0f, 0f, -1f, 0f, 1f)]    // down from the floor's top face
+    [InlineData(Layers.Environment, 0f, -0.2f, 0f, -1f, 0f, 1f)] // down from inside the floor
+    [InlineData(Layers.Enemy, 2.5f, 1f, 1f, 0f, -1f, 0f)]        // along the street from the box's near face
+    [InlineData(Layers.Enemy, 3f, 1f, 1f, 0f, -1f, 0f)]          // along the street from inside the box
+    [InlineData(Layers.Enemy, 3f, 1.9f, 0f, -1f, 0f, 1f)]        // down from inside the box, near its top
+    public void A_ray_starting_on_a_face_or_inside_gets_the_normal_of_the_face_it_comes_in_through(
+        int layer, float x, float y, float dx, float dy, float nx, float ny)
+    {
+        using var t = new TestWorld();
+        t.Floor(top: 0f);
+        t.Box("box", new Vector3(3f, 1f, 0f), new Vector3(1f, 2f, 1f), Layers.Enemy); // faces at x 2.5 and 3.5, top at 2
+
+        Assert.True(t.World.Physics.Raycast(new Vector3(x, y, 0f), new Vector3(dx, dy, 0f), 5f, Layers.MaskOf(layer), out var hit));
+        Assert.Equal(0f, hit.Distance, 3);
+        AssertNear(new Vector3(nx, ny, 0f), hit.Normal);
+    }
+
     [Fact]
     public void A_ray_reports_the_nearest_surface_with_its_point_normal_and_distance()
     {

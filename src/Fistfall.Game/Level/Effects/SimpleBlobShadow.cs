@@ -58,6 +58,8 @@ public sealed class SimpleBlobShadow : Component
     private static Quaternion FromUp(Vector3 normal)
     {
         var n = MathX.Normalized(normal);
+        // No direction to lie along: flat, rather than a turn of not-a-number.
+        if (n == Vector3.Zero) return Quaternion.Identity;
         var dot = Vector3.Dot(Vector3.UnitY, n);
         if (dot > 0.99999f) return Quaternion.Identity;
         if (dot < -0.99999f) return Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);

@@ -94,6 +94,24 @@ public sealed class LevelEffectTests : IDisposable
         Assert.Equal(0.8f + 2f / 2f, shadow.Transform.LocalScale.X, 3);
     }
 
+    [Theory]
+    [InlineData(0f)]     // the hips resting on the floor
+    [InlineData(-0.1f)]  // sunk into it for a frame
+    public void A_blob_shadow_whose_bone_rests_on_or_in_the_ground_lies_flat(float height)
+    {
+        var (shadow, blob, _) = ShadowOver(height);
+        Assert.True(blob.Enabled);
+        var turn = shadow.Transform.Rotation;
+        Assert.Equal(Quaternion.Identity, turn, new QuaternionTolerance(1e-3f));
+        Assert.True(float.IsFinite(shadow.Transform.LocalScale.X));
+    }
+
+    private sealed class QuaternionTolerance(float within) : IEqualityComparer<Quaternion>
+    {
+        public bool Equals(Quaternion a, Quaternion b) => MathF.Abs(Quaternion.Dot(a, b)) >= 1f - within;
+        public int GetHashCode(Quaternion q) => 0;
+    }
+
     private sealed class Tolerance(float within) : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= within;
