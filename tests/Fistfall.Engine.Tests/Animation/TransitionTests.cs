@@ -190,13 +190,14 @@ public class AnimatorStepAllocationTests
         m.Animator.SetTrigger("Hit");
         for (var i = 0; i < 120; i++) m.Animator.Step(1f / 60f);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 600; i++)
+        Assert.Equal(0, ThreadAllocations.During(() =>
         {
-            if (i % 100 == 0) m.Animator.SetTrigger("Hit");
-            m.Animator.SetFloat("MovementSpeed", i % 2 == 0 ? 0.7f : 0.3f);
-            m.Animator.Step(1f / 60f);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 600; i++)
+            {
+                if (i % 100 == 0) m.Animator.SetTrigger("Hit");
+                m.Animator.SetFloat("MovementSpeed", i % 2 == 0 ? 0.7f : 0.3f);
+                m.Animator.Step(1f / 60f);
+            }
+        }));
     }
 }

@@ -248,9 +248,10 @@ public class BodyTests
         }
         for (var i = 0; i < 3; i++) Flight();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++) Flight();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocations.During(() =>
+        {
+            for (var i = 0; i < 20; i++) Flight();
+        }));
 
         knife.SetActive(true);
         t.Frames(1);
@@ -313,9 +314,7 @@ public class BodyTests
         t.World.Physics.TopUpSpareBodies(); // as each scene load does
         t.Frames(2);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        drop.SetActive(true);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocations.During(() => drop.SetActive(true)));
         t.Host.RunSeconds(2f);
         Assert.Equal(0f, drop.Transform.Position.Y, 1);
     }
