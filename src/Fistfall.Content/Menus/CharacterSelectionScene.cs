@@ -105,6 +105,8 @@ public static class CharacterSelectionScene
 
         cs.BuyPanel = BuyPanel(ui, cs);
         cs.BuyPanel.SetActive(false);
+        cs.ConfirmPanel = ConfirmPanel(ui, cs);
+        cs.ConfirmPanel.SetActive(false);
 
         var screens = scene.Create("UI");
         var switcher = screens.AddComponent(new ArenaScreens());
@@ -137,6 +139,21 @@ public static class CharacterSelectionScene
         Button(panel, "Free cash", "FREE CASH", Centred(-150f, 78f, 260f, 72f), Color.FromHex("#0e7490"), Clicking(() => { cs.cross(); cs.GetFreeCash(); }), 28f);
         var ok = Button(panel, "Close", "OK", Centred(150f, 78f, 260f, 72f), Steel, Clicking(cs.cross), 30f);
         panel.AddComponent(new ScreenFocus { First = ok, BackButton = ok, Marker = FocusFrame(panel) });
+        return panel;
+    }
+
+    // Spending more than the first fighter's price is asked about; the answer that spends nothing has the focus,
+    // so a second press of Enter meant for something else costs nothing. Only Enter, the pad's confirm or a click
+    // answer: a punch does not.
+    private static GameObject ConfirmPanel(GameObject ui, CharSelection cs)
+    {
+        var panel = Dialog(ui, "Confirm purchase", "BUY THIS FIGHTER?", "", out var question, out var line);
+        cs.ConfirmQuestion = question;
+        cs.ConfirmLine = line;
+        Button(panel, "Buy", "YES, BUY", Centred(-150f, 78f, 260f, 72f), Red, Clicking(cs.ConfirmPurchase), 28f);
+        // Named as the buy panel's OK: the button that closes a panel in the way.
+        var no = Button(panel, "Close", "NO", Centred(150f, 78f, 260f, 72f), Steel, Clicking(cs.CancelPurchase), 30f);
+        panel.AddComponent(new ScreenFocus { First = no, BackButton = no, InLine = true, PressWithPunch = false, Marker = FocusFrame(panel) });
         return panel;
     }
 

@@ -104,14 +104,17 @@ public static class MenuWidgets
     /// A confirmation over the screen: a veil that keeps the pointer off what is behind, a dark box with a red
     /// edge, a gold question and one line under it. The caller adds the two answers at y = 78 around the centre.
     /// </summary>
-    public static GameObject Dialog(GameObject parent, string name, string title, string line)
+    public static GameObject Dialog(GameObject parent, string name, string title, string line) => Dialog(parent, name, title, line, out _, out _);
+
+    /// <summary>The same confirmation, handing back its question and line for a screen that words them as it opens.</summary>
+    public static GameObject Dialog(GameObject parent, string name, string title, string line, out UiText titleText, out UiText lineText)
     {
         var panel = Group(parent, name);
         Image(panel, "Veil", UiRect.Stretch(), Veil, blocks: true);
         Image(panel, "Dialog", Centred(0f, 0f, 680f, 320f), PanelColor);
         Image(panel, "Dialog edge", Centred(0f, -157f, 680f, 6f), Red);
-        Label(panel, "Title", title, Centred(0f, -86f, 640f, 64f), 50f, Gold);
-        Label(panel, "Line", line, Centred(0f, -24f, 640f, 34f), 22f, TextColor);
+        titleText = Label(panel, "Title", title, Centred(0f, -86f, 640f, 64f), 50f, Gold);
+        lineText = Label(panel, "Line", line, Centred(0f, -24f, 640f, 34f), 22f, TextColor);
         return panel;
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Fistfall.Engine;
 using Fistfall.Game.Ads;
 using Fistfall.Game.Progression;
@@ -38,26 +39,78 @@ public sealed partial class CharSelection
     public void Buy30() => Buy(30);
     public void Buy31() => Buy(31);
 
-    /// <summary>Buys shop slot <paramref name="slot"/> when the cash covers its price; otherwise shows the buy panel and changes nothing.</summary>
+    /// <summary>
+    /// The buy button of shop slot <paramref name="slot"/>: without the cash for it, shows the buy panel and changes
+    /// nothing; above <see cref="ConfirmAbove"/> cash, asks first (<see cref="ConfirmPurchase"/>); otherwise buys.
+    /// </summary>
     public void Buy(int slot)
     {
         MenuClick.Play();
-        var store = World.Store;
         var price = FighterShop.Price(slot);
-        var cash = store.GetInt(ProgressKeys.TotalCash);
-        if (cash < price)
+        if (World.Store.GetInt(ProgressKeys.TotalCash) < price)
         {
             BuyPanel?.SetActive(true);
             return;
         }
-        store.SetInt(ProgressKeys.TotalCash, cash - price);
+        if (price > ConfirmAbove && ConfirmPanel != null)
+        {
+            Ask(slot, price);
+            return;
+        }
+        Purchase(slot);
+    }
+
+    /// <summary>The slot the confirmation asks about; 0 when none is asked.</summary>
+    public int SlotAsked { get; private set; }
+
+    /// <summary>"Yes" to the confirmation: buys the slot asked about, if the cash still covers it.</summary>
+    public void ConfirmPurchase()
+    {
+        var slot = SlotAsked;
+        CloseConfirmation();
+        if (slot == 0) return;
+        if (World.Store.GetInt(ProgressKeys.TotalCash) < FighterShop.Price(slot)) BuyPanel?.SetActive(true);
+        else Purchase(slot);
+    }
+
+    /// <summary>"No" to the confirmation: nothing is bought.</summary>
+    public void CancelPurchase() => CloseConfirmation();
+
+    private void Ask(int slot, int price)
+    {
+        SlotAsked = slot;
+        var fighter = FighterShop.FighterOf(slot);
+        var name = Array.Find(portraits, p => p.fighterNumber == fighter)?.PlayerPrefab?.Name.ToUpperInvariant() ?? "THIS FIGHTER";
+        var cash = World.Store.GetInt(ProgressKeys.TotalCash);
+        if (ConfirmQuestion != null) ConfirmQuestion.Text = $"BUY {name}?";
+        if (ConfirmLine != null) ConfirmLine.Text = string.Create(CultureInfo.InvariantCulture, $"{price} cash of your {cash}: {cash - price} left.");
+        ConfirmPanel!.SetActive(true);
+    }
+
+    private void CloseConfirmation()
+    {
+        SlotAsked = 0;
+        if (ConfirmPanel is not { ActiveSelf: true }) return;
+        ConfirmPanel.SetActive(false);
+        dialogClosedFrame = Time.FrameCount;
+    }
+
+    private void Purchase(int slot)
+    {
+        var store = World.Store;
+        store.SetInt(ProgressKeys.TotalCash, store.GetInt(ProgressKeys.TotalCash) - FighterShop.Price(slot));
         store.SetInt(ProgressKeys.ShopSlot(slot)!, slot);
         if (ProgressKeys.LockMarker(FighterShop.FighterOf(slot)) is { } lockKey) store.SetInt(lockKey, ProgressKeys.LockHidden);
         if (slot - 1 < buyBTN.Length) buyBTN[slot - 1]?.SetActive(false);
     }
 
     /// <summary>Closes the buy panel.</summary>
-    public void cross() => BuyPanel?.SetActive(false);
+    public void cross()
+    {
+        if (BuyPanel is not { ActiveSelf: true }) return;
+        BuyPanel.SetActive(false);
+        dialogClosedFrame = Time.FrameCount;
+    }
 
     /// <summary>Asks for a rewarded video that pays free cash when it finishes (paid by the reward, not here).</summary>
     public void GetFreeCash()

@@ -29,6 +29,15 @@ public sealed partial class CharSelection : Component
     /// <summary>Shown when the cash does not cover a price.</summary>
     public GameObject? BuyPanel;
 
+    /// <summary>Asks "buy this fighter?" before a purchase above <see cref="ConfirmAbove"/> cash; without it such a purchase goes through at once.</summary>
+    public GameObject? ConfirmPanel;
+
+    /// <summary>The confirmation's question and its line under it (the fighter, the price and the cash there is).</summary>
+    public Engine.UI.UiText? ConfirmQuestion, ConfirmLine;
+
+    /// <summary>Purchases above this price, in cash, are asked about first.</summary>
+    public const int ConfirmAbove = 1000;
+
     /// <summary>A right / left step was taken and the direction has not yet come back to neutral.</summary>
     public bool rightButtonDown, leftButtonDown;
 
@@ -45,6 +54,9 @@ public sealed partial class CharSelection : Component
     public Engine.UI.UiButton? backButton;
 
     private bool verticalDown;
+
+    // The frame a dialog of this screen closed: the key that closed it is not also a press on the grid.
+    private int dialogClosedFrame = -1;
 
     /// <summary>Real seconds at the screen's start in which input is not taken (a pad's jump is read while held).</summary>
     public const float SettleSeconds = 0.25f;
@@ -77,7 +89,10 @@ public sealed partial class CharSelection : Component
 
     protected override void OnFrame()
     {
-        if (World.Input.GetKeyDown(Key.Return) && TakesKeys) OnContinueButtonClick();
+        // Enter, and the pad's confirm on a fighter for sale (on one already yours the pad's jump arrives as a
+        // fight button below), press the screen's button: continue, or buy.
+        var input = World.Input;
+        if (TakesKeys && (input.GetKeyDown(Key.Return) || SelectedIsForSale && input.GetGamepadButtonDown(PadConfirm))) OnContinueButtonClick();
         else if (backButton != null && TakesKeys && (World.Input.GetKeyDown(Key.Backspace) || World.Input.GetGamepadButtonDown(1))) backButton.Click();
         // A slot is off sale once bought, or once its fighter was won by clearing the levels (its padlock is off).
         for (var n = 1; n <= ProgressKeys.LastSlot; n++)
@@ -87,9 +102,14 @@ public sealed partial class CharSelection : Component
     }
 
     /// <summary>The grid has the keys: no panel over it and the button row not engaged.</summary>
-    private bool TakesKeys => BuyPanel is not { ActiveSelf: true } && barFocus is not { Engaged: true }
+    private bool TakesKeys => !DialogOpen && barFocus is not { Engaged: true } && Time.FrameCount != dialogClosedFrame
         // The button that opened this screen may still be held: it must not also leave it.
         && Time.RealTime - startedAt >= SettleSeconds;
+
+    private bool DialogOpen => BuyPanel is { ActiveSelf: true } || ConfirmPanel is { ActiveSelf: true };
+
+    /// <summary>The pad's confirm button, the one the menus press with.</summary>
+    private const int PadConfirm = 0;
 
     /// <summary>A push of the arrows, stick or d-pad: up and down move between the grid and the button row, left and right browse.</summary>
     public void InputEvent(Vector2 direction)
@@ -102,16 +122,23 @@ public sealed partial class CharSelection : Component
         else if (x > 0f && !rightButtonDown) OnRightButtonDown();
     }
 
-    /// <summary>Any fight button continues, as Enter does.</summary>
+    /// <summary>
+    /// Any fight button continues with a fighter that is yours, as Enter does. On a fighter for sale it does
+    /// nothing: cash is spent only by Enter, a click or the pad's confirm, never by a jump or a kick.
+    /// </summary>
     public void CombatInputEvent(INPUTACTION action)
     {
-        if (TakesKeys) OnContinueButtonClick();
+        if (!TakesKeys || SelectedIsForSale) return;
+        // The pad's jump is passed on every frame it is held: one still held from a press that closed a dialog
+        // or bought a fighter is not a new press.
+        if (action == INPUTACTION.JUMP && World.Input.GetGamepadButton(PadConfirm) && !World.Input.GetGamepadButtonDown(PadConfirm)) return;
+        OnContinueButtonClick();
     }
 
     private void StepBetweenGridAndBar(float y)
     {
         if (y == 0f) { verticalDown = false; return; }
-        if (verticalDown || barFocus == null || BuyPanel is { ActiveSelf: true }) return;
+        if (verticalDown || barFocus == null || DialogOpen) return;
         verticalDown = true;
         barFocus.Engaged = y < 0f;
     }
@@ -177,4 +204,6 @@ public sealed partial class CharSelection : Component
     }
 
     private UICharSelectionPortrait? SelectedPortrait => Array.Find(portraits, static p => p.Selected);
+
+    private bool SelectedIsForSale => SelectedPortrait is { IsForSale: true };
 }

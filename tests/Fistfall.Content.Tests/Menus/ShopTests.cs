@@ -2,6 +2,7 @@ using Fistfall.Content.Rigs;
 using Fistfall.Engine.Input;
 using Fistfall.Engine.UI;
 using Fistfall.Game.Menus;
+using Fistfall.Game.Menus.Navigation;
 using Fistfall.Game.Progression;
 using Fistfall.Game.Units;
 
@@ -28,6 +29,27 @@ public sealed class ShopTests : IDisposable
 
     private int SelectedFighter => Selection.portraits.Single(p => p.Selected).fighterNumber;
 
+    /// <summary>Presses slot <paramref name="slot"/>'s buy button and answers yes when the shop asks.</summary>
+    private void BuyAndSayYes(int slot)
+    {
+        Selection.Buy(slot);
+        Assert.Equal(FighterShop.Price(slot) > CharSelection.ConfirmAbove, Selection.ConfirmPanel!.ActiveSelf);
+        if (Selection.ConfirmPanel.ActiveSelf) Selection.ConfirmPurchase();
+    }
+
+    /// <summary>The balance is <paramref name="cash"/> and slot <paramref name="slot"/> is (still) for sale, or not.</summary>
+    private void AssertShop(int cash, int slot, bool onSale)
+    {
+        Assert.Equal(cash, m.Store.GetInt(ProgressKeys.TotalCash));
+        Assert.Equal(onSale, SlotsOnSale().Contains(slot));
+    }
+
+    /// <summary>Browses right to fighter <paramref name="fighter"/>, one step per push.</summary>
+    private void BrowseTo(int fighter)
+    {
+        while (SelectedFighter < fighter) m.Press(Key.Right);
+    }
+
     private IEnumerable<int> SlotsOnSale() =>
         Enumerable.Range(1, FighterLooks.All.Count - 1).Where(slot => Selection.buyBTN[slot - 1] is { ActiveSelf: true });
 
@@ -51,7 +73,7 @@ public sealed class ShopTests : IDisposable
     public void A_balance_equal_to_the_price_buys_the_slot_and_takes_its_padlock_off(int slot, int price)
     {
         m.Store.SetInt(ProgressKeys.TotalCash, price);
-        Selection.Buy(slot);
+        BuyAndSayYes(slot);
         m.Frames(1);
         Assert.Equal(0, m.Store.GetInt(ProgressKeys.TotalCash));
         Assert.Equal(slot, m.Store.GetInt(ProgressKeys.ShopSlot(slot)!));
@@ -65,7 +87,7 @@ public sealed class ShopTests : IDisposable
     public void A_bought_fighter_stays_bought_on_the_next_visit_and_an_old_save_loses_its_padlock()
     {
         m.Store.SetInt(ProgressKeys.TotalCash, 5000);
-        Selection.Buy(3);
+        BuyAndSayYes(3);
         // A save from before buying took the padlock off: the slot is bought, the marker key never written.
         m.Store.SetInt(ProgressKeys.ShopSlot(11)!, 11);
         Open();
@@ -182,5 +204,92 @@ public sealed class ShopTests : IDisposable
         m.Input.HoldButton(0, false);
         m.Frames(60);
         Assert.Equal(MenuScenes.CharacterSelection, m.World.Scenes.CurrentName);
+    }
+
+    [Theory]
+    [InlineData(Key.Space)] // jump
+    [InlineData(Key.X)] // kick
+    [InlineData(Key.Z)] // punch
+    public void A_fight_button_on_a_fighter_for_sale_spends_nothing_and_asks_nothing(Key key)
+    {
+        m.Store.SetInt(ProgressKeys.TotalCash, 9000);
+        BrowseTo(3);
+        m.Press(key);
+        m.Frames(40);
+        AssertShop(9000, slot: 2, onSale: true);
+        Assert.False(Selection.ConfirmPanel!.ActiveSelf);
+        Assert.False(Selection.BuyPanel!.ActiveSelf);
+        Assert.Equal(MenuScenes.CharacterSelection, m.World.Scenes.CurrentName);
+    }
+
+    [Fact]
+    public void Enter_on_a_fighter_above_1000_cash_asks_first_and_no_is_the_answer_in_focus()
+    {
+        m.Store.SetInt(ProgressKeys.TotalCash, 2500);
+        BrowseTo(3); // slot 2, 2000 cash
+        m.Press(Key.Return);
+        var confirm = Selection.ConfirmPanel!;
+        Assert.True(confirm.ActiveSelf);
+        Assert.Equal($"BUY {FighterLooks.All[2].Name.ToUpperInvariant()}?", Selection.ConfirmQuestion!.Text);
+        Assert.Equal("2000 cash of your 2500: 500 left.", Selection.ConfirmLine!.Text);
+        Assert.Equal("Close", confirm.GetComponent<ScreenFocus>()!.Focused!.Name);
+
+        // Enter again, as one would to hurry on: the focused answer is no, and nothing is spent.
+        m.Press(Key.Return);
+        Assert.False(confirm.ActiveSelf);
+        AssertShop(2500, slot: 2, onSale: true);
+
+        // A punch does not answer; yes is one step to the left.
+        m.Press(Key.Return);
+        m.Press(Key.Z);
+        Assert.True(confirm.ActiveSelf);
+        m.Press(Key.Left);
+        m.Press(Key.Return);
+        Assert.False(confirm.ActiveSelf);
+        AssertShop(500, slot: 2, onSale: false);
+        // The press that bought is not also a press on FIGHT!: the fighters screen stays.
+        m.Frames(40);
+        Assert.Equal(MenuScenes.CharacterSelection, m.World.Scenes.CurrentName);
+    }
+
+    [Fact]
+    public void The_first_fighter_for_sale_at_1000_cash_is_bought_by_enter_without_a_question()
+    {
+        m.Store.SetInt(ProgressKeys.TotalCash, 1200);
+        BrowseTo(2); // slot 1, 1000 cash
+        m.Press(Key.Return);
+        Assert.False(Selection.ConfirmPanel!.ActiveSelf);
+        AssertShop(200, slot: 1, onSale: false);
+    }
+
+    [Fact]
+    public void A_click_on_a_price_above_1000_asks_too_and_the_pads_confirm_answers()
+    {
+        m.Store.SetInt(ProgressKeys.TotalCash, 6000);
+        m.Button("Buy5").Click();
+        Assert.True(Selection.ConfirmPanel!.ActiveSelf);
+        m.Frames(1);
+        m.Press(Key.Left); // to YES, BUY
+        m.Input.HoldButton(0);
+        m.Frames(1);
+        AssertShop(1000, slot: 5, onSale: false);
+        // The pad's confirm still held passes a jump every frame: it does not take the fighter on to the levels.
+        m.Frames(40);
+        m.Input.HoldButton(0, false);
+        m.Frames(40);
+        Assert.Equal(MenuScenes.CharacterSelection, m.World.Scenes.CurrentName);
+    }
+
+    [Fact]
+    public void The_pads_confirm_on_a_fighter_for_sale_presses_buy()
+    {
+        m.Store.SetInt(ProgressKeys.TotalCash, 3000);
+        BrowseTo(3);
+        m.Input.HoldButton(0);
+        m.Frames(1);
+        m.Input.HoldButton(0, false);
+        m.Frames(1);
+        Assert.True(Selection.ConfirmPanel!.ActiveSelf);
+        Assert.Equal(3000, m.Store.GetInt(ProgressKeys.TotalCash));
     }
 }
