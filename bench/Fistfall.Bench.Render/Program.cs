@@ -6,6 +6,7 @@ using Fistfall.Desktop.Rendering;
 using Fistfall.Desktop.Ui;
 using Fistfall.Desktop.Window;
 using Fistfall.Engine;
+using Fistfall.Game.Options;
 using Raylib_cs;
 
 // The demo street with many lit, shadow-casting props, drawn as fast as the GL allows (no vsync); with --level,
@@ -70,7 +71,7 @@ else
 }
 if (!shadows) world.FindFirst<Fistfall.Engine.Rendering.DirectionalLight>()!.CastShadows = false;
 
-using var window = GameWindow.Open(new LaunchOptions(), log, vsync: false, antiAliasing: antiAliasing);
+using var window = GameWindow.Open(WindowPlacement.For(new LaunchOptions(), new DisplayOptions { VSync = false }), log, antiAliasing);
 if (window == null) return 1;
 using var textures = new TextureCache();
 using var fonts = new FontBook(log);

@@ -5,6 +5,7 @@ using Fistfall.Desktop.Rendering;
 using Fistfall.Desktop.Ui;
 using Fistfall.Desktop.Window;
 using Fistfall.Engine.Audio;
+using Fistfall.Game.Options;
 using Raylib_cs;
 
 namespace Fistfall.Desktop.Running;
@@ -16,8 +17,11 @@ public static class WindowedRun
     {
         var options = session.Options;
         var world = session.World;
-        using var window = GameWindow.Open(options, session.Log);
+        var placement = WindowPlacement.For(options, session.Settings.Current.Display);
+        using var window = GameWindow.Open(placement, session.Log);
         if (window == null) return 1;
+        world.Resources.Add(WindowSizes.ResourceName, DisplaySettings.Sizes());
+        using var display = new DisplaySettings(window, session.Settings, placement, session.Log);
 
         using var textures = new TextureCache();
         using var fonts = new FontBook(session.Log);
@@ -50,16 +54,10 @@ public static class WindowedRun
         var capture = options.CapturePath == null ? null : new WindowCapture(options.CapturePath, options.CaptureAtFrame, session.Log);
         var frame = 0;
         var drawFailures = 0;
-        var paceApplied = int.MinValue;
         while (!window.CloseRequested && !session.StopRequested)
         {
-            // The game sets its frame rate at level start; vsync holds the pace until then.
-            if (world.Time.TargetFrameRate != paceApplied)
-            {
-                paceApplied = world.Time.TargetFrameRate;
-                Raylib.SetTargetFPS(Math.Max(0, paceApplied));
-            }
-            window.HandleKeys();
+            // The pace is the player's frame cap; the world steps its physics at its fixed step whatever it is.
+            display.HandleKeys();
             world.Ui.SetScreenSize(window.Width, window.Height);
             // The first frame has no previous one to time; give it a nominal length.
             world.Frame(fixedFrame ?? (frame == 0 ? 1f / 60f : Raylib.GetFrameTime()));

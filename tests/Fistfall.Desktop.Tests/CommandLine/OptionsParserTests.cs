@@ -25,9 +25,11 @@ public class OptionsParserTests
 
     public static TheoryData<string, Func<LaunchOptions, bool>> GoodLines => new()
     {
-        { "--windowed", o => !o.Fullscreen },
-        { "--fullscreen", o => o.Fullscreen },
-        { "--size 800x600", o => o.Width == 800 && o.Height == 600 },
+        { "--windowed", o => !o.Fullscreen && o.ModeGiven && !o.SizeGiven },
+        { "--fullscreen", o => o.Fullscreen && o.ModeGiven },
+        { "--size 800x600", o => o.Width == 800 && o.Height == 600 && o.SizeGiven && !o.ModeGiven },
+        { "--version", o => o.ShowVersion && !o.ShowHelp },
+        { "--reset-settings --level 2", o => o.ResetSettings && o.Level == 2 },
         { "--size=1920X1080", o => o.Width == 1920 && o.Height == 1080 },
         { "--data-dir /tmp/ff", o => o.DataDir == "/tmp/ff" },
         { "--data-dir=rel/dir", o => o.DataDir == "rel/dir" },

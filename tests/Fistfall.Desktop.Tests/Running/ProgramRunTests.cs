@@ -88,6 +88,29 @@ public class ProgramRunTests
     }
 
     [Fact]
+    public void VersionPrintsTheVersionAndSucceedsWithoutStartingAnything()
+    {
+        var data = FreshFolder();
+        var run = BuiltProgram.Run(["--version", "--data-dir", data]);
+        Assert.Equal(0, run.ExitCode);
+        Assert.Matches(@"^Fistfall \d+\.\d+\.\d+\s*$", run.StandardOutput);
+        Assert.Empty(Directory.GetFileSystemEntries(data));
+    }
+
+    [Fact]
+    public void ResetSettingsStartsFromTheDefaultsWithTheOldFileSetAside()
+    {
+        var data = FreshFolder();
+        var options = Path.Combine(data, "options.json");
+        File.WriteAllText(options, """{ "version": 1, "audio": { "master": 5 } }""");
+        var run = BuiltProgram.Run(["--headless", "--demo", "--frames", "3", "--reset-settings", "--data-dir", data]);
+        Assert.True(run.ExitCode == 0, run.StandardError);
+        var aside = Assert.Single(Directory.GetFiles(data, "options.json.damaged-*"));
+        Assert.Contains("\"master\": 5", File.ReadAllText(aside));
+        Assert.Contains("Settings reset", File.ReadAllText(Path.Combine(data, "fistfall.log")));
+    }
+
+    [Fact]
     public void HeadlessRunNeedsNoDisplayAndKeepsItsLogInTheDataFolder()
     {
         var data = FreshFolder();
