@@ -68,25 +68,19 @@ public sealed class ServiceProcessTests : IDisposable
     }
 
     // The shipped settings name no address, so the variables a container or a service manager sets are the ones obeyed.
+    // Port 0 lets the system pick a free port, which the service then names in its "Now listening on" line.
     [SkippableTheory]
-    [InlineData("ASPNETCORE_URLS", "http://127.0.0.1:{port}")]
-    [InlineData("ASPNETCORE_HTTP_PORTS", "{port}")]
-    public async Task The_standard_address_variables_say_where_the_service_listens(string variable, string value)
+    [InlineData("ASPNETCORE_URLS", "http://127.0.0.1:0", "http://127.0.0.1:")]
+    [InlineData("ASPNETCORE_HTTP_PORTS", "0", "http://[::]:")]
+    public async Task The_standard_address_variables_say_where_the_service_listens(string variable, string value, string listening)
     {
         Skip.If(OperatingSystem.IsWindows(), "the service is stopped with a POSIX signal");
-        var port = FreePort();
-        await using var service = new ServiceProcess(Environment(("Urls", null), (variable, value.Replace("{port}", port.ToString()))));
-        await service.AddressAsync();
+        await using var service = new ServiceProcess(Environment(("Urls", null), (variable, value)));
+        var address = await service.AddressAsync();
+        Assert.StartsWith(listening, address);
         using (var client = new HttpClient())
-            Assert.Equal("Healthy", await client.GetStringAsync($"http://127.0.0.1:{port}/healthz"));
+            Assert.Equal("Healthy", await client.GetStringAsync($"http://127.0.0.1:{new Uri(address).Port}/healthz"));
         Assert.Equal(0, await service.StopAsync());
-    }
-
-    private static int FreePort()
-    {
-        using var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
-        probe.Start();
-        return ((System.Net.IPEndPoint)probe.LocalEndpoint).Port;
     }
 
     /// <inheritdoc />

@@ -1,11 +1,14 @@
 using Npgsql;
+using System.Collections.Concurrent;
 
 namespace Fistfall.Leaderboard.Limits;
 
 /// <summary>
 /// Each client's count of requests in the current minute, kept in PostgreSQL so that every instance behind the
 /// balancer spends from one budget: one upsert per request, on the row of that client, policy and minute.
-/// Rows of minutes gone by are removed by whichever instance first sees a new minute.
+/// Rows of minutes gone by are removed by whichever instance first sees a new minute. A window the database has once
+/// called full stays full until it ends (its count only grows), so until then this instance refuses that client
+/// without asking: a client hammering the service costs the database nothing more.
 /// </summary>
 public sealed class SharedClientWindows(NpgsqlDataSource source, TimeProvider clock, ILogger<SharedClientWindows> log) : IHostedService
 {
@@ -31,10 +34,8 @@ public sealed class SharedClientWindows(NpgsqlDataSource source, TimeProvider cl
 
     private const string SweepSql = $"DELETE FROM {Table} WHERE window_start_ms < @window";
 
+    private readonly ConcurrentDictionary<(string Policy, string Client), long> fullUntil = new();
     private long sweptWindow = long.MinValue;
-
-    /// <summary>The time on the clock the windows are counted by.</summary>
-    public DateTimeOffset Now => clock.GetUtcNow();
 
     /// <summary>Makes the table when it is not there yet.</summary>
     public async Task StartAsync(CancellationToken cancellationToken)
@@ -63,13 +64,21 @@ public sealed class SharedClientWindows(NpgsqlDataSource source, TimeProvider cl
     /// </summary>
     public async Task<TimeSpan?> TryTakeAsync(string policy, string client, int limit, CancellationToken cancel)
     {
+        if (KnownFull(policy, client) is { } wait)
+            return wait;
         var now = clock.GetUtcNow().ToUnixTimeMilliseconds();
         var window = now - now % (long)Window.TotalMilliseconds;
+        var windowEnd = window + (long)Window.TotalMilliseconds;
         try
         {
             await using var connection = await source.OpenConnectionAsync(cancel);
             if (Interlocked.Exchange(ref sweptWindow, window) != window)
+            {
+                foreach (var (key, until) in fullUntil)
+                    if (until <= now)
+                        fullUntil.TryRemove(new KeyValuePair<(string, string), long>(key, until));
                 await SweepAsync(connection, window, cancel);
+            }
             await using var take = new NpgsqlCommand(TakeSql, connection);
             take.Parameters.AddWithValue("policy", policy);
             take.Parameters.AddWithValue("client", client);
@@ -77,7 +86,8 @@ public sealed class SharedClientWindows(NpgsqlDataSource source, TimeProvider cl
             take.Parameters.AddWithValue("limit", limit);
             if (await take.ExecuteScalarAsync(cancel) != null)
                 return null;
-            return TimeSpan.FromMilliseconds(window + (long)Window.TotalMilliseconds - now);
+            fullUntil[(policy, client)] = windowEnd;
+            return TimeSpan.FromMilliseconds(windowEnd - now);
         }
         catch (NpgsqlException failure)
         {
@@ -86,6 +96,18 @@ public sealed class SharedClientWindows(NpgsqlDataSource source, TimeProvider cl
             log.LogError("The client budgets could not be read: {Reason}", failure.Message);
             return null;
         }
+    }
+
+    /// <summary>
+    /// How long <paramref name="client"/>'s window under <paramref name="policy"/> stays full, when this instance has
+    /// already found it full; null when only the database can tell.
+    /// </summary>
+    public TimeSpan? KnownFull(string policy, string client)
+    {
+        if (!fullUntil.TryGetValue((policy, client), out var until))
+            return null;
+        var left = until - clock.GetUtcNow().ToUnixTimeMilliseconds();
+        return left > 0 ? TimeSpan.FromMilliseconds(left) : null;
     }
 
     private static async Task SweepAsync(NpgsqlConnection connection, long window, CancellationToken cancel)
