@@ -11,7 +11,8 @@ root="$(cd "$here/../.." && pwd)"
 work="$(mktemp -d /tmp/fistfall-deploy-check-XXXXXX)"
 pg_port=58610 proxy_port=58600 board_ports=(58601 58602)
 code="check-$(head -c 16 /dev/urandom | od -An -tx1 | tr -d ' \n')"
-password="check-$(head -c 8 /dev/urandom | od -An -tx1 | tr -d ' \n')"
+# A password with the characters a connection string would trip on, as an operator's may have.
+password="check;=\"'$(head -c 8 /dev/urandom | od -An -tx1 | tr -d ' \n')"
 pids=()
 bin_of() { command -v "$1" || ls /usr/lib/postgresql/*/bin/"$1" 2>/dev/null | sort -V | tail -1; }
 as_db() { if [ "$(id -u)" -eq 0 ]; then runuser -u postgres -- "$@"; else "$@"; fi; }
@@ -42,7 +43,7 @@ for n in 0 1; do
   (cd "$work/app" && exec env -i PATH="$PATH" HOME="$HOME" DOTNET_ROOT="${DOTNET_ROOT:-}" \
     ASPNETCORE_HTTP_PORTS="${board_ports[$n]}" \
     ConnectionStrings__Sqlite="Data Source=/data/leaderboard.db" \
-    ConnectionStrings__Postgres="Host=127.0.0.1;Port=$pg_port;Database=fistfall;Username=fistfall;Password=$password" \
+    ConnectionStrings__Postgres="Host=127.0.0.1;Port=$pg_port;Database=fistfall;Username=fistfall" PGPASSWORD="$password" \
     Leaderboard__WriteCode="$code" Leaderboard__TrustedProxies__0=127.0.0.1 \
     Logging__Console__FormatterName=json Logging__Console__FormatterOptions__UseUtcTimestamp=true \
     Logging__Console__FormatterOptions__TimestampFormat="yyyy-MM-ddTHH:mm:ss.fffZ" \
