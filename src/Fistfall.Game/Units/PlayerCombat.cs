@@ -143,9 +143,12 @@ public sealed partial class PlayerCombat : Component, IDamagable<DamageObject>, 
 
     protected override void OnPhysicsStep()
     {
-        if (!updateVelocity) return;
-        if (rb != null) rb.Velocity = fixedVelocity;
+        if (updateVelocity && rb != null) rb.Velocity = fixedVelocity;
         updateVelocity = false;
+        // Blows push and throw the body by its velocity, and no blow may put the fighter off the screen.
+        if (rb == null || movement == null) return;
+        var v = rb.Velocity;
+        if (v.X != 0f && movement.KeptInView(v) is var kept && kept.X != v.X) rb.Velocity = kept;
     }
 
     /// <summary>Attack clips step the fighter forward; the body follows so the next blow starts where this one ended.</summary>

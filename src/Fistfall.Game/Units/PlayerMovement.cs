@@ -317,14 +317,30 @@ public sealed class PlayerMovement : Component
         return World.Physics.CheckSphere(center, Radius, CollisionLayer);
     }
 
-    public bool PlayerInsideCamViewArea()
+    public bool PlayerInsideCamViewArea() => InsideCamViewToward((int)currentDirection);
+
+    /// <summary>
+    /// The point a metre from the fighter toward <paramref name="side"/> (+1 or −1 along x) is in the camera's
+    /// view: a step that way keeps the fighter on the screen. True without a camera.
+    /// </summary>
+    public bool InsideCamViewToward(int side)
     {
         var cam = mainCamera.Get(World);
         if (cam == null) return true;
         var ui = World.Ui;
         var aspect = (float)ui.ScreenWidth / ui.ScreenHeight;
-        var center = Transform.Position + Vector3.UnitX * (int)currentDirection;
+        var center = Transform.Position + Vector3.UnitX * side;
         return ViewFrustum.Intersects(cam, aspect, center, new Vector3(Radius * 0.5f));
+    }
+
+    /// <summary>
+    /// <paramref name="velocity"/> without the part along the street that would carry the fighter past the
+    /// view's edge, where walking stops too: a blow's push, a knockdown's throw or its slide ends there.
+    /// </summary>
+    public Vector3 KeptInView(Vector3 velocity)
+    {
+        if (velocity.X != 0f && !InsideCamViewToward(MathF.Sign(velocity.X))) velocity.X = 0f;
+        return velocity;
     }
 
     // ---- state ----

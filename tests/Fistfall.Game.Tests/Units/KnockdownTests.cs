@@ -169,4 +169,32 @@ public sealed class KnockdownTests : IDisposable
             FightRig.ResetRegistries();
         }
     }
+
+    [Theory]
+    [InlineData(true)]  // thrown off the feet and sliding
+    [InlineData(false)] // a plain hit's push
+    public void A_blow_at_the_edge_of_the_view_leaves_the_fighter_on_the_screen(bool knockDown)
+    {
+        var cam = new GameObject("Camera") { Tag = Tags.MainCamera };
+        cam.Transform.Position = new Vector3(0f, 1.5f, 6f);
+        cam.Transform.Rotation = MathX.LookRotation(-Vector3.UnitZ);
+        cam.AddComponent(new Fistfall.Engine.Rendering.Camera { FieldOfView = 40f });
+        rig.World.Spawn(cam);
+        var player = rig.Player(0f);
+        rig.Settle();
+        // Walked to the screen's right edge (toward -x), where the walk stops.
+        for (var i = 0; i < 300; i++) { InputManager.InputEvent(new Vector2(1f, 0f)); rig.T.Frame(); }
+        InputManager.InputEvent(Vector2.Zero);
+        rig.T.Frame();
+        var edge = player.Transform.Position.X;
+        Assert.InRange(edge, -4f, -1f);
+
+        // Struck from inside the view: away from the attacker is off the screen.
+        var enemy = rig.Enemy(edge + 0.8f, setup: a => a.enableAI = false).GameObject;
+        rig.T.Host.RunSeconds(0.3f);
+        player.GetComponent<PlayerCombat>()!.Hit(FightRig.Blow(knockDown: knockDown, inflictor: enemy));
+        rig.T.Host.RunSeconds(3f);
+
+        Assert.InRange(player.Transform.Position.X, edge - 0.06f, edge + 0.5f);
+    }
 }
