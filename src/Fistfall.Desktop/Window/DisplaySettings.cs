@@ -29,9 +29,10 @@ public sealed class DisplaySettings : IDisposable
         this.options = options;
         this.placement = placement;
         this.log = log;
-        mode = placement.Mode;
-        size = (placement.Width, placement.Height);
-        vsync = placement.VSync;
+        // The window opened as the placement said; from here on only a change the player makes moves it, so a size
+        // or mode the command line gave this run stays until the player picks another.
+        var saved = options.Current.Display;
+        (mode, size, vsync) = (saved.Mode, (saved.Width, saved.Height), placement.VSync);
         options.Follow(Apply);
     }
 
