@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Fistfall.Engine;
 using Fistfall.Engine.Input;
 using Fistfall.Engine.Rendering;

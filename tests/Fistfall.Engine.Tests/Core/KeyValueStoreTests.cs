@@ -199,7 +199,8 @@ public sealed class KeyValueStoreTests : IDisposable
         var held = new byte[before.Length + 1];
         Assert.Equal(before.Length, reader.ReadAtLeast(held, held.Length, throwOnEndOfStream: false));
         Assert.Equal(before, held[..before.Length]);
-        Assert.Equal(new string('a', 4000), KeyValueStore.Open(FilePath, log).GetString("savename"));
+        using var reopened = KeyValueStore.Open(FilePath, log);
+        Assert.Equal(new string('a', 4000), reopened.GetString("savename"));
         Assert.False(File.Exists(AtomicFile.TemporaryOf(FilePath)));
     }
 
