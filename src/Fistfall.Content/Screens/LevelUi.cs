@@ -83,9 +83,20 @@ public static partial class LevelUi
         return hud;
     }
 
+    // The HUD strip along the top, in canvas units from the top: the bars with their names (36 … 106), the
+    // portrait (28 … 112) and the pause button (24 … 84).
+    private const float HudStripBottom = 112f;
+    // Just beneath the HUD: the keys' help slides up out of sight behind it.
+    private const int HelpOrder = 9;
+
     private static void HelpText(GameObject hud)
     {
-        var panel = Child(hud, "HelpText", UiRect.At(new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(860f, 92f)));
+        // The help starts below the HUD strip and is drawn beneath it, so when it slides up by its own height it
+        // passes behind the health bars and the pause button, never over them. Its own canvas under the HUD's
+        // keeps it switched with the HUD.
+        var layer = Child(hud, "Help layer", UiRect.Stretch());
+        layer.AddComponent(new Canvas { SortOrder = HelpOrder });
+        var panel = Child(layer, "HelpText", UiRect.At(new Vector2(0.5f, 0f), new Vector2(0f, HudStripBottom + 12f), new Vector2(860f, 92f)));
         panel.AddComponent(new UiImage { Color = new Color(0f, 0f, 0f, 0.55f), RaycastTarget = false });
         var keys = Words(panel, "Keys", "", 28f, Color.White, new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(840f, 40f));
         keys.GameObject.AddComponent(new OptionsText { texts = [keys], line = o => ControlsHint.Moves(o.Controls) });
