@@ -5,23 +5,27 @@ using Raylib_cs;
 namespace Fistfall.Desktop.Platform;
 
 /// <summary>
-/// Keyboard, the first gamepad, the mouse and touch through Raylib. Gamepad face buttons by position:
-/// "joystick button 0" bottom, 1 right, 2 left, 3 top, whatever letters the pad prints on them.
+/// Keyboard, one gamepad (pad 1 unless told otherwise), the mouse and touch through Raylib. Gamepad face buttons by
+/// position: "joystick button 0" bottom, 1 right, 2 left, 3 top, whatever letters the pad prints on them; then start,
+/// back, the shoulders, the triggers and the sticks pressed in (see <see cref="GamepadButtons"/>).
 /// Call from the thread that owns the window, once per frame (the world does, at the frame's start).
 /// </summary>
 public sealed class RaylibInputSource : IInputSource
 {
-    private const int Pad = 0;
+    /// <summary>Raylib's number of the pad read, from 0: pad 1 is 0.</summary>
+    public int Pad { get; init; }
 
     private static readonly (Key Key, KeyboardKey Raylib)[] keys = BuildKeyMap();
 
     // Raylib's key codes back to ours, for the queue of presses; Key.None for a key the game does not know.
     private static readonly Key[] byRaylibCode = BuildReverseMap();
 
+    // In the order of GamepadButtons' numbers.
     private static readonly GamepadButton[] faceButtons =
     [
         GamepadButton.RightFaceDown, GamepadButton.RightFaceRight, GamepadButton.RightFaceLeft, GamepadButton.RightFaceUp,
-        GamepadButton.MiddleRight,
+        GamepadButton.MiddleRight, GamepadButton.MiddleLeft, GamepadButton.LeftTrigger1, GamepadButton.RightTrigger1,
+        GamepadButton.LeftTrigger2, GamepadButton.RightTrigger2, GamepadButton.LeftThumb, GamepadButton.RightThumb,
     ];
 
     public void Read(RawInput frame)

@@ -28,8 +28,9 @@ public sealed class GameSession : IDisposable
     private readonly InputRecorder? recorder;
     private ScriptedInputSource? replaying;
 
-    private GameSession(LaunchOptions options, Log log, KeyValueStore store, World world, ReplayScript? replay, InputRecorder? recorder, StopSignals signals, int seed)
+    private GameSession(LaunchOptions options, Log log, KeyValueStore store, World world, ReplayScript? replay, InputRecorder? recorder, StopSignals signals, int seed, string? folder)
     {
+        DataPath = folder;
         Seed = seed;
         this.signals = signals;
         this.recorder = recorder;
@@ -44,6 +45,9 @@ public sealed class GameSession : IDisposable
     public Log Log { get; }
     public KeyValueStore Store { get; }
     public World World { get; }
+
+    /// <summary>The folder of the progress, the settings, the log and the player's pad mappings; null when the run keeps nothing.</summary>
+    public string? DataPath { get; }
 
     /// <summary>The player's settings, read from the data folder at start.</summary>
     public OptionsStore Settings => OptionsStore.Of(World);
@@ -160,7 +164,7 @@ public sealed class GameSession : IDisposable
         else world.Scenes.Load(0);
         if (recorder != null) log.Write($"Recording input to {options.RecordPath}");
         if (options.Autoplay) log.Write($"The bot plays this run (seed {seed})");
-        return new GameSession(options, log, store, world, replay, recorder, signals, seed);
+        return new GameSession(options, log, store, world, replay, recorder, signals, seed, folder);
     }
 
     /// <summary>The recording, its first lines written; false after a message when --record names nothing writable.</summary>

@@ -22,6 +22,8 @@ public static class WindowedRun
         if (window == null) return 1;
         world.Resources.Add(WindowSizes.ResourceName, DisplaySettings.Sizes());
         using var display = new DisplaySettings(window, session.Settings, placement, session.Log);
+        var pads = new GamepadSlots(session.Log);
+        if (session.DataPath is { } data) pads.LoadMappings(data);
 
         using var textures = new TextureCache();
         using var fonts = new FontBook(session.Log);
@@ -58,6 +60,7 @@ public static class WindowedRun
         {
             // The pace is the player's frame cap; the world steps its physics at its fixed step whatever it is.
             display.HandleKeys();
+            pads.Poll();
             world.Ui.SetScreenSize(window.Width, window.Height);
             // The first frame has no previous one to time; give it a nominal length.
             world.Frame(fixedFrame ?? (frame == 0 ? 1f / 60f : Raylib.GetFrameTime()));

@@ -40,7 +40,8 @@ public static class SettingsLines
             if (on && Of(w).Audio.Master == 0) OptionsStore.Of(w).Change(o => o.Audio.Master = 100);
             MenuClick.Play();
         }),
-        new("TEST SOUND", _ => "PLAY", (_, _) => Level.Audio.Bgsoundscript.Instance?.completedsoundplayed()),
+        // A short clink on the effects bus: what the master and effects volumes do is heard at once.
+        new("TEST SOUND", _ => "PLAY", (_, _) => Level.Audio.Bgsoundscript.Instance?.collisionsoundknifeplay()),
     ];
 
     public static readonly SettingLine[] Display =
