@@ -99,6 +99,23 @@ public sealed class PanelInputTests : IDisposable
     }
 
     [Fact]
+    public void A_won_level_takes_no_pause_on_the_way_to_its_completion_so_no_way_out_forfeits_the_reward()
+    {
+        w.Store.SetInt(ProgressKeys.Character, 1);
+        w.Store.SetInt(ProgressKeys.TotalCash, 0);
+        Fistfall.Game.Menus.GuiManagers.lvlNumber = 1;
+        Open();
+        w.KillEveryEnemy();
+        w.Seconds(0.5f);
+        w.Tap(Key.P);
+        Assert.False(w.Conditions!.IsPaused);
+        Assert.False(w.Shown(LevelUi.PauseButtonName));
+        w.Seconds(6f);
+        Assert.True(w.Shown(LevelUi.LevelCompleteName));
+        Assert.Equal(100, w.Store.GetInt(ProgressKeys.TotalCash));
+    }
+
+    [Fact]
     public void The_fail_prompt_hears_no_kick_while_a_screen_stands_over_it()
     {
         Open();

@@ -56,6 +56,7 @@ public sealed class gameconditions : Component
     // The on-screen controls come back after a pause only where they were up: a keyboard game never shows them.
     private bool touchWasShown;
     private LevelExit? exit;
+    private LevelOutcome? outcome;
 
     /// <summary>True while the pause panel is up.</summary>
     public bool IsPaused => paused is { ActiveSelf: true };
@@ -65,6 +66,13 @@ public sealed class gameconditions : Component
 
     // Every button that leaves goes through the level's one exit, so two presses never leave twice.
     private LevelExit Exit => exit is { IsDestroyed: false } ? exit : exit = LevelExit.In(World);
+    private LevelOutcome Outcome => outcome is { IsDestroyed: false } ? outcome : outcome = LevelOutcome.In(World);
+
+    /// <summary>
+    /// True once there is nothing left to pause: a result panel is up, or the level is won and its completion is on
+    /// the way (a way out taken from a pause then would leave before the reward is paid).
+    /// </summary>
+    public bool LevelOver => ShowsResult || Outcome.Result == LevelResult.Won;
 
     protected override void OnFirstFrame() => BindPanels();
 
@@ -107,8 +115,8 @@ public sealed class gameconditions : Component
             store.SetInt(ProgressKeys.GameCondition, ProgressKeys.ConditionTaken);
 
         var inSelection = World.Scenes.CurrentName == CharacterSelectionScene;
-        // Over a result panel a pause would stack a second panel on the first: the button goes while one is up.
-        pausedbtnz?.SetActive(!inSelection && !ShowsResult);
+        // Over a result panel a pause would stack a second panel on the first: the button goes once the level is over.
+        pausedbtnz?.SetActive(!inSelection && !LevelOver);
         backed?.SetActive(inSelection);
 
         var input = World.Input;
@@ -134,12 +142,12 @@ public sealed class gameconditions : Component
     }
 
     /// <summary>
-    /// Pauses: the panel up, the controls down, the game frozen, the pause adverts after a moment. Nothing while
-    /// a result panel is up or the player has already chosen a way out.
+    /// Pauses: the panel up, the controls down, the game frozen, the pause adverts after a moment. Nothing once the
+    /// level is over (<see cref="LevelOver"/>) or the player has already chosen a way out.
     /// </summary>
     public void pausedbtn()
     {
-        if (ShowsResult || Exit.IsFinal) return;
+        if (LevelOver || Exit.IsFinal) return;
         if (!IsPaused) touchWasShown = touchscreenoff is { ActiveSelf: true };
         paused?.SetActive(true);
         touchscreenoff?.SetActive(false);
