@@ -31,6 +31,24 @@ public class AnchoredLayoutTests
         AssertDrawn(ui, Inside, ix, iy, iw, ih);
     }
 
+    // The player's UI scale draws every widget larger or smaller, and the anchors keep the edges' widgets on screen.
+    [Theory]
+    [InlineData(1f, 960, 20, 300, 40, 20, 650, 1240, 60)]
+    [InlineData(1.25f, 880, 25, 375, 50, 25, 632.5f, 1230, 75)]
+    [InlineData(0.8f, 1024, 16, 240, 32, 16, 664, 1248, 48)]
+    public void The_ui_scale_sizes_every_widget_and_the_anchors_keep_them_on_screen(float scale, float cx, float cy, float cw, float ch, float bx, float by, float bw, float bh)
+    {
+        using var ui = new UiFixture();
+        ui.World.Ui.Scale = scale;
+        AddWidget(ui.Root, Corner, new UiRect { AnchorMin = new(1, 0), AnchorMax = new(1, 0), Pivot = new(1, 0), AnchoredPosition = new(-20, 20), SizeDelta = new(300, 40) });
+        AddWidget(ui.Root, Bar, new UiRect { AnchorMin = new(0, 1), AnchorMax = new(1, 1), Pivot = new(0.5f, 1), AnchoredPosition = new(0, -10), SizeDelta = new(-40, 60) });
+
+        ui.Frame();
+
+        AssertDrawn(ui, Corner, cx, cy, cw, ch);
+        AssertDrawn(ui, Bar, bx, by, bw, bh);
+    }
+
     [Fact]
     public void Children_draw_after_their_parent_and_canvases_in_sort_order()
     {

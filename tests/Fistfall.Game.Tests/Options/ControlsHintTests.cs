@@ -34,7 +34,7 @@ public sealed class ControlsHintTests
         Assert.Equal("STICK move   R SHOULDER punch   PAD TOP kick   PAD RIGHT guard   PAD BOTTOM jump   START pauses", ControlsHint.Pad(controls));
     }
 
-    private static string RepositoryRoot()
+    internal static string RepositoryRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "Fistfall.slnx"))) return dir.FullName;
