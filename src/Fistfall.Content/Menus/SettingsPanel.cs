@@ -17,7 +17,10 @@ public static class SettingsPanel
 {
     public const string Name = "Settings panel";
 
-    private const float RowGap = 44f, LineGap = 46f;
+    private const float LineGap = 46f;
+
+    // The controls table's rows share the room between its head and the status line, so actions added later fit.
+    private const float TableRoom = 396f, MaxRowGap = 44f;
 
     /// <summary>Builds the screen under <paramref name="parent"/> (a full-canvas object) and leaves it closed.</summary>
     public static SettingsScreen Build(GameObject parent)
@@ -57,15 +60,16 @@ public static class SettingsPanel
         string[] heads = ["PLAYER 1", "PLAYER 2", "PAD"];
         for (var c = 0; c < columns.Length; c++) Label(page, $"Head {heads[c]}", heads[c], Centred(columns[c], top, 240f, 30f), 22f, Gold, shadow: 2f);
         var row = 0;
+        var gap = MathF.Min(MaxRowGap, TableRoom / ControlActions.Count);
         foreach (var action in ControlActions.All)
         {
-            var y = top + 38f + row++ * RowGap;
-            Label(page, $"Action {action}", ControlActions.LabelOf(action), Centred(-400f, y, 260f, 38f), 24f, TextColor, TextAlign.MiddleLeft, shadow: 2f);
+            var y = top + 38f + row++ * gap;
+            Label(page, $"Action {action}", ControlActions.LabelOf(action), Centred(-400f, y, 260f, gap - 6f), 24f, TextColor, TextAlign.MiddleLeft, shadow: 2f);
             BindingTarget[] targets = [new(1, action), new(2, action), new(BindingTarget.Pad, action)];
             for (var c = 0; c < targets.Length; c++)
             {
                 var target = targets[c];
-                var cell = Pressing(Button(page, $"{action} {c}", "", Centred(columns[c], y, 240f, 38f), Steel, Nothing, 22f), new SettingsButton { screen = screen, target = target });
+                var cell = Pressing(Button(page, $"{action} {c}", "", Centred(columns[c], y, 240f, gap - 6f), Steel, Nothing, 22f), new SettingsButton { screen = screen, target = target });
                 if (target.IsPad && ControlActions.IsDirection(action)) cell.Interactable = false;
                 screen.AddCell(Caption(cell), target);
             }
