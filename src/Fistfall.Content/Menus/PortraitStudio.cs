@@ -10,14 +10,25 @@ namespace Fistfall.Content.Menus;
 /// Shoots every fighter's portrait from its rig, one fighter every few frames, far below the scene where no
 /// window camera looks: the fighter in its ready stance, lit from the front, against its own backdrop.
 /// Does nothing without a renderer (headless runs keep the painted portraits) and skips fighters already shot.
+/// It outlives the splash until the last portrait is shot, then leaves.
 /// </summary>
 public sealed class PortraitStudio : Component
 {
     private static readonly Vector3 StudioFloor = new(0f, -200f, 0f);
 
+    /// <summary>Every fighter has been shot (or could not be, and keeps its painted portrait); at once without a renderer.</summary>
+    public bool IsDone { get; private set; }
+
     protected override void OnFirstFrame()
     {
-        if (World.RenderDevice != null) RunRoutine(Shoot());
+        if (World.RenderDevice == null)
+        {
+            IsDone = true;
+            return;
+        }
+        // A player who skips the splash still gets the shot portraits: the studio works on in the next scene.
+        World.KeepAcrossLoads(GameObject);
+        RunRoutine(Shoot());
     }
 
     private IEnumerator Shoot()
@@ -42,6 +53,7 @@ public sealed class PortraitStudio : Component
             var camera = eye.AddComponent(new Camera { FieldOfView = 30f, Background = FighterPortraits.Backdrop(look) });
             camera.Enabled = false;
             World.Spawn(set);
+            World.KeepAcrossLoads(set);
             yield return null; // the clip player takes its pose on the next frames
             yield return null;
             try
@@ -58,6 +70,8 @@ public sealed class PortraitStudio : Component
             yield return null;
         }
         if (shot > 0) World.Log.Write($"{PortraitsLine} {shot} fighters rendered in {(Time.RealTime - started) * 1000f:F0} ms");
+        IsDone = true;
+        World.Destroy(GameObject);
     }
 
     /// <summary>The start of the log line written when the portraits are shot.</summary>

@@ -9,8 +9,9 @@ namespace Fistfall.Content.Menus;
 
 /// <summary>
 /// The first two scenes. The boot scene (build index 0) already shows the splash picture, so the very first
-/// frame is the game's name, and hands over at once; the splash (build index 1) holds for its 4 s while the
-/// sounds, clips and portraits are made behind it, then opens the main menu. Both are UI only, so they cost
+/// frame is the game's name, and hands over at once; the splash (build index 1) holds while the sounds, clips and
+/// portraits are made behind it and opens the main menu when they are done (a run that must repeat frame for frame
+/// holds 4 s instead); a key or a click skips it. Both are UI only, so they cost
 /// next to nothing to build and draw.
 /// </summary>
 public static class SplashScene
@@ -36,9 +37,12 @@ public static class SplashScene
     {
         Look(scene, withBar: true);
         var chain = scene.Create("Splash");
-        chain.AddComponent(new startt());
+        var clock = chain.AddComponent(new startt());
         chain.AddComponent(new WarmupStarter());
-        chain.AddComponent(new PortraitStudio());
+        var studio = scene.Create("Portrait studio").AddComponent(new PortraitStudio());
+        // The splash covers the sounds, clips and portraits being made: it leaves when they are, where the run may.
+        if (scene.World.Resources.Load<SplashPace>(SplashPace.ResourceName) is { FollowWork: true })
+            clock.workDone = () => ContentWarmup.IsDone && studio.IsDone;
         scene.Create("AdInitialize").AddComponent(new adInitialize());
     }
 
@@ -65,6 +69,7 @@ public static class SplashScene
             var fill = Bar(root, "Warm-up", Pinned(new Vector2(0.5f, 1f), 0f, -70f, 420f, 8f), Steel, Gold);
             root.AddComponent(new SplashProgress { fill = fill });
             Label(root, "Hint", "Getting the street ready", Pinned(new Vector2(0.5f, 1f), 0f, -100f, 600f, 30f), 22f, Dim, shadow: 0f);
+            Label(root, "Skip", "Any key to skip", Pinned(new Vector2(0.5f, 1f), 0f, -36f, 600f, 24f), 17f, Dim * new Engine.Color(1f, 1f, 1f, 0.7f), shadow: 0f);
         }
         return root;
     }

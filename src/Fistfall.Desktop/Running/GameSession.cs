@@ -136,6 +136,9 @@ public sealed class GameSession : IDisposable
         world.Resources.Add(DeploymentSettings.ResourceName, deployment);
         SimulatedAds.Bind(world, SimulatedAdOptions.From(deployment, seed));
         world.Resources.Add(InputProfile.ResourceName, options.TouchControls ? InputProfile.Touch : InputProfile.Desktop);
+        // A run timed by its own frames may leave the splash when the work behind it is done; one that must
+        // repeat frame for frame keeps the splash's fixed clock.
+        world.Resources.Add(SplashPace.ResourceName, new SplashPace(FollowWork: !options.Headless && replay == null && options.RecordPath == null));
         DemoScene.Register(world.Scenes);
         AdsDemoScene.Register(world.Scenes);
         ArenaScene.Register(world.Scenes);

@@ -56,6 +56,68 @@ public sealed class SceneFlowTests : IDisposable
         Assert.Equal(LevelState.Open, gm.levelsPanel.Transform.GetChild(1).GameObject.GetComponent<LevelButton>()!.State);
     }
 
+    /// <summary>Launches as a window's run does, its splash following work the test finishes by <paramref name="done"/>.</summary>
+    private startt LaunchFollowingWork(Func<bool> done)
+    {
+        m.World.Resources.Add(SplashPace.ResourceName, new SplashPace(FollowWork: true));
+        m.World.Scenes.Load(MenuScenes.BootIndex);
+        m.Frames(2);
+        Assert.Equal(SplashScene.Name, m.World.Scenes.CurrentName);
+        var clock = m.Find<startt>();
+        Assert.NotNull(clock.workDone); // the scene's own: the warm-up and the portraits
+        clock.workDone = done;
+        return clock;
+    }
+
+    [Fact]
+    public void The_splash_moves_on_when_its_work_is_done_but_shows_its_name_a_moment_first()
+    {
+        var done = false;
+        LaunchFollowingWork(() => done);
+        m.Frames(9 * 60);
+        Assert.Equal(SplashScene.Name, m.World.Scenes.CurrentName); // well past the old 4 s: the work is not done
+        done = true;
+        m.Frames(3);
+        Assert.Equal(MenuScenes.MainMenu, m.World.Scenes.CurrentName);
+
+        // Work done at once: the name still shows for its shortest second.
+        m.Open(SplashScene.Name);
+        m.Find<startt>().workDone = () => true;
+        m.Frames(40);
+        Assert.Equal(SplashScene.Name, m.World.Scenes.CurrentName);
+        m.Frames(30);
+        Assert.Equal(MenuScenes.MainMenu, m.World.Scenes.CurrentName);
+    }
+
+    [Fact]
+    public void A_splash_whose_work_never_ends_moves_on_after_its_longest_wait_and_says_so()
+    {
+        var clock = LaunchFollowingWork(() => false);
+        m.Frames((int)(clock.LongestSeconds * 60f) + 5);
+        Assert.Equal(MenuScenes.MainMenu, m.World.Scenes.CurrentName);
+        Assert.True(m.Logged("The splash's work is not done"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_key_or_a_click_skips_the_splash_and_does_nothing_on_the_main_menu(bool click)
+    {
+        m.World.Scenes.Load(MenuScenes.BootIndex);
+        m.Frames(10);
+        Assert.Equal(SplashScene.Name, m.World.Scenes.CurrentName);
+        if (click) m.Input.Pointer(640f, 360f, held: true);
+        else m.Input.Hold(Key.Return);
+        m.Frames(1);
+        if (click) m.Input.Pointer(640f, 360f, held: false);
+        else m.Input.Release(Key.Return);
+        m.Frames(3);
+        Assert.Equal(MenuScenes.MainMenu, m.World.Scenes.CurrentName);
+        Assert.True(m.Logged("Splash skipped"));
+        m.Frames(30);
+        Assert.True(m.Find<GuiManagers>().IsShown(GuiManagers.MainPanel)); // Enter did not also press PLAY
+    }
+
     /// <summary>Every wave's enemies fall as last blows would fell them, the fighter walking on into each next area.</summary>
     private void WinTheLevel()
     {
