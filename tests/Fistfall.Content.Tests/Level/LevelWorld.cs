@@ -53,6 +53,11 @@ public sealed class LevelWorld : IDisposable, IInputSource
         Frames(1);
     }
 
+    /// <summary>Holds <paramref name="key"/> down until <see cref="Release"/>.</summary>
+    public void Hold(Key key) => held.Keys[(int)key] = true;
+
+    public void Release(Key key) => held.Keys[(int)key] = false;
+
     /// <summary>Holds pad button <paramref name="button"/> for one frame, then lets it go for one.</summary>
     public void TapPad(int button)
     {

@@ -91,4 +91,28 @@ public sealed class ReboundControlsTests : IDisposable
         w.Tap(Key.P);
         Assert.False(w.Conditions.IsPaused);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Holding_punch_runs_the_whole_combo_only_with_hold_to_repeat(bool repeat)
+    {
+        Options.Change(o => o.Gameplay.HoldToRepeat = repeat);
+        Open();
+        var combat = w.Player!.GetComponent<PlayerCombat>()!;
+        // The fighter's chain goes on only after a blow that lands; here it goes on after any, so no enemy need be in reach.
+        combat.comboContinueOnHit = false;
+        var reached = new HashSet<int>();
+
+        w.Hold(Key.Z);
+        for (var f = 0; f < 150; f++)
+        {
+            w.Frames(1);
+            if (PlayerState == UNITSTATE.PUNCH) reached.Add(combat.attackNum);
+        }
+        w.Release(Key.Z);
+
+        // One press is the first blow; held with the setting on, the blows chain through the combo.
+        Assert.Equal(repeat ? combat.PunchCombo.Count : 1, reached.Count);
+    }
 }
