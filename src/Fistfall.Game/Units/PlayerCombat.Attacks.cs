@@ -14,10 +14,12 @@ public sealed partial class PlayerCombat
     private readonly List<GameObject> jumpKickStruck = new(8);
     private WaitSeconds? jumpKickStartWait;
 
-    // An attack under way that ends in Ready: a punch or kick pressed meanwhile waits for that moment.
+    // An attack under way (most end in Ready; a jump kick ends with its landing) or the landing itself: a punch or
+    // kick pressed meanwhile waits for that moment.
     private static readonly UNITSTATE[] PressWaitingStates =
     [
         UNITSTATE.PUNCH, UNITSTATE.KICK, UNITSTATE.GROUNDPUNCH, UNITSTATE.GROUNDKICK, UNITSTATE.USEWEAPON, UNITSTATE.PICKUPITEM,
+        UNITSTATE.JUMPKICK, UNITSTATE.LAND,
     ];
 
     private void CombatInputEvent(INPUTACTION action)
@@ -142,11 +144,27 @@ public sealed partial class PlayerCombat
         }
 
         State = UNITSTATE.IDLE;
-        if (!continuePunchCombo && !continueKickCombo) return;
-        var action = continuePunchCombo ? INPUTACTION.PUNCH : INPUTACTION.KICK;
-        ForgetBufferedPresses();
         // Stooping for an item is no link of a chain: a press made then is a fresh one.
-        Act(action, straightAfter: ended != UNITSTATE.PICKUPITEM);
+        if (TakeBufferedPress(out var action)) Act(action, straightAfter: ended != UNITSTATE.PICKUPITEM);
+    }
+
+    /// <summary>
+    /// A press kept through a jump kick and its landing, which end without <see cref="Ready"/>: played as soon as
+    /// the fighter stands ready to attack again, as a fresh press.
+    /// </summary>
+    private void PlayPressKeptThroughLanding()
+    {
+        var state = State;
+        if (isDead || !isGrounded || Array.IndexOf(PressWaitingStates, state) >= 0 || !AttackStates.Contains(state)) return;
+        if (TakeBufferedPress(out var action)) Act(action, straightAfter: false);
+    }
+
+    private bool TakeBufferedPress(out INPUTACTION action)
+    {
+        action = continuePunchCombo ? INPUTACTION.PUNCH : INPUTACTION.KICK;
+        if (!continuePunchCombo && !continueKickCombo) return false;
+        ForgetBufferedPresses();
+        return true;
     }
 
     public void CheckForHit()

@@ -139,6 +139,7 @@ public sealed partial class PlayerCombat : Component, IDamagable<DamageObject>, 
     {
         if (animator != null) isGrounded = animator.GetAnimatorBool("isGrounded");
         if (!isDead && isGrounded && DefendStates.Contains(State)) Defend(InputManager.isDefendKeyDown() && InputManager.FightHasKeys(World));
+        PlayPressKeptThroughLanding();
     }
 
     protected override void OnPhysicsStep()

@@ -94,6 +94,27 @@ public sealed class PlayerCombatTests : IDisposable
         Assert.NotEqual(UNITSTATE.IDLE, state.currentState);
     }
 
+    [Theory]
+    [InlineData(UNITSTATE.JUMPKICK, INPUTACTION.PUNCH, "P1")]
+    [InlineData(UNITSTATE.JUMPKICK, INPUTACTION.KICK, "K1")]
+    [InlineData(UNITSTATE.LAND, INPUTACTION.PUNCH, "P1")]
+    public void A_press_during_a_jump_kick_or_its_landing_is_the_first_attack_on_the_ground(UNITSTATE during, INPUTACTION press, string expected)
+    {
+        rig.T.Host.RunSeconds(1f); // the last attack's window long closed
+        if (during == UNITSTATE.JUMPKICK) Grounded(false);
+        state.currentState = during;
+        Press(press);
+        rig.T.Frame();
+        Assert.Equal(during, state.currentState);
+
+        // Down, and the landing over.
+        Grounded(true);
+        state.currentState = UNITSTATE.IDLE;
+        rig.T.Frame();
+        Assert.Equal(expected, Trigger);
+        Assert.Equal(press == INPUTACTION.PUNCH ? UNITSTATE.PUNCH : UNITSTATE.KICK, state.currentState);
+    }
+
     [Fact]
     public void Keys_pressed_during_whiffed_punches_each_throw_the_next_punch()
     {
