@@ -22,6 +22,8 @@ public static class Hud
     public static GameObject Build(bool portrait = false)
     {
         var root = Screen("HUD", 10);
+        // The HUD's bars and words sit in the corners: they grow and shrink with the player's UI scale.
+        root.GetComponent<Canvas>()!.FollowsUiScale = true;
         var playerAt = portrait ? new Vector2(32f + PortraitSize + 12f, 36f) : new Vector2(32f, 36f);
         var player = Bar(root, isPlayer: true, anchor: new Vector2(0f, 0f), position: playerAt, PlayerFill);
         Bar(root, isPlayer: false, anchor: new Vector2(1f, 0f), position: new Vector2(-32f, 36f), EnemyFill);

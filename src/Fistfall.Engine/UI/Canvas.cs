@@ -12,6 +12,12 @@ public sealed class Canvas : Component
     public float ReferenceHeight = 720f;
     public int SortOrder;
 
+    /// <summary>
+    /// Drawn at the player's UI scale (<see cref="UiSystem.Scale"/>): the HUD, laid out to its corners. Screens that
+    /// fill the window by design (the menus, the panels) are not, so none of their buttons is ever pushed off it.
+    /// </summary>
+    public bool FollowsUiScale;
+
     /// <summary>Window pixels per canvas unit, from the last layout.</summary>
     public float Scale { get; internal set; } = 1f;
 

@@ -44,8 +44,9 @@ public sealed class UiSystem
     private float scale = 1f;
 
     /// <summary>
-    /// The player's size for every canvas, 1 for the layouts' own: at 1.25 a widget of 100 units is drawn 25 %
-    /// larger, and each canvas has that much fewer units across and down, its anchors keeping widgets on screen.
+    /// The player's size for the canvases that follow it (<see cref="Canvas.FollowsUiScale"/>), 1 for the layouts'
+    /// own: at 1.25 a widget of 100 units is drawn 25 % larger, and the canvas has that much fewer units across and
+    /// down, its anchors keeping widgets on screen.
     /// </summary>
     public float Scale
     {
@@ -82,9 +83,10 @@ public sealed class UiSystem
         {
             var canvas = canvases[i];
             if (!canvas.IsActiveAndEnabled) continue;
-            var canvasScale = ScreenHeight / MathF.Max(1f, canvas.ReferenceHeight) * scale;
+            var own = canvas.FollowsUiScale ? scale : 1f;
+            var canvasScale = ScreenHeight / MathF.Max(1f, canvas.ReferenceHeight) * own;
             canvas.Scale = canvasScale;
-            canvas.Rect = new Rect(0f, 0f, ScreenWidth / canvasScale, canvas.ReferenceHeight / scale);
+            canvas.Rect = new Rect(0f, 0f, ScreenWidth / canvasScale, canvas.ReferenceHeight / own);
             Place(canvas.GameObject, canvas.Rect, canvas, isRoot: true);
         }
     }

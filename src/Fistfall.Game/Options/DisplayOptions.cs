@@ -6,7 +6,7 @@ public sealed class DisplayOptions
     /// <summary>The frame caps the settings offer, frames per second; 0 is no cap.</summary>
     public static readonly int[] FrameCaps = [30, 60, 120, 144, 0];
 
-    /// <summary>The UI scales the settings offer, percent of the layout's own size.</summary>
+    /// <summary>The HUD scales the settings offer, percent of its layout's own size.</summary>
     public static readonly int[] UiScales = [80, 90, 100, 110, 125, 150];
 
     public const int DefaultWidth = 1280;
@@ -22,7 +22,7 @@ public sealed class DisplayOptions
     public bool VSync = true;
     /// <summary>Frames per second at most; 0 for no cap.</summary>
     public int FrameCap = 60;
-    /// <summary>The menus' and HUD's size, percent of their layout's own.</summary>
+    /// <summary>The HUD's size, percent of its layout's own (the menus fill the window whatever it is).</summary>
     public int UiScale = 100;
 
     public DisplayOptions Clone() => (DisplayOptions)MemberwiseClone();

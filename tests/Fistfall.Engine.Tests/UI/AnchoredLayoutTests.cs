@@ -39,6 +39,7 @@ public class AnchoredLayoutTests
     public void The_ui_scale_sizes_every_widget_and_the_anchors_keep_them_on_screen(float scale, float cx, float cy, float cw, float ch, float bx, float by, float bw, float bh)
     {
         using var ui = new UiFixture();
+        ui.Canvas.FollowsUiScale = true;
         ui.World.Ui.Scale = scale;
         AddWidget(ui.Root, Corner, new UiRect { AnchorMin = new(1, 0), AnchorMax = new(1, 0), Pivot = new(1, 0), AnchoredPosition = new(-20, 20), SizeDelta = new(300, 40) });
         AddWidget(ui.Root, Bar, new UiRect { AnchorMin = new(0, 1), AnchorMax = new(1, 1), Pivot = new(0.5f, 1), AnchoredPosition = new(0, -10), SizeDelta = new(-40, 60) });
@@ -47,6 +48,18 @@ public class AnchoredLayoutTests
 
         AssertDrawn(ui, Corner, cx, cy, cw, ch);
         AssertDrawn(ui, Bar, bx, by, bw, bh);
+    }
+
+    [Fact]
+    public void A_canvas_that_fills_the_window_by_design_keeps_its_own_size_at_any_ui_scale()
+    {
+        using var ui = new UiFixture();
+        ui.World.Ui.Scale = 1.5f;
+        AddWidget(ui.Root, Bar, new UiRect { AnchorMin = new(0, 1), AnchorMax = new(1, 1), Pivot = new(0.5f, 1), AnchoredPosition = new(0, -10), SizeDelta = new(-40, 60) });
+
+        ui.Frame();
+
+        AssertDrawn(ui, Bar, 20, 650, 1240, 60);
     }
 
     [Fact]

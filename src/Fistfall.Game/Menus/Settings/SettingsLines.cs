@@ -59,7 +59,7 @@ public static class SettingsLines
         }),
         Switch("VSYNC", o => o.Display.VSync, (o, v) => o.Display.VSync = v),
         Choice("FRAME CAP", DisplayOptions.FrameCaps, c => c == 0 ? "UNLIMITED" : $"{c} FPS", o => o.Display.FrameCap, (o, v) => o.Display.FrameCap = v),
-        Choice("UI SCALE", DisplayOptions.UiScales, s => $"{s} %", o => o.Display.UiScale, (o, v) => o.Display.UiScale = v),
+        Choice("HUD SCALE", DisplayOptions.UiScales, s => $"{s} %", o => o.Display.UiScale, (o, v) => o.Display.UiScale = v),
     ];
 
     public static readonly SettingLine[] Gameplay =
