@@ -1,6 +1,7 @@
 using Fistfall.Engine;
 using Fistfall.Engine.Input;
 using Fistfall.Engine.UI;
+using Fistfall.Game.Ads;
 using Fistfall.Game.Scenery;
 
 namespace Fistfall.Content.Showcase;
@@ -15,6 +16,9 @@ public sealed class ShowcaseButtons : Component
 
     private readonly GuiStyle title = new() { FontSize = 44f, TextColor = Color.FromHex("#ffd23f"), Align = TextAlign.MiddleCenter };
     private readonly GuiStyle hint = new() { FontSize = 20f, TextColor = new Color(1f, 1f, 1f, 0.8f), Align = TextAlign.MiddleCenter };
+
+    // A bottom banner would lie over the speed slider or the buttons: the garage keeps one at the top right.
+    protected override void OnFirstFrame() => BannerLayouts.Garage(AdsManager.Instance);
 
     protected override void OnFrame()
     {

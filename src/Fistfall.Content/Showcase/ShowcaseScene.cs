@@ -1,7 +1,6 @@
 using System.Numerics;
 using Fistfall.Engine;
 using Fistfall.Engine.Rendering;
-using Fistfall.Game.Ads;
 using Fistfall.Game.Scenery;
 
 namespace Fistfall.Content.Showcase;
@@ -32,8 +31,6 @@ public static class ShowcaseScene
         look.ShadowStrength = 0.85f;
         look.RimStrength = 0.35f;
         scene.Create("Sky").AddComponent(new SkyboxRorare { speedMultiplier = 2f });
-        // One banner at the bottom centre, under the browse arrows, clear of the garage's buttons.
-        scene.Create("adsofff").AddComponent(new adsofff());
 
         var key = scene.Create("Key light");
         key.Transform.Rotation = MathX.LookRotation(new Vector3(-0.4f, -0.85f, -0.35f));

@@ -59,6 +59,22 @@ public static class BannerLayouts
     }
 
     /// <summary>
+    /// The garage: the top-right banner alone, under the title's line and clear of the browse arrows, the speed
+    /// slider and the buttons along the bottom, which the bottom banners would reach on a 4:3 screen.
+    /// </summary>
+    public static void Garage(AdsManager? ads)
+    {
+        if (ads == null) return;
+        ads.showBannerTopRight();
+        ads.hideBannerbottomCentre();
+        ads.hideBannerbottomLeft();
+        ads.hideBannerbottomRight();
+        ads.hideBannertopCentre();
+        ads.hideBannerMedium();
+        ads.hideBannertopLeft();
+    }
+
+    /// <summary>
     /// The in-play layout (a level's start and the resume from pause): the bottom-centre banner alone, or none at
     /// all where the deployment keeps banners out of the fight.
     /// </summary>

@@ -1,0 +1,54 @@
+using Fistfall.Content.Showcase;
+using Fistfall.Content.Tests.Menus;
+using Fistfall.Engine.UI;
+using Fistfall.Game.Ads;
+using Fistfall.Game.Ads.Simulated;
+using Fistfall.Game.Menus;
+using Fistfall.Game.Progression;
+
+namespace Fistfall.Content.Tests.Showcase;
+
+/// <summary>The garage's banners, as the game shows them on the way in from the main menu.</summary>
+[Collection(MenuCollection.Name)]
+public sealed class GarageBannerTests : IDisposable
+{
+    private readonly MenuWorld m = new();
+
+    public void Dispose()
+    {
+        m.Dispose();
+        adInitialize.initializeOnce = true;
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void No_banner_lies_over_the_garages_slider_buttons_or_words(int width, int height)
+    {
+        adInitialize.initializeOnce = true;
+        SimulatedAds.Bind(m.World, new SimulatedAdOptions { LoadSecondsMin = 0.1, LoadSecondsMax = 0.1, FailureRate = 0 });
+        m.World.Resources.Load<Fistfall.Engine.Ads.AdServices>(Fistfall.Engine.Ads.AdServices.ResourceName);
+        var screen = SimulatedAds.ScreenIn(m.World)!;
+        m.Store.SetInt(ProgressKeys.Character, 1);
+        m.World.Scenes.Load(MenuScenes.BootIndex); // the facade and the banners' one-time set-up
+        m.Frames(30);
+        ShowcaseScene.Register(m.World.Scenes);
+        m.Open(ShowcaseScene.Name);
+        m.World.Ui.SetScreenSize(width, height);
+        m.Frames(3);
+
+        var shown = screen.Stage.Banners.Where(b => b.Shown).ToList();
+        Assert.NotEmpty(shown); // the garage has its banner, only not in the way
+        var controls = m.World.Ui.DrawList.Select(c => new Rect(c.X, c.Y, c.Width, c.Height)).ToList();
+        Assert.NotEmpty(controls);
+        foreach (var banner in shown)
+        {
+            var at = AdLayout.Banner(banner.Size, banner.Position, width, height);
+            foreach (var c in controls)
+                Assert.False(at.X < c.XMax && c.X < at.XMax && at.Y < c.YMax && c.Y < at.YMax,
+                    $"the {banner.Position} banner lies over the garage's {c} at {width}×{height}");
+        }
+    }
+}
