@@ -125,6 +125,7 @@ public sealed class InputManager : Component
 
     protected override void OnFrame()
     {
+        fightHasKeys = FightHasKeys(World);
         if (UseKeyboardInput) KeyboardControls();
         if (UseJoypadInput) JoypadControls();
         EnableDisableTouchScrn(UseTouchScreenInput);
@@ -148,12 +149,17 @@ public sealed class InputManager : Component
     }
 
     // With hold-to-repeat a held attack asks again every frame; the combat carries the combo on at each ask it can take.
-    private bool Pressed(bool wentDown, bool held) => wentDown || HoldToRepeat && held;
+    // A screen of buttons takes fresh presses only: a key still held from the fight presses nothing on it.
+    private bool Pressed(bool wentDown, bool held) => wentDown || HoldToRepeat && held && fightHasKeys;
+
+    // Whether the fight had the keys at the start of this frame's reading.
+    private bool fightHasKeys = true;
 
     private bool Guard(bool wentDown, bool held)
     {
         if (!ToggleGuard) return held;
-        if (wentDown) guardRaised = !guardRaised;
+        // The guard switch is the fight's: a press of it on the pause panel leaves the guard as it was.
+        if (wentDown && fightHasKeys) guardRaised = !guardRaised;
         return guardRaised;
     }
 

@@ -116,6 +116,37 @@ public sealed class PanelInputTests : IDisposable
     }
 
     [Fact]
+    public void With_hold_to_repeat_a_punch_held_from_the_fight_presses_nothing_on_the_completion_panel()
+    {
+        Open();
+        w.World.FindFirst<InputManager>()!.HoldToRepeat = true;
+        w.Hold(Key.Z);
+        w.KillEveryEnemy();
+        w.Seconds(9f);
+        Assert.True(w.Shown(LevelUi.LevelCompleteName));
+        Assert.Empty(loads);
+
+        w.Release(Key.Z);
+        w.Frames(2);
+        w.Tap(Key.Z);
+        w.Seconds(1f);
+        Assert.Equal([gameconditions.MainMenuScene], loads);
+    }
+
+    [Fact]
+    public void A_guard_switch_pressed_on_the_pause_panel_leaves_the_guard_as_it_was()
+    {
+        Open();
+        w.World.FindFirst<InputManager>()!.ToggleGuard = true;
+        w.Tap(Key.P);
+        w.Tap(Key.C);
+        w.Tap(Key.P);
+        w.Frames(5);
+        Assert.False(InputManager.isDefendKeyDown());
+        Assert.NotEqual(UNITSTATE.DEFEND, FighterState);
+    }
+
+    [Fact]
     public void The_fail_prompt_hears_no_kick_while_a_screen_stands_over_it()
     {
         Open();
