@@ -127,4 +127,23 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.Equal(100, OptionsStore.Of(w.World).Current.Audio.Master);
         Assert.False(w.World.Audio.Paused);
     }
+
+    [Fact]
+    public void The_keyboard_alone_reaches_a_setting_and_changes_it()
+    {
+        w.Press(Key.Backspace);
+        var menu = w.Find<GuiManagers>();
+        w.Press(Key.Down);
+        w.Press(Key.Return);
+        Assert.False(menu.IsShown(GuiManagers.MainPanel));
+
+        w.Press(Key.Right); // the AUDIO tab
+        w.Press(Key.Return);
+        Assert.Equal(SettingsPage.Audio, Screen.Page);
+        w.Press(Key.Down); // MASTER VOLUME's nearest button under the tab
+        Assert.StartsWith("MASTER VOLUME", Screen.focus!.Focused!.Name);
+        w.Press(Key.Return);
+
+        Assert.NotEqual(100, OptionsStore.Of(w.World).Current.Audio.Master);
+    }
 }
