@@ -42,12 +42,16 @@ public static class EnemyStateMachine
         m.Bool(P.isGrounded, initial: true);
         m.Trigger(P.JumpUp);
         m.Trigger(P.Idle);
+        m.Bool(P.Grabbed);
         foreach (var t in AttackTriggers.Enemy) m.Trigger(t);
 
         // MovementSpeed is the squared walking speed, negative when backing off.
         m.Blend("Locomotion", P.MovementSpeed, style.Pace,
             new BlendPoint(-1.44f, "WalkBack"), new BlendPoint(0f, style.Idle), new BlendPoint(3.8f, "Walk"));
         m.Definition.DefaultState = "Locomotion";
+        // Held by a fighter: bent over in the hold, back between the blows taken in it, and free when let go.
+        When(m.Definition.FindState("Locomotion")!, "Held", 0.08f, Condition.IsTrue(P.Grabbed));
+        When(m.State("Held", "Held"), "Locomotion", 0.1f, Condition.IsFalse(P.Grabbed));
 
         m.Any("Locomotion", 0.12f, toSelf: false, guarded: true, Condition.Trigger(P.Idle));
         m.Any("Death", 0.08f, false, false, Condition.Trigger(P.Death));

@@ -24,6 +24,8 @@ public static class FighterStateMachine
     [
         (A.Punch1, "Punch1"), (A.Punch2, "Punch2"), (A.Punch3, "Punch3"), (A.Kick1, "Kick1"), (A.Kick2, "Kick2"),
         (A.GroundPunch, "GroundPunch"), (A.GroundKick, "GroundKick"), (A.WeaponAttack, "WeaponSwing"), (A.Throw, "WeaponThrow"),
+        (A.DashAttack, "DashAttack"), (A.BackAttack, "BackAttack"), (A.Knee, "Knee"), (A.ThrowForward, "ThrowForward"),
+        (A.ThrowBackward, "ThrowBackward"), (A.Vault, "Vault"), (A.Special, "Special"),
     ];
 
     private static StateMachineDefinition Build()
@@ -38,9 +40,12 @@ public static class FighterStateMachine
         m.Bool(P.Defend);
         foreach (var t in new[] { P.Hit1, P.Hit2, P.KnockDown_Up, P.KnockDown_Down, P.KnockDown_End, P.StandUp, P.Pickup }) m.Trigger(t);
         m.Bool(P.Death);
+        m.Bool(P.Grabbing);
         foreach (var t in AttackTriggers.Fighter) m.Trigger(t);
 
-        var move = m.Blend("Locomotion", P.MovementSpeed, 1f, new BlendPoint(0f, "Idle"), new BlendPoint(WalkSpeed, "Walk"));
+        var move = m.Blend("Locomotion", P.MovementSpeed, 1f, new BlendPoint(0f, "Idle"), new BlendPoint(WalkSpeed, "Walk"),
+            new BlendPoint(FighterMoveClips.RunSpeed, "Run"));
+        var grab = m.State("GrabHold", "GrabHold");
         var defend = m.State("Defend", "Defend");
         var jumpUp = m.State("JumpUp", "JumpUp");
         var airborne = m.State("Airborne", "Airborne");
@@ -76,6 +81,9 @@ public static class FighterStateMachine
         m.Any("Pickup", 0.08f, false, true, Condition.Trigger(P.Pickup));
 
         When(move, "Defend", 0.08f, Condition.IsTrue(P.Defend));
+        // The hold is kept between its knees: each knee ends into standing and the hold takes up again.
+        When(move, "GrabHold", 0.08f, Condition.IsTrue(P.Grabbing));
+        When(grab, "Locomotion", 0.1f, Condition.IsFalse(P.Grabbing));
         When(move, "Falling", 0.15f, Condition.IsTrue(P.Falling), Condition.IsFalse(P.isGrounded));
         When(defend, "Locomotion", 0.1f, Condition.IsFalse(P.Defend));
         When(jumpUp, "Land", 0.05f, Condition.IsFalse(P.JumpInProgress), Condition.IsTrue(P.isGrounded));

@@ -16,6 +16,9 @@ public static class UnitClips
         ReactionClips.Defend(), ReactionClips.Hit1(), ReactionClips.Hit2(),
         ReactionClips.KnockDownUp(), ReactionClips.KnockDownDown(), ReactionClips.KnockDownEnd(),
         ReactionClips.Lying(), ReactionClips.StandUp(), ReactionClips.Death(),
+        FighterMoveClips.Run(), FighterMoveClips.DashAttack(), FighterMoveClips.BackAttack(), FighterMoveClips.GrabHold(),
+        FighterMoveClips.Knee(), FighterMoveClips.ThrowForward(), FighterMoveClips.ThrowBackward(), FighterMoveClips.Vault(),
+        FighterMoveClips.Special(),
     ]));
 
     private static readonly Lazy<ClipSet> enemy = new(() => new ClipSet("EnemyClips",
@@ -31,6 +34,7 @@ public static class UnitClips
         EnemyAttackClips.ThugJab(), EnemyAttackClips.ThugHook(), EnemyAttackClips.ThugKick(),
         EnemyAttackClips.BruteHaymaker(), EnemyAttackClips.BruteSlam(), EnemyAttackClips.BruteCharge(),
         EnemyAttackClips.KnifeSlash(), EnemyAttackClips.KnifeStab(), EnemyAttackClips.KnifeToss(),
+        FighterMoveClips.Held(),
     ]));
 
     private static readonly Lazy<ClipSet> showcase = new(() => new ClipSet("ShowcaseClips", ShowcaseClips.All()));

@@ -45,6 +45,7 @@ public static partial class FighterCombat
         combat.JumpKickData = Blow("JumpKick", 4, 0.6f, 0f, 1.1f, 0.80f, 0.70f, "HeavyHit", s, knockDown: true);
         combat.GroundPunchData = Blow("GroundPunch", 3, 0.5f, 0f, 1.0f, 0.70f, 0.30f, "EnemyGroundPunchHit", s, ground: true);
         combat.GroundKickData = Blow("GroundKick", 4, 0.55f, 0f, 1.1f, 0.80f, 0.25f, "EnemyGroundPunchHit", s, ground: true);
+        ApplyMoves(combat, s);
         combat.blockAttacksFromBehind = s.Guard > 0f;
         if (fighter == 6) combat.knockdownHitCount = 4; // the wrestler stays on its feet longer
         combat.hitVoiceSFX = "PlayerHurt";
@@ -52,6 +53,12 @@ public static partial class FighterCombat
         combat.DeathVoiceSFX = "PlayerDeath";
         combat.defenceHitSFX = "DefendHit";
     }
+
+    /// <summary>
+    /// Ground speed of fighter <paramref name="fighter"/>'s run, metres per second: the quick run faster, the heavy
+    /// slower, around the run cycle's own speed.
+    /// </summary>
+    public static float RunSpeed(int fighter) => Animation.FighterMoveClips.RunSpeed * MathF.Sqrt(2f - styles[Index(fighter)].Speed);
 
     private static int Index(int fighter) => Math.Clamp(fighter, 1, styles.Length) - 1;
 

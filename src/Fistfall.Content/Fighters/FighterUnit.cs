@@ -34,6 +34,8 @@ public static class FighterUnit
         {
             CollisionLayer = Layers.MaskOf(Layers.Environment),
             walkSpeed = Animation.FighterStateMachine.WalkSpeed,
+            runSpeed = FighterCombat.RunSpeed(n),
+            runJumpSpeed = FighterCombat.RunSpeed(n) * 0.9f,
             JumpForce = 8f,
             jumpUpVoice = "PlayerJump",
         });

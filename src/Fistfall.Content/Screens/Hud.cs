@@ -70,13 +70,25 @@ public static class Hud
             SizeDelta = new Vector2(0f, 28f),
         });
         sliderObject.AddComponent(new UiImage { Color = Back });
+        // Beneath the fill: the hit points the special cost, shown until they are won back or lost.
+        UiRect? recoverable = null;
+        if (isPlayer)
+        {
+            var recoverableObject = Child(sliderObject, "Recoverable", UiRect.Stretch(3f));
+            recoverable = recoverableObject.GetComponent<UiRect>()!;
+            recoverable.AnchorMax = recoverable.AnchorMax with { X = 0f };
+            recoverableObject.AddComponent(new UiImage { Color = Color.Lerp(fillColor, Color.White, 0.55f) });
+        }
         var fillObject = Child(sliderObject, "Fill", UiRect.Stretch(3f));
         var fillRect = fillObject.GetComponent<UiRect>()!;
         var fill = fillObject.AddComponent(new UiImage { Color = fillColor });
         var slider = sliderObject.AddComponent(new UiSlider { Fill = fillRect, Interactable = false });
         slider.Value = 1f;
 
-        holder.AddComponent(new HealthBar { HpSlider = slider, nameField = name, isPlayer = isPlayer, fill = fill, fillColour = fillColor });
+        holder.AddComponent(new HealthBar
+        {
+            HpSlider = slider, nameField = name, isPlayer = isPlayer, fill = fill, fillColour = fillColor, recoverableFill = recoverable,
+        });
         return holder;
     }
 }

@@ -58,6 +58,8 @@ public abstract partial class EnemyActions
         }
 
         animator?.SetAnimatorTrigger(HitTrigger());
+        // Held fast, it reels in its holder's hands: no push, no recovery of its own; the holder lets go.
+        if (enemyState == UNITSTATE.GRABBED) return;
         enemyState = UNITSTATE.HIT;
         LookAtTarget(d.inflictor?.Transform);
         animator?.AddForce(-KnockbackForce);

@@ -26,6 +26,8 @@ public abstract partial class EnemyActions : IKnockdownUnit
     {
         keptKnockdown ??= new KnockdownSequence(this);
         keptGroundHit ??= new GroundStrike(this);
+        // Any enemy may be thrown; its flight's hit query is made now, not at the first throw mid-fight.
+        thrownHits ??= new HitQuery();
         // The time spent lying is rolled per enemy, so its wait is rarely one another enemy already made;
         // taken here, after the roll, the first knockdown finds it ready.
         Waits.Seconds(ref knockdownWait, KnockdownTimeout);
@@ -38,7 +40,7 @@ public abstract partial class EnemyActions : IKnockdownUnit
     protected void RunKnockDownSequence(GameObject? inflictor)
     {
         if (keptKnockdown == null || IsRunningRoutine(keptKnockdown)) keptKnockdown = new KnockdownSequence(this);
-        RunRoutine(keptKnockdown.Begin(inflictor));
+        RunRoutine(keptKnockdown.Begin(inflictor, thrown: thrownImpact != null));
     }
 
     Component IKnockdownUnit.Root => this;
@@ -47,7 +49,7 @@ public abstract partial class EnemyActions : IKnockdownUnit
     DIRECTION IKnockdownUnit.Facing => currentDirection;
     float IKnockdownUnit.BodyRadius => capsule == null ? 0.3f : CapsuleBounds().Radius;
     int IKnockdownUnit.GroundMask => CollisionLayer;
-    float IKnockdownUnit.KnockbackSpeed => KnockbackForce;
+    float IKnockdownUnit.KnockbackSpeed => KnockbackSpeedNow;
     float IKnockdownUnit.LaunchSpeed => KnockdownUpForce;
     float IKnockdownUnit.LyingTime => KnockdownTimeout;
     float IKnockdownUnit.StandUpTime => standUpTime;

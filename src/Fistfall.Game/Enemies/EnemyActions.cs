@@ -79,7 +79,7 @@ public abstract partial class EnemyActions : Component, IDamagable<DamageObject>
     public List<UNITSTATE> HitableStates =
     [
         UNITSTATE.ATTACK, UNITSTATE.DEFEND, UNITSTATE.HIT, UNITSTATE.IDLE, UNITSTATE.KICK,
-        UNITSTATE.PUNCH, UNITSTATE.STANDUP, UNITSTATE.WALK, UNITSTATE.KNOCKDOWNGROUNDED,
+        UNITSTATE.PUNCH, UNITSTATE.STANDUP, UNITSTATE.WALK, UNITSTATE.KNOCKDOWNGROUNDED, UNITSTATE.GRABBED,
     ];
 
     public List<UNITSTATE> defendableStates = [UNITSTATE.IDLE, UNITSTATE.WALK, UNITSTATE.DEFEND];
@@ -111,6 +111,7 @@ public abstract partial class EnemyActions : Component, IDamagable<DamageObject>
 
     public void OnFixedUpdate()
     {
+        if (thrownImpact != null) StrikeWhileThrown();
         if (!updateVelocity) return;
         if (rb != null) rb.Velocity = fixedVelocity;
         updateVelocity = false;

@@ -16,6 +16,8 @@ public sealed class HealthBar : Component
     public bool isPlayer;
     /// <summary>The bar's fill, coloured <see cref="fillColour"/> or by the colour-blind-safe palette.</summary>
     public UiImage? fill;
+    /// <summary>The paler part beyond the fill: the player's hit points paid for the special, still to be won back.</summary>
+    public UiRect? recoverableFill;
     public Color fillColour = Color.White;
 
     private OptionsStore? options;
@@ -44,7 +46,13 @@ public sealed class HealthBar : Component
     {
         if (isPlayer)
         {
-            if (go.CompareTag(Tags.Player) && HpSlider != null) HpSlider.Value = percentage;
+            if (!go.CompareTag(Tags.Player)) return;
+            if (HpSlider != null) HpSlider.Value = percentage;
+            if (recoverableFill != null)
+            {
+                var whole = go.GetComponent<HealthSystem>()?.RecoverableFraction ?? percentage;
+                recoverableFill.AnchorMax = recoverableFill.AnchorMax with { X = MathF.Max(percentage, whole) };
+            }
             return;
         }
         if (!go.CompareTag(Tags.Enemy)) return;

@@ -16,4 +16,8 @@ public enum ControlAction
     Guard,
     Jump,
     Pause,
+    /// <summary>The blow behind; punch and kick pressed together do it too.</summary>
+    BackAttack,
+    /// <summary>The blow all around that costs a little health.</summary>
+    Special,
 }

@@ -13,13 +13,14 @@ public static class ControlActions
     public static string FieldOf(ControlAction action) => action.ToString().ToLowerInvariant();
 
     /// <summary>The action as the screen and the hints say it: "PUNCH".</summary>
-    public static string LabelOf(ControlAction action) => action.ToString().ToUpperInvariant();
+    public static string LabelOf(ControlAction action) => action == ControlAction.BackAttack ? "BACK ATTACK" : action.ToString().ToUpperInvariant();
 
     /// <summary>What the hint says the action does: "punch", "move" for the directions.</summary>
     public static string VerbOf(ControlAction action) => action switch
     {
         ControlAction.Guard => "guard",
         ControlAction.Pause => "pauses",
+        ControlAction.BackAttack => "back attack",
         _ => action.ToString().ToLowerInvariant(),
     };
 

@@ -4,7 +4,8 @@ namespace Fistfall.Game.Options;
 
 /// <summary>
 /// The pad's buttons, one per action but the directions, which are always the left stick and the d-pad.
-/// The defaults are the game's own: bottom jumps, right guards, left punches, top kicks, start pauses.
+/// The defaults are the game's own: bottom jumps, right guards, left punches, top kicks, start pauses, the left
+/// shoulder strikes behind and the right shoulder does the special.
 /// </summary>
 public sealed class PadLayout
 {
@@ -22,6 +23,8 @@ public sealed class PadLayout
         pad[ControlAction.Guard] = 1;
         pad[ControlAction.Jump] = 0;
         pad[ControlAction.Pause] = GamepadButtons.Start;
+        pad[ControlAction.BackAttack] = 6;
+        pad[ControlAction.Special] = 7;
         return pad;
     }
 

@@ -29,19 +29,23 @@ public static class AnimatorParameters
     public const string Death = "Death";
     public const string isDead = "isDead";
     public const string Idle = "Idle";
+    /// <summary>A bool on the fighters: the hold on an enemy is kept.</summary>
+    public const string Grabbing = "Grabbing";
+    /// <summary>A bool on the enemies: held fast by a fighter.</summary>
+    public const string Grabbed = "Grabbed";
 
     /// <summary>Parameters every fighter's state machine has, besides the attack triggers.</summary>
     public static readonly IReadOnlyList<string> Fighter =
     [
         MovementSpeed, isGrounded, Falling, JumpUp, JumpInProgress, JumpKickActive, Defend, Hit1, Hit2,
-        KnockDown_Up, KnockDown_Down, KnockDown_End, StandUp, Pickup, Death,
+        KnockDown_Up, KnockDown_Down, KnockDown_End, StandUp, Pickup, Death, Grabbing,
     ];
 
     /// <summary>Parameters every enemy's state machine has, besides the attack triggers.</summary>
     public static readonly IReadOnlyList<string> Enemy =
     [
         MovementSpeed, Defend, Hit1, Hit2, KnockDown_Up, KnockDown_Down, KnockDown_End, StandUp, GroundHit,
-        Death, isDead, Idle, isGrounded, JumpUp,
+        Death, isDead, Idle, isGrounded, JumpUp, Grabbed,
     ];
 }
 
@@ -58,12 +62,20 @@ public static class AttackTriggers
     public const string GroundKick = "GroundKick";
     public const string WeaponAttack = "WeaponAttack";
     public const string Throw = "Throw";
+    public const string DashAttack = "DashAttack";
+    public const string BackAttack = "BackAttack";
+    public const string Knee = "Knee";
+    public const string ThrowForward = "ThrowForward";
+    public const string ThrowBackward = "ThrowBackward";
+    public const string Vault = "Vault";
+    public const string Special = "Special";
     public const string EnemyAttack1 = "EnemyAttack1";
     public const string EnemyAttack2 = "EnemyAttack2";
     public const string EnemyAttack3 = "EnemyAttack3";
 
     public static readonly IReadOnlyList<string> Fighter =
-        [Punch1, Punch2, Punch3, Kick1, Kick2, JumpKick, GroundPunch, GroundKick, WeaponAttack, Throw];
+        [Punch1, Punch2, Punch3, Kick1, Kick2, JumpKick, GroundPunch, GroundKick, WeaponAttack, Throw,
+         DashAttack, BackAttack, Knee, ThrowForward, ThrowBackward, Vault, Special];
 
     public static readonly IReadOnlyList<string> Enemy = [EnemyAttack1, EnemyAttack2, EnemyAttack3];
 }

@@ -23,6 +23,21 @@ public enum UNITSTATE
     GROUNDHIT = 17,
     STANDUP = 18,
     USEWEAPON = 19,
+    // 20 is kept for the fighter held by an enemy.
+    /// <summary>The fighter's blow out of a run.</summary>
+    DASHATTACK = 21,
+    /// <summary>A blow struck behind, without turning.</summary>
+    BACKATTACK = 22,
+    /// <summary>The fighter holds an enemy fast.</summary>
+    GRAB = 23,
+    /// <summary>An enemy held fast by the fighter: it does nothing of its own until let go or thrown.</summary>
+    GRABBED = 24,
+    /// <summary>A knee driven into the held enemy.</summary>
+    KNEE = 25,
+    /// <summary>Leaping over the held enemy to its far side.</summary>
+    VAULT = 26,
+    /// <summary>The blow that strikes all around, paid for with a little health.</summary>
+    SPECIAL = 27,
 }
 
 /// <summary>
@@ -46,6 +61,10 @@ public enum INPUTACTION
     JUMP = 3,
     DEFEND = 4,
     WEAPONATTACK = 5,
+    /// <summary>A blow behind: its own key, or punch and kick pressed together.</summary>
+    BACKATTACK = 6,
+    /// <summary>The blow all around that costs a little health.</summary>
+    SPECIAL = 7,
 }
 
 public static class Facing

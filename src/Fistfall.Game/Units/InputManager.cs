@@ -36,11 +36,15 @@ public sealed class InputManager : Component
     public Key KickKey = Key.X;
     public Key DefendKey = Key.C;
     public Key JumpKey = Key.Space;
+    public Key BackAttackKey = Key.B;
+    public Key SpecialKey = Key.LeftShift;
 
     public string JoypadPunch = "joystick button 2";
     public string JoypadKick = "joystick button 3";
     public string JoypadDefend = "joystick button 1";
     public string JoypadJump = "joystick button 0";
+    public string JoypadBackAttack = "joystick button 6";
+    public string JoypadSpecial = "joystick button 7";
 
     public Key PauseKey = Key.P;
     public string JoypadPause = GamepadButtons.NameOf(GamepadButtons.Start);
@@ -90,12 +94,16 @@ public sealed class InputManager : Component
         DefendKey = keys[ControlAction.Guard];
         JumpKey = keys[ControlAction.Jump];
         PauseKey = keys[ControlAction.Pause];
+        BackAttackKey = keys[ControlAction.BackAttack];
+        SpecialKey = keys[ControlAction.Special];
         var pad = current.Controls.Pad;
         JoypadPunch = PadName(pad[ControlAction.Punch]);
         JoypadKick = PadName(pad[ControlAction.Kick]);
         JoypadDefend = PadName(pad[ControlAction.Guard]);
         JoypadJump = PadName(pad[ControlAction.Jump]);
         JoypadPause = PadName(pad[ControlAction.Pause]);
+        JoypadBackAttack = PadName(pad[ControlAction.BackAttack]);
+        JoypadSpecial = PadName(pad[ControlAction.Special]);
         HoldToRepeat = current.Gameplay.HoldToRepeat;
         if (ToggleGuard != current.Gameplay.ToggleGuard) guardRaised = false;
         ToggleGuard = current.Gameplay.ToggleGuard;
@@ -145,6 +153,8 @@ public sealed class InputManager : Component
         if (Pressed(input.GetKeyDown(PunchKey), input.GetKey(PunchKey))) CombatInputEvent(INPUTACTION.PUNCH);
         if (Pressed(input.GetKeyDown(KickKey), input.GetKey(KickKey))) CombatInputEvent(INPUTACTION.KICK);
         if (input.GetKeyDown(JumpKey)) CombatInputEvent(INPUTACTION.JUMP);
+        if (input.GetKeyDown(BackAttackKey)) CombatInputEvent(INPUTACTION.BACKATTACK);
+        if (input.GetKeyDown(SpecialKey)) CombatInputEvent(INPUTACTION.SPECIAL);
         defendKeyDown = Guard(input.GetKeyDown(DefendKey), input.GetKey(DefendKey));
     }
 
@@ -175,6 +185,8 @@ public sealed class InputManager : Component
         if (Pressed(input.GetKeyDown(JoypadKick), input.GetKey(JoypadKick))) CombatInputEvent(INPUTACTION.KICK);
         // Held, not pressed: a held jump button keeps asking, and the jump itself refuses while airborne.
         if (input.GetKey(JoypadJump)) CombatInputEvent(INPUTACTION.JUMP);
+        if (input.GetKeyDown(JoypadBackAttack)) CombatInputEvent(INPUTACTION.BACKATTACK);
+        if (input.GetKeyDown(JoypadSpecial)) CombatInputEvent(INPUTACTION.SPECIAL);
         // With the guard a switch, the keyboard's reading has already flipped it for a key press; a pad press flips it too.
         var padDefend = ToggleGuard ? Guard(input.GetKeyDown(JoypadDefend), false) : input.GetKey(JoypadDefend);
         defendKeyDown = UseKeyboardInput ? defendKeyDown || padDefend : padDefend;

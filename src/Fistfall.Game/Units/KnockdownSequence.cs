@@ -30,15 +30,21 @@ public sealed class KnockdownSequence(IKnockdownUnit unit) : SteppedRoutine
     private const float RestingTime = 0.5f;
 
     private GameObject? inflictor;
+    // A thrown body flies into the others in its way; a body knocked down makes room for them.
+    private bool thrown;
     private int away, launchSteps;
     private Vector3 landing;
     private float t, shift;
     private WaitSeconds? lyingWait, standUpWait;
 
-    /// <summary>Starts over for a knockdown dealt by <paramref name="by"/> (null: nobody, thrown backward).</summary>
-    public KnockdownSequence Begin(GameObject? by)
+    /// <summary>
+    /// Starts over for a knockdown dealt by <paramref name="by"/> (null: nobody, thrown backward). A
+    /// <paramref name="thrown"/> body is slowed by walls alone: the bodies in its way are what it was thrown at.
+    /// </summary>
+    public KnockdownSequence Begin(GameObject? by, bool thrown = false)
     {
         inflictor = by;
+        this.thrown = thrown;
         Rewind();
         return this;
     }
@@ -174,20 +180,20 @@ public sealed class KnockdownSequence(IKnockdownUnit unit) : SteppedRoutine
     private static readonly int Bodies = (1 << Layers.Player) | (1 << Layers.Enemy) | (1 << Layers.Default);
 
     /// <summary>Free distance from the feet toward where the body flies, up to a little past its lying reach.</summary>
-    private float Room() => RoomToLie(unit.Root.World.Physics, unit.Root.Transform.Position, away, unit.BodyRadius, unit.GroundMask);
+    private float Room() => RoomToLie(unit.Root.World.Physics, unit.Root.Transform.Position, away, unit.BodyRadius, unit.GroundMask, countBodies: !thrown);
 
     /// <summary>
     /// Free distance, in metres, from <paramref name="feet"/> along the stage toward <paramref name="headSide"/>
-    /// (+1 or −1), up to a little past a lying body's reach: walls on <paramref name="groundMask"/> and other
-    /// bodies count.
+    /// (+1 or −1), up to a little past a lying body's reach: walls on <paramref name="groundMask"/> count, and other
+    /// bodies too unless <paramref name="countBodies"/> is false.
     /// </summary>
-    public static float RoomToLie(PhysicsWorld physics, Vector3 feet, int headSide, float bodyRadius, int groundMask)
+    public static float RoomToLie(PhysicsWorld physics, Vector3 feet, int headSide, float bodyRadius, int groundMask, bool countBodies = true)
     {
         // From just outside the unit's own capsule, so the ray never finds the body it belongs to.
         var skin = bodyRadius + 0.05f;
         var origin = feet + new Vector3(headSide * skin, 0.35f, 0f);
         var reach = LyingReach + 0.5f - skin;
-        return physics.Raycast(origin, new Vector3(headSide, 0f, 0f), reach, groundMask | Bodies, out var hit, QueryTriggers.Ignore)
+        return physics.Raycast(origin, new Vector3(headSide, 0f, 0f), reach, countBodies ? groundMask | Bodies : groundMask, out var hit, QueryTriggers.Ignore)
             ? hit.Distance + skin
             : reach + skin;
     }

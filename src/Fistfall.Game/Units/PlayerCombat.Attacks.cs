@@ -20,19 +20,42 @@ public sealed partial class PlayerCombat
     [
         UNITSTATE.PUNCH, UNITSTATE.KICK, UNITSTATE.GROUNDPUNCH, UNITSTATE.GROUNDKICK, UNITSTATE.USEWEAPON, UNITSTATE.PICKUPITEM,
         UNITSTATE.JUMPKICK, UNITSTATE.LAND,
+        UNITSTATE.DASHATTACK, UNITSTATE.BACKATTACK,
     ];
 
     private void CombatInputEvent(INPUTACTION action)
     {
         if (isDead) return;
+        if (held != null)
+        {
+            HoldPress(action);
+            return;
+        }
         var state = State;
+        if (action == INPUTACTION.SPECIAL)
+        {
+            Special();
+            return;
+        }
+        if (IsChord(action, state))
+        {
+            BackAttack();
+            return;
+        }
         if (action is INPUTACTION.PUNCH or INPUTACTION.KICK && Array.IndexOf(PressWaitingStates, state) >= 0)
         {
             // No press is thrown away: whatever the fist or foot is doing now, the press is the next attack.
             BufferPress(action);
             return;
         }
-        if (AttackStates.Contains(state)) Act(action, straightAfter: false);
+        if (!AttackStates.Contains(state)) return;
+        // The blow behind starts from the feet alone; a blow under way is not cut short for it.
+        if (action == INPUTACTION.BACKATTACK)
+        {
+            if (state is UNITSTATE.IDLE or UNITSTATE.WALK or UNITSTATE.DEFEND) BackAttack();
+            return;
+        }
+        Act(action, straightAfter: false);
     }
 
     /// <summary>
@@ -45,6 +68,7 @@ public sealed partial class PlayerCombat
         {
             if (GetCurrentWeapon() != null) { useCurrentWeapon(); return; }
             if (HasItemInRange) { interactWithItem(); return; }
+            if (!straightAfter && TryDashAttack()) return;
         }
 
         if (action == INPUTACTION.PUNCH && isGrounded && NearbyEnemyDown())
@@ -134,6 +158,7 @@ public sealed partial class PlayerCombat
 
     public void Ready()
     {
+        if (ReadyInHold()) return;
         var ended = State;
         if (comboContinueOnHit && !targetHit)
         {
@@ -169,8 +194,15 @@ public sealed partial class PlayerCombat
 
     public void CheckForHit()
     {
+        if (State == UNITSTATE.THROW && held != null)
+        {
+            ReleaseIntoThrow();
+            return;
+        }
         if (lastAttack == null) return;
-        targetHit = hits.Strike(World, lastAttack, GameObject, Transform.Position, (int)lastAttackDirection, hitZRange, HitLayerMask) > 0;
+        var struck = hits.Strike(World, lastAttack, GameObject, Transform.Position, (int)lastAttackDirection, hitZRange, HitLayerMask);
+        targetHit = struck > 0;
+        Landed(struck);
         if (lastAttackInput == INPUTACTION.WEAPONATTACK && targetHit) currentWeapon?.onHitSomething();
     }
 
@@ -239,7 +271,9 @@ public sealed partial class PlayerCombat
 
     private void StrikeWithJumpKick()
     {
-        if (hits.Strike(World, lastAttack!, GameObject, Transform.Position, (int)currentDirection, hitZRange, HitLayerMask, jumpKickStruck) > 0)
-            CamShake.OnMainCamera(World)?.Shake(0.1f);
+        var struck = hits.Strike(World, lastAttack!, GameObject, Transform.Position, (int)currentDirection, hitZRange, HitLayerMask, jumpKickStruck);
+        if (struck == 0) return;
+        CamShake.OnMainCamera(World)?.Shake(0.1f);
+        Landed(struck);
     }
 }

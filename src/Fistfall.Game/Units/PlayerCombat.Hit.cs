@@ -18,6 +18,8 @@ public sealed partial class PlayerCombat
         var now = Time.GameTime;
         // A body on the floor after the last blow takes no more: no reaction, no sound, no second death.
         if (isDead || now < LastHitTime + hitThreshold || !HitableStates.Contains(State)) return;
+        // A blow on the holder looses the hold before anything else.
+        if (held != null) LetGo();
 
         CancelCalls();
         CamShake.OnMainCamera(World)?.Shake(0.1f);
@@ -32,6 +34,8 @@ public sealed partial class PlayerCombat
         }
 
         animator?.SetAnimatorBool("Defend", false);
+        // Taken before they were won back, the special's hit points are gone.
+        if (health is { IsDestroyed: false }) health.ForfeitRecoverable();
         // A press waiting for the punch to end was made before the blow; it must not fire by itself after it.
         ForgetBufferedPresses();
         hitKnockDownCount = now - LastHitTime < hitKnockDownResetTime ? hitKnockDownCount + 1 : 1;
@@ -65,6 +69,7 @@ public sealed partial class PlayerCombat
     public void Death()
     {
         if (isDead) return;
+        if (held != null) LetGo();
         isDead = true;
         ForgetBufferedPresses();
         StopAllRoutines();

@@ -71,6 +71,7 @@ public sealed partial class PlayerCombat : Component, IDamagable<DamageObject>, 
     [
         UNITSTATE.DEFEND, UNITSTATE.HIT, UNITSTATE.IDLE, UNITSTATE.LAND, UNITSTATE.PUNCH, UNITSTATE.KICK,
         UNITSTATE.THROW, UNITSTATE.WALK, UNITSTATE.GROUNDKICK, UNITSTATE.GROUNDPUNCH,
+        UNITSTATE.DASHATTACK, UNITSTATE.BACKATTACK, UNITSTATE.GRAB, UNITSTATE.KNEE,
     ];
 
     public List<UNITSTATE> DefendStates = [UNITSTATE.IDLE, UNITSTATE.DEFEND, UNITSTATE.WALK];
@@ -138,6 +139,7 @@ public sealed partial class PlayerCombat : Component, IDamagable<DamageObject>, 
     protected override void OnFrame()
     {
         if (animator != null) isGrounded = animator.GetAnimatorBool("isGrounded");
+        UpdateGrab();
         if (!isDead && isGrounded && DefendStates.Contains(State)) Defend(InputManager.isDefendKeyDown() && InputManager.FightHasKeys(World));
         PlayPressKeptThroughLanding();
     }
@@ -159,7 +161,10 @@ public sealed partial class PlayerCombat : Component, IDamagable<DamageObject>, 
         var model = animator.Transform;
         var offset = model.LocalPosition;
         if (offset == Vector3.Zero) return;
-        Transform.Position += offset * -(int)currentDirection;
+        var step = offset * -(int)currentDirection;
+        // A dash carries the fighter a good way: it stops at the view's edge, where walking stops.
+        if (movement != null) step = movement.KeptInView(step);
+        Transform.Position += step;
         model.LocalPosition = Vector3.Zero;
     }
 

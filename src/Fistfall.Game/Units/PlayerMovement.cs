@@ -27,6 +27,12 @@ public sealed class PlayerMovement : Component
     public int CollisionLayer;
     public string jumpUpVoice = "";
     public string jumpLandVoice = "";
+    /// <summary>Ground speed of a run along the street, metres per second.</summary>
+    public float runSpeed = 5.5f;
+    /// <summary>Seconds in which a direction pressed twice starts a run.</summary>
+    public float doubleTapTime = 0.25f;
+    /// <summary>Speed along the street a jump out of a run keeps, metres per second: the jump goes further.</summary>
+    public float runJumpSpeed = 5f;
 
     public UnitAnimator? animator;
     public Rigidbody? rb;
@@ -40,6 +46,8 @@ public sealed class PlayerMovement : Component
     public bool isDead;
     public Vector3 fixedVelocity;
     public bool updateVelocity;
+    /// <summary>The jump under way began in a run: it flies at <see cref="runJumpSpeed"/> instead of <see cref="AirMaxSpeed"/>.</summary>
+    public bool runningJump;
 
     public static readonly UNITSTATE[] MovementStates =
         [UNITSTATE.IDLE, UNITSTATE.WALK, UNITSTATE.JUMPING, UNITSTATE.JUMPKICK, UNITSTATE.LAND];
@@ -51,6 +59,14 @@ public sealed class PlayerMovement : Component
     private int turnedAtFrame = -1;
     private InputManager.InputEventHandler? onMove;
     private InputManager.CombatInputEventHandler? onAction;
+
+    private readonly DoubleTap doubleTap = new();
+
+    /// <summary>The fighter is running: a direction tapped twice and held, on the ground and free to move.</summary>
+    public bool isRunning => doubleTap.Running;
+
+    /// <summary>Ends the run (an attack out of it, a blow); the direction must be tapped twice again.</summary>
+    public void StopRunning() => doubleTap.Stop();
 
     private UNITSTATE State => playerState != null ? playerState.currentState : UNITSTATE.IDLE;
     private float Radius => capsule?.Radius ?? 0f;
@@ -104,7 +120,13 @@ public sealed class PlayerMovement : Component
     public void InputEvent(Vector2 dir)
     {
         inputDirection = dir;
-        if (!IsMovementState(State) || isDead) return;
+        doubleTap.Window = doubleTapTime;
+        doubleTap.Feed(Time.FrameCount, Time.GameTime, dir.X);
+        if (!IsMovementState(State) || isDead)
+        {
+            doubleTap.Stop();
+            return;
+        }
         if (jumpInProgress) MoveAirborne();
         else MoveGrounded();
     }
@@ -122,7 +144,9 @@ public sealed class PlayerMovement : Component
 
         if (rb != null && inputDirection.LengthSquared() > 0f && !WallInFront() && insideView)
         {
-            SetVelocity(new Vector3(-x * walkSpeed, vy, -y * ZSpeed));
+            // A run only goes the way it was tapped; the stick held in depth alone walks.
+            var speed = doubleTap.RunSign != 0 && doubleTap.RunSign == MathF.Sign(x) ? runSpeed : walkSpeed;
+            SetVelocity(new Vector3(-x * speed, vy, -y * ZSpeed));
             setPlayerState(UNITSTATE.WALK);
         }
         else
@@ -158,7 +182,8 @@ public sealed class PlayerMovement : Component
         LookToDir(x != 0f ? (DIRECTION)n : currentDirection);
 
         var s = Math.Clamp(n, -1, 1);
-        var vx = Math.Clamp((rb?.Velocity.X ?? 0f) + AirMaxSpeed * s * Time.FixedDeltaTime * AirAcceleration, -AirMaxSpeed, AirMaxSpeed);
+        var max = runningJump ? MathF.Max(AirMaxSpeed, runJumpSpeed) : AirMaxSpeed;
+        var vx = Math.Clamp((rb?.Velocity.X ?? 0f) + AirMaxSpeed * s * Time.FixedDeltaTime * AirAcceleration, -max, max);
 
         // The take-off speed, or anything else already waiting, goes first.
         if (updateVelocity) return;
@@ -216,6 +241,9 @@ public sealed class PlayerMovement : Component
         if (!IsMovementState(state) || action != INPUTACTION.JUMP || isDead || state == UNITSTATE.JUMPING) return;
         if (!IsGrounded()) return;
         StopAllRoutines();
+        // Out of a run the jump carries the run's speed along the street, and the run ends with the take-off.
+        runningJump = doubleTap.Running && state == UNITSTATE.WALK;
+        doubleTap.Stop();
         keptJump ??= new Jump(this);
         RunRoutine(keptJump.Begin());
     }
@@ -252,7 +280,8 @@ public sealed class PlayerMovement : Component
                     // Given again every step until the feet are off the ground.
                     if (u.isGrounded)
                     {
-                        u.SetVelocity(Vector3.UnitY * u.JumpForce);
+                        var along = u.runningJump ? (int)u.currentDirection * u.runJumpSpeed : 0f;
+                        u.SetVelocity(new Vector3(along, u.JumpForce, 0f));
                         Current = WaitForPhysicsStep.Instance;
                         return true;
                     }
@@ -272,6 +301,7 @@ public sealed class PlayerMovement : Component
                     GlobalAudioPlayer.PlaySFX("FootStep");
                     if (u.jumpLandVoice.Length > 0) GlobalAudioPlayer.PlaySFXAtPosition(u.jumpLandVoice, u.Transform.Position);
                     u.jumpInProgress = false;
+                    u.runningJump = false;
                     step = 3;
                     if (u.State != UNITSTATE.LAND) return false;
                     Current = Waits.Seconds(ref u.landWait, u.landRecoveryTime);
@@ -291,6 +321,7 @@ public sealed class PlayerMovement : Component
     public void CancelJump()
     {
         jumpInProgress = false;
+        runningJump = false;
         ClearJumpFlags();
         StopAllRoutines();
     }

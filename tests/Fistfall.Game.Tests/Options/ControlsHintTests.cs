@@ -28,10 +28,10 @@ public sealed class ControlsHintTests
     {
         var controls = new ControlBindings();
         controls.BindKey(1, ControlAction.Left, Key.J);
-        controls.BindPad(ControlAction.Punch, 7);
+        controls.BindPad(ControlAction.Punch, 9);
 
         Assert.StartsWith("J/RIGHT/UP/DOWN move", ControlsHint.Moves(controls));
-        Assert.Equal("STICK move   R SHOULDER punch   PAD TOP kick   PAD RIGHT guard   PAD BOTTOM jump   START pauses", ControlsHint.Pad(controls));
+        Assert.Equal("STICK move   R TRIGGER punch   PAD TOP kick   PAD RIGHT guard   PAD BOTTOM jump   START pauses   L SHOULDER back attack   R SHOULDER special", ControlsHint.Pad(controls));
     }
 
     internal static string RepositoryRoot()

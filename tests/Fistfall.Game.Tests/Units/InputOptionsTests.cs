@@ -71,9 +71,9 @@ public sealed class InputOptionsTests : IDisposable
         Options.Change(o =>
         {
             o.Controls.BindKey(1, ControlAction.Kick, Key.K);
-            o.Controls.BindPad(ControlAction.Jump, 6);
+            o.Controls.BindPad(ControlAction.Jump, 8);
         });
-        keys.Key(Key.X).Key(Key.K).Pad(0).Pad(6);
+        keys.Key(Key.X).Key(Key.K).Pad(0).Pad(8);
         t.Frame();
         Assert.Equal(["KICK", "JUMP"], journal.Actions);
     }

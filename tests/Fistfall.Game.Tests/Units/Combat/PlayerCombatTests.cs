@@ -87,6 +87,8 @@ public sealed class PlayerCombatTests : IDisposable
             rig.T.Host.RunSeconds(0.32f);
         }
         Assert.Equal($"P{punchesBefore}", Trigger);
+        // A few frames into the punch: a kick pressed with it at once would be the chord of the blow behind.
+        rig.T.Frames(3);
         Press(press);
         Land(onSomething: landed);
         rig.T.Host.RunSeconds(0.32f);
