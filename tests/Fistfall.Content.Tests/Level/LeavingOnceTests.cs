@@ -61,6 +61,19 @@ public sealed class LeavingOnceTests : IDisposable
     }
 
     [Fact]
+    public void Skip_pressed_after_the_punch_s_restart_asks_for_no_video()
+    {
+        OpenStreet();
+        FailPanelUp();
+
+        InputManager.CombatInputEvent(INPUTACTION.PUNCH);
+        w.Conditions!.skipbtn();
+        Assert.Equal(0, w.Store.GetInt(ProgressKeys.FreeCash));
+        w.Seconds(2f);
+        Assert.Equal([TwoWaveStreet.Name], loads);
+    }
+
+    [Fact]
     public void A_button_pressed_first_makes_a_later_punch_on_the_fail_panel_do_nothing()
     {
         OpenStreet();

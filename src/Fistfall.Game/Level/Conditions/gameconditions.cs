@@ -209,9 +209,13 @@ public sealed class gameconditions : Component
         Bgsoundscript.Instance?.clicksoundplay();
     }
 
-    /// <summary>Asks for the rewarded video that skips the level just failed.</summary>
+    /// <summary>
+    /// Asks for the rewarded video that skips the level just failed; nothing once the level is leaving another way,
+    /// whose new level the skip's return would otherwise leave again.
+    /// </summary>
     public void skipbtn()
     {
+        if (Exit.IsLeaving) return;
         World.Store.SetInt(ProgressKeys.FreeCash, ProgressKeys.SkipLevelPending);
         AdsManager.Instance?.ShowRewardBasedVideo();
     }
