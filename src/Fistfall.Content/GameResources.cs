@@ -23,6 +23,7 @@ public static class GameResources
         EffectTemplates.Register(resources);
         Screens.LevelUi.Register(resources);
         KnifeTemplate.Register(resources);
+        FireTemplates.Register(resources);
         PickupTemplates.Register(resources);
         MenuSoundsTemplate.Register(resources);
     }

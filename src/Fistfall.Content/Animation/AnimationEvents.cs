@@ -27,4 +27,8 @@ public static class ProjectileNames
     public const string ThrowingKnife = "ThrowingKnife";
     /// <summary>The knife thrower's knife, flying at the player.</summary>
     public const string EnemyKnife = "EnemyKnife";
+    /// <summary>The firebug's burning bottle, bursting into fire where it lands.</summary>
+    public const string FireBottle = "FireBottle";
+    /// <summary>The fire a bottle leaves on the floor.</summary>
+    public const string FireArea = "FireArea";
 }

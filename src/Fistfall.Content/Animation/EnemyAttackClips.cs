@@ -9,7 +9,7 @@ namespace Fistfall.Content.Animation;
 /// Enemy attacks. Every one telegraphs: a wind-up pose held long enough for the player to guard or step
 /// away before the blow comes.
 /// </summary>
-public static class EnemyAttackClips
+public static partial class EnemyAttackClips
 {
     private static readonly BodyPose S = Poses.Stance;
 

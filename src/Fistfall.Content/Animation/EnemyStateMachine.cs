@@ -19,7 +19,12 @@ public static class EnemyStateMachine
     public static readonly EnemyMotionStyle Thug = new("Thug", "ThugJab", "ThugHook", "ThugKick", 1.1f, "ThugIdle");
     public static readonly EnemyMotionStyle Brute = new("Brute", "BruteHaymaker", "BruteSlam", "BruteCharge", 0.85f, "BruteIdle");
     public static readonly EnemyMotionStyle Thrower = new("Thrower", "KnifeSlash", "KnifeStab", "KnifeToss", 1f, "ThrowerIdle");
-    public static readonly IReadOnlyList<EnemyMotionStyle> Styles = [Thug, Brute, Thrower];
+    public static readonly EnemyMotionStyle Charger = new("Charger", "ChargerShove", "ChargerHeadbutt", "ChargerRush", 1f, "ChargerIdle");
+    public static readonly EnemyMotionStyle Grappler = new("Grappler", "GrapplerSlap", "GrapplerHeadbutt", "GrapplerGrab", 0.9f, "GrapplerIdle");
+    public static readonly EnemyMotionStyle Kicker = new("Kicker", "KickerSnap", "KickerSpin", "KickerLeap", 1.15f, "KickerIdle");
+    public static readonly EnemyMotionStyle Firebug = new("Firebug", "BottleSwing", "BottleJab", "BottleLob", 1f, "FirebugIdle");
+    public static readonly EnemyMotionStyle ShieldBearer = new("ShieldBearer", "ShieldBash", "ShieldClub", "ShieldSlam", 0.9f, "ShieldIdle");
+    public static readonly IReadOnlyList<EnemyMotionStyle> Styles = [Thug, Brute, Thrower, Charger, Grappler, Kicker, Firebug, ShieldBearer];
 
     private static readonly Dictionary<EnemyMotionStyle, StateMachineDefinition> built = new();
 

@@ -40,6 +40,37 @@ public static class Poses
         .With(UpperArmL, -50, 0, 14).With(LowerArmL, -95)
         .With(UpperArmR, -42, 0, -4).With(LowerArmR, -40);
 
+    /// <summary>The charger's stance: bent low at the hips, head down behind the shoulders, ready to run.</summary>
+    public static readonly BodyPose ChargerStance = Stance
+        .Drop(-0.1f).With(Spine, 26).With(Chest, 6, 20).With(Head, -20, -20)
+        .With(UpperArmL, -20, 0, 30).With(LowerArmL, -90)
+        .With(UpperArmR, -10, 0, -30).With(LowerArmR, -95)
+        .With(LowerLegL, 38).With(LowerLegR, 40);
+
+    /// <summary>The grappler's stance: wide, arms open and low in front, hands ready to take hold.</summary>
+    public static readonly BodyPose GrapplerStance = Stance
+        .Drop(-0.08f).With(Hips, 0, 4).With(Spine, 10).With(Head, -4, -6)
+        .With(UpperArmL, -50, 0, 45).With(LowerArmL, -40)
+        .With(UpperArmR, -50, 0, -45).With(LowerArmR, -40);
+
+    /// <summary>The kicker's stance: light on the back foot, the lead knee raised, hands loose.</summary>
+    public static readonly BodyPose KickerStance = Stance
+        .Drop(-0.02f).With(Hips, 0, 28).With(Spine, -4).With(Head, 2, -30)
+        .With(UpperLegL, -40).With(LowerLegL, 60)
+        .With(UpperArmL, -30, 0, 10).With(LowerArmL, -80);
+
+    /// <summary>The firebug's stance: hunched, the bottle hand drawn back and up, the other out for balance.</summary>
+    public static readonly BodyPose FirebugStance = Stance
+        .Drop(-0.05f).With(Spine, 10).With(Head, -4, -18)
+        .With(UpperArmR, -70, 0, -20).With(LowerArmR, -110)
+        .With(UpperArmL, -50, 0, 25).With(LowerArmL, -40);
+
+    /// <summary>The shield bearer's stance: square behind the shield arm held across the chest.</summary>
+    public static readonly BodyPose ShieldStance = Stance
+        .Drop(-0.05f).With(Hips, 0, 8).With(Spine, 6).With(Head, 0, -10)
+        .With(UpperArmL, -70, 0, 10).With(LowerArmL, -95)
+        .With(UpperArmR, -20, 0, -20).With(LowerArmR, -80);
+
     /// <summary>Deep squat, for take-offs, landings and ground attacks.</summary>
     public static readonly BodyPose Crouch = Stance
         .Drop(-0.22f).With(Spine, 22).With(Head, -10, -15)

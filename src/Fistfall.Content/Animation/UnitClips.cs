@@ -26,6 +26,9 @@ public static class UnitClips
         LocomotionClips.Idle(), LocomotionClips.Walk(), LocomotionClips.Walk("WalkBack", 0.9f, -1f),
         LocomotionClips.Idle("ThugIdle", 1.4f, Poses.ThugStance), LocomotionClips.Idle("BruteIdle", 2f, Poses.BruteStance),
         LocomotionClips.Idle("ThrowerIdle", 1.5f, Poses.ThrowerStance),
+        LocomotionClips.Idle("ChargerIdle", 1.3f, Poses.ChargerStance), LocomotionClips.Idle("GrapplerIdle", 1.9f, Poses.GrapplerStance),
+        LocomotionClips.Idle("KickerIdle", 1.1f, Poses.KickerStance), LocomotionClips.Idle("FirebugIdle", 1.4f, Poses.FirebugStance),
+        LocomotionClips.Idle("ShieldIdle", 1.8f, Poses.ShieldStance),
         LocomotionClips.JumpUp(), LocomotionClips.Airborne(), LocomotionClips.Land(),
         ReactionClips.Block(), ReactionClips.Hit1(), ReactionClips.Hit2(),
         ReactionClips.KnockDownUp(), ReactionClips.KnockDownDown(), ReactionClips.KnockDownEnd(),
@@ -35,6 +38,11 @@ public static class UnitClips
         EnemyAttackClips.BruteHaymaker(), EnemyAttackClips.BruteSlam(), EnemyAttackClips.BruteCharge(),
         EnemyAttackClips.KnifeSlash(), EnemyAttackClips.KnifeStab(), EnemyAttackClips.KnifeToss(),
         FighterMoveClips.Held(),
+        EnemyAttackClips.ChargerShove(), EnemyAttackClips.ChargerHeadbutt(), EnemyAttackClips.ChargerRush(),
+        EnemyAttackClips.GrapplerSlap(), EnemyAttackClips.GrapplerHeadbutt(), EnemyAttackClips.GrapplerGrab(),
+        EnemyAttackClips.KickerSnap(), EnemyAttackClips.KickerSpin(), EnemyAttackClips.KickerLeap(),
+        EnemyAttackClips.BottleSwing(), EnemyAttackClips.BottleJab(), EnemyAttackClips.BottleLob(),
+        EnemyAttackClips.ShieldBash(), EnemyAttackClips.ShieldClub(), EnemyAttackClips.ShieldSlam(),
     ]));
 
     private static readonly Lazy<ClipSet> showcase = new(() => new ClipSet("ShowcaseClips", ShowcaseClips.All()));

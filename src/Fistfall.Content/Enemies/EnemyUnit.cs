@@ -20,8 +20,9 @@ public static class EnemyUnit
     {
         var root = new GameObject(kind) { Tag = Tags.Enemy, Layer = Layers.Enemy };
         root.Transform.Position = feet;
-        var rb = root.AddComponent(new Rigidbody { FreezeRotation = true, Mass = kind == EnemyKinds.Brute ? 110f : 70f });
-        var radius = kind == EnemyKinds.Brute ? 0.4f : 0.3f;
+        var heavy = kind is EnemyKinds.Brute or EnemyKinds.Grappler;
+        var rb = root.AddComponent(new Rigidbody { FreezeRotation = true, Mass = heavy ? 110f : 70f });
+        var radius = heavy ? 0.4f : 0.3f;
         var capsule = root.AddComponent(new CapsuleCollider { Center = new Vector3(0f, 0.9f, 0f), Radius = radius, Height = 1.8f });
         var hp = EnemyKinds.MaxHp(kind);
         root.AddComponent(new HealthSystem { MaxHp = hp, CurrentHp = hp });
@@ -33,7 +34,7 @@ public static class EnemyUnit
 
         var ai = new EnemyAI { enableAI = true, rb = rb, capsule = capsule, animator = bridge, GFX = model };
         EnemyKinds.Apply(ai, kind);
-        ai.enemyNamesList = resources.Load<TextAsset>(EnemyNames.ResourceName);
+        ai.enemyNamesList = resources.Load<TextAsset>(EnemyNames.ResourceFor(kind));
         root.AddComponent(ai);
         return root;
     }
@@ -42,6 +43,11 @@ public static class EnemyUnit
     {
         EnemyKinds.Brute => UnitModels.Brute,
         EnemyKinds.Thrower => UnitModels.Thrower,
+        EnemyKinds.Charger => UnitModels.Charger,
+        EnemyKinds.Grappler => UnitModels.Grappler,
+        EnemyKinds.Kicker => UnitModels.Kicker,
+        EnemyKinds.Firebug => UnitModels.Firebug,
+        EnemyKinds.ShieldBearer => UnitModels.ShieldBearer,
         _ => UnitModels.Thug,
     };
 }

@@ -57,7 +57,7 @@ public static class EnemyStrength
         if (StepsAbove(level) == 0) return;
         health.MaxHp = health.CurrentHp = (int)MathF.Ceiling(health.MaxHp * HealthFactor(level));
         var damage = DamageFactor(level);
-        foreach (var attack in ai.AttackList) attack.damage = (int)MathF.Ceiling(attack.damage * damage);
+        foreach (var attack in ai.EveryAttack()) attack.damage = (int)MathF.Ceiling(attack.damage * damage);
         ai.attackInterval *= AttackIntervalFactor(level);
         ai.defendChance = MathF.Min(95f, ai.defendChance + GuardBonus(level));
     }

@@ -3,8 +3,8 @@ using Fistfall.Content.Stages;
 namespace Fistfall.Content.Level;
 
 /// <summary>
-/// One street to fight along: its look, its length in metres, its waves (each a string of enemy letters: T thug,
-/// K knife thrower, B brute), its gaps and raised floors as fractions of the way along, and how many enemies may
+/// One street to fight along: its look, its length in metres, its waves (each a string of enemy letters, see
+/// <see cref="Fistfall.Content.Enemies.EnemyKinds.OfLetter"/>), its gaps and raised floors as fractions of the way along, and how many enemies may
 /// strike at once.
 /// </summary>
 public sealed record LevelLayout(StageThemeId Theme, float Length, string[] Waves, int MaxAttackers)

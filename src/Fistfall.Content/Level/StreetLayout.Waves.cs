@@ -42,7 +42,7 @@ public sealed partial class StreetLayout
 
     private GameObject Enemy(char letter, Vector3 feet, int level)
     {
-        var kind = letter switch { 'B' => EnemyKinds.Brute, 'K' => EnemyKinds.Thrower, _ => EnemyKinds.Thug };
+        var kind = EnemyKinds.OfLetter(letter);
         var enemy = EnemyUnit.Build(kind, feet, World.Resources);
         if (enemy.GetComponent<EnemyAI>() is { } ai && enemy.GetComponent<HealthSystem>() is { } hp)
         {

@@ -4,7 +4,7 @@ namespace Fistfall.Content.Rigs;
 
 public enum HairStyle { None, Short, Spiky, Mohawk, Ponytail, Afro, Bun, Slick }
 
-public enum Headgear { None, Cap, Headband, Bandana, Beanie }
+public enum Headgear { None, Cap, Headband, Bandana, Beanie, Helmet }
 
 /// <summary>Pieces worn over the body; any combination.</summary>
 [Flags]
@@ -24,6 +24,8 @@ public enum OutfitPieces
     Boots = 1024,     // tall shoes up the shin
     Hood = 2048,      // a hood bunched behind the neck: a hunched back in outline
     Knife = 4096,     // a blade held in the right fist, pointing forward
+    Shield = 8192,    // a tall slab on the left forearm, held across the front
+    Bottle = 16384,   // a bottle in the right fist, a rag burning at its neck
 }
 
 /// <summary>

@@ -44,7 +44,7 @@ public static class FighterLooks
     public static readonly IReadOnlyList<FighterLook> All = [Rook, Juno, Bruno, Mika, Dex, Sol, .. RosterLooks.Newcomers];
 }
 
-/// <summary>The enemy types. Duller than the fighters, and told apart by build: lean, huge, slight and masked.</summary>
+/// <summary>The enemy types. Duller than the fighters, and told apart by build first: hunched, huge, slight, wedged, round, lean, small and shielded.</summary>
 public static class EnemyLooks
 {
     private static Color C(string hex) => Color.FromHex(hex);
@@ -67,5 +67,35 @@ public static class EnemyLooks
         new Palette(C("#b98b6e"), C("#202020"), C("#7f2a2a"), C("#2f3640"), C("#3d3d3d"), C("#3a3a3a")),
         HairStyle.Ponytail, Headgear.Bandana, Vest | Shades | Scarf | Boots | Knife);
 
-    public static readonly IReadOnlyList<FighterLook> All = [Thug, Brute, Thrower];
+    /// <summary>Charger: a low, wide wedge of shoulder pads under a helmet with a face bar, head down to run.</summary>
+    public static readonly FighterLook Charger = new("Charger",
+        new BodyStyle { Height = 1.8f, ShoulderWidth = 0.62f, HipWidth = 0.3f, ChestDepth = 0.34f, ArmThickness = 0.14f, LegThickness = 0.17f, HeadSize = 0.26f, HandSize = 0.15f, NeckLength = 0.02f },
+        new Palette(C("#a87c5f"), C("#222222"), C("#7a5a2a"), C("#3b3f46"), C("#2a2a2a"), C("#6e4a3a")),
+        HairStyle.None, Headgear.Helmet, ShoulderPads | KneePads | Boots);
+
+    /// <summary>Grappler: the roundest body on the street, a big belly and thick arms, a crest of hair under a sweatband and a beard, a wrestler's belt.</summary>
+    public static readonly FighterLook Grappler = new("Grappler",
+        new BodyStyle { Height = 1.9f, ShoulderWidth = 0.64f, HipWidth = 0.4f, ChestDepth = 0.4f, Belly = 0.16f, ArmThickness = 0.16f, LegThickness = 0.2f, HeadSize = 0.27f, HandSize = 0.19f, FootLength = 0.3f, NeckLength = 0.03f },
+        new Palette(C("#b08062"), C("#4a3222"), C("#6d3f5a"), C("#2f2f3a"), C("#3a2d2d"), C("#a89868")),
+        HairStyle.Mohawk, Headgear.Headband, Belt | Beard | Wristbands);
+
+    /// <summary>Kicker: lean and long in the leg, a track jacket, spiked hair and a headband, knees padded for the landings.</summary>
+    public static readonly FighterLook Kicker = new("Kicker",
+        new BodyStyle { Height = 1.76f, ShoulderWidth = 0.4f, HipWidth = 0.26f, ChestDepth = 0.2f, ArmThickness = 0.09f, LegThickness = 0.13f, HeadSize = 0.27f, HandSize = 0.12f, FootLength = 0.31f },
+        new Palette(C("#c8a080"), C("#1e1e1e"), C("#2f5d50"), C("#2a2a30"), C("#8a8a8a"), C("#6a7a3a")),
+        HairStyle.Spiky, Headgear.Headband, Jacket | KneePads | Wristbands);
+
+    /// <summary>Firebug: small and narrow-shouldered in a burnt-orange coat, a beanie, a scarf, a lit bottle in the fist.</summary>
+    public static readonly FighterLook Firebug = new("Firebug",
+        new BodyStyle { Height = 1.68f, ShoulderWidth = 0.4f, HipWidth = 0.26f, ChestDepth = 0.22f, Belly = 0.02f, ArmThickness = 0.1f, LegThickness = 0.12f, HeadSize = 0.28f, HandSize = 0.12f },
+        new Palette(C("#b88f70"), C("#3a2a1a"), C("#8a4a1e"), C("#3a3428"), C("#2b2b2b"), C("#7a3a22")),
+        HairStyle.Short, Headgear.Beanie, Jacket | Scarf | Gloves | Bottle);
+
+    /// <summary>Shield bearer: upright and square behind a tall slab on the left arm, a peaked cap, shades and boots.</summary>
+    public static readonly FighterLook ShieldBearer = new("ShieldBearer",
+        new BodyStyle { Height = 1.85f, ShoulderWidth = 0.54f, HipWidth = 0.3f, ChestDepth = 0.3f, ArmThickness = 0.13f, LegThickness = 0.16f, HeadSize = 0.26f, HandSize = 0.14f },
+        new Palette(C("#a47a5c"), C("#151515"), C("#3c4658"), C("#2c323d"), C("#1f1f1f"), C("#7d8794")),
+        HairStyle.None, Headgear.Cap, Shades | Boots | Belt | Shield);
+
+    public static readonly IReadOnlyList<FighterLook> All = [Thug, Brute, Thrower, Charger, Grappler, Kicker, Firebug, ShieldBearer];
 }

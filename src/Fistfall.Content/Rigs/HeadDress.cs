@@ -81,6 +81,11 @@ internal static class HeadDress
                 p.Add(head, "Bandana", Mesh.Sphere, o + new Vector3(0, r * 0.4f, -r * 0.05f), new Vector3(r * 2.1f, r * 1.55f, r * 2.1f), color);
                 p.Add(head, "Knot", Mesh.Box, o + new Vector3(0, r * 0.1f, -r * 1.1f), new Vector3(r * 0.5f, r * 0.5f, r * 0.25f), color);
                 break;
+            case Headgear.Helmet:
+                // A hard dome low over the brow and a bar across the face: the head leads the charge.
+                p.Add(head, "Helmet", Mesh.Sphere, o + new Vector3(0, r * 0.35f, -r * 0.05f), new Vector3(r * 2.3f, r * 1.75f, r * 2.3f), color);
+                p.Add(head, "FaceBar", Mesh.Box, o + new Vector3(0, -r * 0.15f, r * 1.05f), new Vector3(r * 1.7f, r * 0.16f, r * 0.16f), color);
+                break;
             case Headgear.Beanie:
                 p.Add(head, "Beanie", Mesh.Sphere, o + new Vector3(0, r * 0.55f, -r * 0.05f), new Vector3(r * 2.1f, r * 1.6f, r * 2.1f), color);
                 p.Add(head, "Pompom", Mesh.Sphere, o + new Vector3(0, r * 1.4f, 0), new Vector3(r * 0.5f, r * 0.5f, r * 0.5f), color);

@@ -32,6 +32,17 @@ internal static class Outfit
             p.Add(bones[WeaponBone], "KnifeGrip", Mesh.Box, new Vector3(0, 0f, -0.05f) * k, new Vector3(0.035f, 0.045f, 0.1f) * k, c.Hair);
             p.Add(bones[WeaponBone], "KnifeBlade", Mesh.Box, new Vector3(0, 0.005f, -0.21f) * k, new Vector3(0.018f, 0.05f, 0.24f) * k, new Color(0.88f, 0.91f, 0.97f));
         }
+        if (o.HasFlag(OutfitPieces.Shield))
+        {
+            // Broad enough to hide the chest from the side it faces; the boss of it catches the light.
+            p.Add(bones["LowerArm.L"], "Shield", Mesh.Box, new Vector3(0, -0.12f, 0.1f) * k, new Vector3(0.07f, 0.75f, 0.5f) * k, c.Accent);
+            p.Add(bones["LowerArm.L"], "ShieldBoss", Mesh.Sphere, new Vector3(0, -0.12f, 0.15f) * k, new Vector3(0.1f, 0.14f, 0.14f) * k, new Color(0.7f, 0.72f, 0.76f));
+        }
+        if (o.HasFlag(OutfitPieces.Bottle))
+        {
+            p.Add(bones[WeaponBone], "Bottle", Mesh.Cylinder, new Vector3(0, 0.08f, 0f) * k, new Vector3(0.07f, 0.16f, 0.07f) * k, new Color(0.25f, 0.45f, 0.3f));
+            p.Add(bones[WeaponBone], "BottleRag", Mesh.Sphere, new Vector3(0, 0.19f, 0f) * k, new Vector3(0.05f, 0.06f, 0.05f) * k, new Color(1f, 0.55f, 0.15f));
+        }
         foreach (var s in new[] { ".L", ".R" })
         {
             var side = s == ".L" ? -1f : 1f;

@@ -16,7 +16,12 @@ public static class UnitModels
     public static readonly EnemyType Thug = new(EnemyLooks.Thug, EnemyStateMachine.Thug);
     public static readonly EnemyType Brute = new(EnemyLooks.Brute, EnemyStateMachine.Brute);
     public static readonly EnemyType Thrower = new(EnemyLooks.Thrower, EnemyStateMachine.Thrower);
-    public static readonly IReadOnlyList<EnemyType> Enemies = [Thug, Brute, Thrower];
+    public static readonly EnemyType Charger = new(EnemyLooks.Charger, EnemyStateMachine.Charger);
+    public static readonly EnemyType Grappler = new(EnemyLooks.Grappler, EnemyStateMachine.Grappler);
+    public static readonly EnemyType Kicker = new(EnemyLooks.Kicker, EnemyStateMachine.Kicker);
+    public static readonly EnemyType Firebug = new(EnemyLooks.Firebug, EnemyStateMachine.Firebug);
+    public static readonly EnemyType ShieldBearer = new(EnemyLooks.ShieldBearer, EnemyStateMachine.ShieldBearer);
+    public static readonly IReadOnlyList<EnemyType> Enemies = [Thug, Brute, Thrower, Charger, Grappler, Kicker, Firebug, ShieldBearer];
 
     public static GameObject Fighter(FighterLook look, string name = "Model")
     {

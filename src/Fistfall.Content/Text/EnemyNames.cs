@@ -28,7 +28,29 @@ public static class EnemyNames
         Weasel
         """;
 
+    // The specialists go by names of their own, so the bar tells which one has hold of the fight.
+    private static readonly (string Kind, string Names)[] Pools =
+    [
+        ("Charger", "Bull\nRam\nRhino\nBison\nTorro\nHorns\nBuck"),
+        ("Grappler", "Big Hug\nVise\nClamp\nBear\nMama Grip\nHammerlock"),
+        ("Kicker", "Flick\nHeel\nSpringer\nJolt\nSkip\nLash"),
+        ("Firebug", "Matches\nCinder\nScorch\nSmokey\nTinder\nWick"),
+        ("ShieldBearer", "Plate\nWarden\nBulwark\nSlab\nBastion\nIronside"),
+    ];
+
     public static TextAsset Asset() => new(Names);
 
-    public static void Register(ResourceRegistry resources) => resources.Add(ResourceName, Asset());
+    /// <summary>The named text an enemy of <paramref name="kind"/> picks its name from.</summary>
+    public static string ResourceFor(string kind)
+    {
+        foreach (var (k, _) in Pools)
+            if (k == kind) return "EnemyNames." + k + ".txt";
+        return ResourceName;
+    }
+
+    public static void Register(ResourceRegistry resources)
+    {
+        resources.Add(ResourceName, Asset());
+        foreach (var (kind, names) in Pools) resources.Add(ResourceFor(kind), new TextAsset(names));
+    }
 }

@@ -82,6 +82,7 @@ public sealed partial class FightBrain(RandomSource dice)
             return;
         }
         if (OffTheGroundTooLong(v, pad, keys, now)) return;
+        if (MashFree(v, pad, keys) || SideStepRush(v, pad, keys) || StepOutOfReach(v, pad, keys)) return;
 
         if (Guard(v, pad, keys, now)) return;
 

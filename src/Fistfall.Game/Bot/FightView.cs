@@ -163,6 +163,8 @@ public sealed class FightView
                 Facing = ai.currentDirection,
                 AttackStartedAt = ai.lastAttackTime,
                 Health = hp is { MaxHp: > 0 } ? (float)hp.CurrentHp / hp.MaxHp : 1f,
+                Rushing = ai.enemyState == UNITSTATE.ATTACK && ai.rush != null && ai.lastAttack == ai.rush.attack,
+                Reaching = ai.enemyState == UNITSTATE.ATTACK && ai.grabAttack != null && ai.lastAttack == ai.grabAttack && ai.Holding == null,
             });
         }
     }

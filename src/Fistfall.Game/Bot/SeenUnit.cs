@@ -19,6 +19,10 @@ public struct SeenUnit
     public float AttackStartedAt;
     /// <summary>Health left, 0 … 1.</summary>
     public float Health;
+    /// <summary>Winding up or under way in a charge or a leap along its lane.</summary>
+    public bool Rushing;
+    /// <summary>Reaching for a grab, which no guard stops.</summary>
+    public bool Reaching;
 
     /// <summary>On the ground, where only a ground attack reaches it.</summary>
     public readonly bool Down => State == UNITSTATE.KNOCKDOWNGROUNDED;

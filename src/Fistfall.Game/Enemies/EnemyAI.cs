@@ -46,14 +46,18 @@ public sealed class EnemyAI : EnemyActions
     public void AI()
     {
         LookAtTarget(target?.Transform);
-        if (enemyTactic == ENEMYTACTIC.ENGAGE && TryRangedAttack()) return;
+        if (enemyTactic == ENEMYTACTIC.ENGAGE && (TryRangedAttack() || TryRush())) return;
         // Asked afresh each time: a ledge met on the way says nothing about the ground beside the target now.
         var place = enemyTactic == ENEMYTACTIC.ENGAGE && target != null ? CrowdPlaces.PlaceFor(this, target.Transform.Position) : Transform.Position;
         // An attacker whose place is on the target's other side goes round before it strikes.
         var wrongSide = target != null && (place.X >= target.Transform.Position.X) != (Transform.Position.X >= target.Transform.Position.X);
         if (range == RANGE.ATTACKRANGE && !wrongSide && !(cliffSpotted = CliffToward(distanceToTarget)))
         {
-            if (Time.GameTime - lastAttackTime > attackInterval) ATTACK();
+            // Two at most strike at one target at once; the rest keep their places until a turn comes free.
+            if (Time.GameTime - lastAttackTime > attackInterval && EnemyManager.MayStrike(this))
+            {
+                if (!TryGrab()) ATTACK();
+            }
             // Between blows an attacker settles into its own place, so the crowd never stacks up in one spot.
             else if (enemyTactic == ENEMYTACTIC.ENGAGE) WalkToPlace(place, 0.35f);
             else Ready();
@@ -112,6 +116,7 @@ public sealed class EnemyAI : EnemyActions
         if (isDead) return;
         StopAllRoutines();
         CancelCalls();
+        LetGo();
         enableAI = false;
         isDead = true;
         animator?.SetAnimatorBool("isDead", true);

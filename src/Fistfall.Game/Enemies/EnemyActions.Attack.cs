@@ -16,11 +16,9 @@ public abstract partial class EnemyActions
     {
         if (AttackList.Length == 0) return;
         if (!AttackPlayerAirborne && TargetMovement() is { jumpInProgress: true }) return;
+        if (!EnemyManager.MayStrike(this)) return;
 
-        enemyState = UNITSTATE.ATTACK;
-        Move(Vector3.Zero, 0f);
-        LookAtTarget(target?.Transform);
-        TurnToDir(currentDirection);
+        SquareUp();
 
         int i;
         if (PickRandomAttack)
@@ -38,19 +36,48 @@ public abstract partial class EnemyActions
         StartAttack(AttackList[i]);
     }
 
-    /// <summary>Plays <paramref name="attack"/> and frees the enemy again when its duration is over.</summary>
-    private void StartAttack(DamageObject attack)
+    /// <summary>Stops, faces the target at once and takes the attacking state: the first frame of every attack.</summary>
+    private void SquareUp()
+    {
+        enemyState = UNITSTATE.ATTACK;
+        Move(Vector3.Zero, 0f);
+        LookAtTarget(target?.Transform);
+        TurnToDir(currentDirection);
+    }
+
+    /// <summary>
+    /// Plays <paramref name="attack"/> and, when <paramref name="readyAtEnd"/>, frees the enemy again when its
+    /// duration is over (a move that ends itself says when instead).
+    /// </summary>
+    private void StartAttack(DamageObject attack, bool readyAtEnd = true)
     {
         animator?.SetAnimatorTrigger(attack.animTrigger);
         lastAttackTime = Time.GameTime;
         lastAttack = attack;
         attack.inflictor = GameObject;
-        CallLater(nameof(Ready), attack.duration);
+        if (readyAtEnd) CallLater(nameof(Ready), attack.duration);
+    }
+
+    /// <summary>
+    /// Every attack record the enemy fights with: its list, its throw, its rush and its grab, each once. The rules
+    /// that make a street or a difficulty harder scale them all alike. Made at set-up, never mid-fight.
+    /// </summary>
+    public IEnumerable<DamageObject> EveryAttack()
+    {
+        foreach (var a in AttackList) yield return a;
+        if (rangedAttack != null && Array.IndexOf(AttackList, rangedAttack) < 0) yield return rangedAttack;
+        if (rush != null) yield return rush.attack;
+        if (grabAttack != null) yield return grabAttack;
     }
 
     public void CheckForHit()
     {
         if (lastAttack == null) return;
+        if (lastAttack == grabAttack)
+        {
+            TakeHold(lastAttack);
+            return;
+        }
         hits.Strike(World, lastAttack, GameObject, Transform.Position, (int)currentDirection, hitZRange, HitLayerMask);
     }
 

@@ -20,10 +20,11 @@ public abstract partial class EnemyActions
         CancelCalls();
         StopAllRoutines();
         animator?.StopAllRoutines();
+        LetGo();
         Move(Vector3.Zero, 0f);
         lastAttackTime = Time.GameTime;
 
-        if (!d.DefenceOverride && defendableStates.Contains(enemyState) && World.Random.Range(0, 100) < defendChance)
+        if (shieldFront ? ShieldCovers(d) : !d.DefenceOverride && defendableStates.Contains(enemyState) && World.Random.Range(0, 100) < defendChance)
         {
             Defend();
             return;

@@ -33,11 +33,9 @@ public abstract partial class EnemyActions : IProjectileThrower
         var along = MathF.Abs(d.X);
         if (along < rangedAttackMinDistance || along > rangedAttackMaxDistance || MathF.Abs(d.Z) > rangedAttackLane) return false;
         if (MathF.Abs(d.Y) > 0.5f) return false;
+        if (!EnemyManager.MayStrike(this)) return false;
 
-        enemyState = UNITSTATE.ATTACK;
-        Move(Vector3.Zero, 0f);
-        LookAtTarget(target.Transform);
-        TurnToDir(currentDirection);
+        SquareUp();
         animator?.SetAnimatorFloat(AnimatorParameters.MovementSpeed, 0f);
         StartAttack(attack);
         return true;

@@ -1,4 +1,5 @@
 using Fistfall.Engine;
+using Fistfall.Game.Units;
 
 namespace Fistfall.Game.Enemies;
 
@@ -11,6 +12,25 @@ public static class EnemyManager
 {
     public static readonly List<GameObject> enemyList = new();
     public static readonly List<GameObject> activeEnemies = new();
+
+    /// <summary>
+    /// The most enemies that strike at one target at once. Counted per target, so with two fighters on the street
+    /// each faces two at most.
+    /// </summary>
+    public const int MaxStrikersPerTarget = 2;
+
+    /// <summary>Enemies in play attacking <paramref name="target"/> at this moment (from the wind-up to the follow-through).</summary>
+    public static int StrikersOn(GameObject target)
+    {
+        var n = 0;
+        foreach (var enemy in activeEnemies)
+            if (!enemy.IsDestroyed && enemy.GetComponent<EnemyAI>() is { isDead: false, enemyState: UNITSTATE.ATTACK } ai && ai.target == target) n++;
+        return n;
+    }
+
+    /// <summary>Whether <paramref name="enemy"/> may start an attack on its target now: fewer than the most already strike at it.</summary>
+    public static bool MayStrike(EnemyActions enemy) =>
+        enemy.target == null || enemy.enemyState == UNITSTATE.ATTACK || StrikersOn(enemy.target) < MaxStrikersPerTarget;
 
     public static void getActiveEnemies()
     {

@@ -35,7 +35,7 @@ public readonly record struct DifficultyRule(float Damage, float Health, float A
     {
         if (this == Normal) return;
         health.MaxHp = health.CurrentHp = Scale(health.MaxHp, Health);
-        foreach (var attack in ai.AttackList) attack.damage = Scale(attack.damage, Damage);
+        foreach (var attack in ai.EveryAttack()) attack.damage = Scale(attack.damage, Damage);
         ai.attackInterval *= AttackInterval;
     }
 

@@ -23,7 +23,8 @@ public enum UNITSTATE
     GROUNDHIT = 17,
     STANDUP = 18,
     USEWEAPON = 19,
-    // 20 is kept for the fighter held by an enemy.
+    /// <summary>Held fast by an enemy's grab: no walking, no attacks; presses work the fighter loose.</summary>
+    HELD = 20,
     /// <summary>The fighter's blow out of a run.</summary>
     DASHATTACK = 21,
     /// <summary>A blow struck behind, without turning.</summary>

@@ -25,7 +25,7 @@ public sealed partial class PlayerCombat
 
     private void CombatInputEvent(INPUTACTION action)
     {
-        if (isDead) return;
+        if (isDead || CountedTowardBreakFree(action)) return;
         if (held != null)
         {
             HoldPress(action);

@@ -26,6 +26,13 @@ public sealed class Projectile : Component
     public float lifetime;
     /// <summary>When its flight ends it is switched off rather than destroyed, for its thrower to throw again.</summary>
     public bool keepForReuse;
+    /// <summary>
+    /// Resource left on the floor where the flight ends, however it ends (a strike, a wall, its time); empty for
+    /// none. One is made per projectile and set down again each time.
+    /// </summary>
+    public string burstInto = "";
+
+    private GameObject? burst;
 
     private float age;
 
@@ -68,7 +75,23 @@ public sealed class Projectile : Component
 
     private void End()
     {
+        if (burstInto.Length > 0) Burst();
         if (keepForReuse) GameObject.SetActive(false);
         else World.Destroy(GameObject);
+    }
+
+    private void Burst()
+    {
+        var at = Transform.Position;
+        // Down to the floor under the flight, or where it would be.
+        if (World.Physics.Raycast(at, -Vector3.UnitY, 4f, 1 << Layers.Environment, out var floor)) at = floor.Point;
+        if (burst is not { IsDestroyed: false })
+        {
+            burst = World.Resources.Load<GameObject>(burstInto) is { } template ? World.Instantiate(template, at, Quaternion.Identity) : null;
+            if (burst == null) return;
+        }
+        burst.Transform.Position = at;
+        burst.SetActive(true);
+        burst.GetComponent<IProjectileBurst>()?.Burst(damage);
     }
 }

@@ -19,7 +19,7 @@ public class ViewerKeyTests
     public static TheoryData<string, string, Func<ClipViewer, bool>> Presses() => new()
     {
         { "Right", "the next figure", v => v.CurrentRig == "Juno" },
-        { "Left", "the last figure, wrapping round", v => v.CurrentRig == "Thrower" },
+        { "Left", "the last figure, wrapping round", v => v.CurrentRig == "ShieldBearer" },
         { "Down", "the next clip", v => v.CurrentClip == "Walk" },
         { "Up", "the last clip, wrapping round", v => v.CurrentClip == "duckBlock" },
         { "Space", "paused", v => v.IsPaused },
