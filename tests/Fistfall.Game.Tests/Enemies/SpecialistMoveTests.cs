@@ -200,11 +200,48 @@ public sealed class SpecialistMoveTests : IDisposable
         for (var i = 0; i < 3; i++)
         {
             e.Hit(FightRig.Blow(damage: 2, inflictor: striker));
-            rig.T.Frames(30);
+            // Far enough apart that the shield's count of blows in a row starts again.
+            rig.T.Host.RunSeconds(2.2f);
             e.TurnToDir(DIRECTION.Right);
             e.Ready();
         }
         Assert.Equal(blocked ? 20 : 14, hp.CurrentHp);
+    }
+
+    [Fact]
+    public void A_hail_of_blows_on_the_shield_knocks_it_aside_and_the_next_lands()
+    {
+        var e = rig.Enemy(0f, setup: a => { a.enableAI = false; a.shieldFront = true; a.shieldBreakBlocks = 3; });
+        var striker = new GameObject("striker");
+        striker.Transform.Position = new Vector3(-1f, 0f, 0f);
+        rig.World.Spawn(striker);
+        rig.Settle();
+        var hp = e.GetComponent<HealthSystem>()!;
+        var landed = new List<bool>();
+        for (var i = 0; i < 5; i++)
+        {
+            e.TurnToDir(DIRECTION.Right);
+            e.Ready();
+            var before = hp.CurrentHp;
+            e.Hit(FightRig.Blow(damage: 1, inflictor: striker));
+            landed.Add(hp.CurrentHp < before);
+            rig.T.Frames(6);
+        }
+        Assert.Equal([false, false, false, true, false], landed);
+    }
+
+    [Fact]
+    public void The_shield_is_down_while_its_bearer_swings()
+    {
+        var e = rig.Enemy(0f, setup: a => { a.enableAI = false; a.shieldFront = true; });
+        var striker = new GameObject("striker");
+        striker.Transform.Position = new Vector3(-1f, 0f, 0f);
+        rig.World.Spawn(striker);
+        rig.Settle();
+        e.TurnToDir(DIRECTION.Right);
+        e.enemyState = UNITSTATE.ATTACK;
+        e.Hit(FightRig.Blow(damage: 2, inflictor: striker));
+        Assert.Equal(18, e.GetComponent<HealthSystem>()!.CurrentHp);
     }
 
     [Fact]
