@@ -35,9 +35,15 @@ public static class EnemyKinds
         _ => Thug,
     };
 
+    /// <summary>
+    /// A thug's hit points: two full punch strings of a fighter of plain power (2 + 2 + 4 a string) floor one for
+    /// good, so the first street teaches the string and never drags.
+    /// </summary>
+    public const int ThugHp = 16;
+
     public static int MaxHp(string kind) => kind switch
     {
-        Brute => 45, Thrower => 18, Charger => 30, Grappler => 36, Kicker => 20, Firebug => 18, ShieldBearer => 28, _ => 24,
+        Brute => 45, Thrower => 18, Charger => 30, Grappler => 36, Kicker => 20, Firebug => 18, ShieldBearer => 28, _ => ThugHp,
     };
 
     /// <summary>Fills an enemy's fighting settings for its kind.</summary>

@@ -29,7 +29,7 @@ public static class LevelLayouts
         /* 10 */ new(T.Factory, 100f, ["TJTKF", "TKSBB", "TGCKB", "TJKFBS"], 2) { GapsAt = [0.7f] },
         /* 11 */ new(T.NeonMarket, 104f, ["TJTKF", "TCKKB", "TGTKSB", "TKFBB", "JTKCB"], 2) { WeaponAreas = 4 },
         /* 12 */ new(T.NeonMarket, 108f, ["TJTKKF", "TCKSB", "TGTKFB", "TJKCBB", "TSKGBB"], 2) { WeaponAreas = 3 },
-        /* 13 */ new(T.Downtown, 110f, ["TGTCKK", "TCKKBB", "TFTKKB", "TSKKBB", "TGTKBB"], 2) { Raised = [(0.5f, 0.6f, 0.6f)], WeaponAreas = 3 },
+        /* 13 */ new(T.Downtown, 110f, ["TGTCKK", "TCKKBB", "TFJKKB", "TSKKBB", "TGTKBB"], 2) { Raised = [(0.5f, 0.6f, 0.6f)], WeaponAreas = 3 },
         /* 14 */ new(T.Docks, 114f, ["TSTKKB", "TJKKKB", "TCTKKB", "TFKKBB", "TGTKKBB"], 2) { GapsAt = [0.3f, 0.75f], WeaponAreas = 3 },
         /* 15 */ new(T.Subway, 116f, ["TSTTKK", "TJKKBB", "TCTKKBB", "TFKKKBB", "TGKKBB"], 2) { GapsAt = [0.5f], WeaponAreas = 3 },
         /* 16 */ new(T.Rooftops, 120f, ["TSTKKBB", "TJTKKBB", "TCKKKBB", "TFTKKBB", "TGKKKBB"], 2) { GapsAt = [0.38f], WeaponAreas = 2 },

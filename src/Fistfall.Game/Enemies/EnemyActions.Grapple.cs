@@ -24,6 +24,7 @@ public abstract partial class EnemyActions
     private float lastGrabTime = float.NegativeInfinity;
     private IHoldable? holding;
     private GameObject? holdingObject;
+    private Vector3 heldAt;
     private Hold? keptHold;
     private readonly Collider[] grabBuffer = new Collider[8];
 
@@ -66,6 +67,7 @@ public abstract partial class EnemyActions
         GrabBroken = false;
         holding = held;
         holdingObject = taken;
+        heldAt = taken.Transform.Position;
         keptHold ??= new Hold(this);
         RunRoutine(keptHold.Begin());
     }
@@ -100,9 +102,8 @@ public abstract partial class EnemyActions
                 u.LetGo();
                 return false;
             }
-            // Held at arm's length in front, on its own floor.
-            var at = u.Transform.Position + new Vector3((int)u.currentDirection * 0.6f, 0f, 0f);
-            body.Transform.Position = new Vector3(at.X, body.Transform.Position.Y, at.Z);
+            // Held fast where it was caught, never dragged: a hold must not carry the fighter off the screen.
+            body.Transform.Position = new Vector3(u.heldAt.X, body.Transform.Position.Y, u.heldAt.Z);
             if (body.GetComponent<Rigidbody>() is { } rb) rb.Velocity = new Vector3(0f, rb.Velocity.Y, 0f);
 
             if (held.BreakPresses >= u.grabBreakPresses)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fistfall.Content.Animation;
 using Fistfall.Content.Enemies;
+using Fistfall.Content.Fighters;
 using Fistfall.Content.Level;
 using Fistfall.Content.Rigs;
 using Fistfall.Content.Text;
@@ -94,6 +95,19 @@ public sealed class EnemyKindTests
         var rush = charger.rush!.attack.damage;
         Fistfall.Game.Options.DifficultyRule.Hard.Apply(charger, charger.GetComponent<HealthSystem>()!);
         Assert.True(charger.rush.attack.damage > rush);
+    }
+
+    [Fact]
+    public void A_first_street_thug_falls_to_two_full_punch_strings_and_not_to_one()
+    {
+        var combat = new Fistfall.Game.Units.PlayerCombat();
+        FighterCombat.Apply(combat, 1);
+        var perString = combat.PunchCombo.Sum(b => b.damage);
+        var thug = Build(EnemyKinds.Thug);
+        var hp = thug.GetComponent<HealthSystem>()!.MaxHp;
+        EnemyStrength.Apply(thug, thug.GetComponent<HealthSystem>()!, 1);
+        Assert.Equal(hp, thug.GetComponent<HealthSystem>()!.MaxHp);
+        Assert.InRange(hp, perString + 1, 2 * perString);
     }
 
     private static EnemyAI Build(string kind, ResourceRegistry? resources = null) =>
