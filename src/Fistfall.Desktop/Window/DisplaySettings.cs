@@ -23,6 +23,7 @@ public sealed class DisplaySettings : IDisposable
     // Writing the window's own state back into the options must not be applied to the window again.
     private bool remembering;
 
+    /// <summary>Follows the player's display settings on <paramref name="window"/>, opened as <paramref name="placement"/> says.</summary>
     public DisplaySettings(GameWindow window, OptionsStore options, WindowPlacement placement, Log log)
     {
         this.window = window;

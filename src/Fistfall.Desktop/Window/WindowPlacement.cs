@@ -10,9 +10,12 @@ namespace Fistfall.Desktop.Window;
 /// </summary>
 public sealed record WindowPlacement(WindowMode Mode, int Width, int Height, int? X, int? Y, bool VSync)
 {
+    /// <summary>The size is this run's, from --size: not saved over the player's at exit.</summary>
     public bool SizeFromCommandLine { get; init; }
+    /// <summary>The mode is this run's, from --windowed or --fullscreen: not saved over the player's at exit.</summary>
     public bool ModeFromCommandLine { get; init; }
 
+    /// <summary>The window <paramref name="launch"/> asks for over the player's <paramref name="saved"/> settings.</summary>
     public static WindowPlacement For(LaunchOptions launch, DisplayOptions saved)
     {
         var (width, height) = launch.SizeGiven ? (launch.Width, launch.Height) : (saved.Width, saved.Height);

@@ -18,6 +18,7 @@ public sealed class HealthBar : Component
     public UiImage? fill;
     /// <summary>The paler part beyond the fill: the player's hit points paid for the special, still to be won back.</summary>
     public UiRect? recoverableFill;
+    /// <summary>The fill's own colour, outside the colour-blind-safe palette.</summary>
     public Color fillColour = Color.White;
 
     private OptionsStore? options;

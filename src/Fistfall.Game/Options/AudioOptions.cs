@@ -9,6 +9,4 @@ public sealed class AudioOptions
     public int Music = 100;
     /// <summary>Blows, cries, pickups and clicks, percent.</summary>
     public int Effects = 100;
-
-    public AudioOptions Clone() => (AudioOptions)MemberwiseClone();
 }

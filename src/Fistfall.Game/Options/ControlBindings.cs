@@ -75,13 +75,6 @@ public sealed class ControlBindings
         Pad = PadLayout.Default();
     }
 
-    public ControlBindings Clone()
-    {
-        var copy = new ControlBindings { Pad = Pad.Clone() };
-        for (var p = 1; p <= Players; p++) copy.SetKeyboard(p, Keyboard(p).Clone());
-        return copy;
-    }
-
     private static string Name(int player, ControlAction action) => $"player {player}'s {ControlActions.LabelOf(action)}";
 
     private static int Slot(int player) =>

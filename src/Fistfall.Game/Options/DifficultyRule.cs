@@ -16,10 +16,14 @@ namespace Fistfall.Game.Options;
 /// </summary>
 public readonly record struct DifficultyRule(float Damage, float Health, float AttackInterval)
 {
+    /// <summary>Softer blows, fewer hit points, longer pauses.</summary>
     public static readonly DifficultyRule Easy = new(0.6f, 0.75f, 1.4f);
+    /// <summary>The streets as they were made.</summary>
     public static readonly DifficultyRule Normal = new(1f, 1f, 1f);
+    /// <summary>Harder blows, more hit points, shorter pauses.</summary>
     public static readonly DifficultyRule Hard = new(1.5f, 1.3f, 0.75f);
 
+    /// <summary>The rule of <paramref name="difficulty"/>.</summary>
     public static DifficultyRule For(Difficulty difficulty) => difficulty switch
     {
         Difficulty.Easy => Easy,

@@ -9,16 +9,12 @@ public sealed class GameOptions
     /// <summary>The version of the options file this game writes; a file of a higher version is left alone.</summary>
     public const int CurrentVersion = 1;
 
+    /// <summary>Every player's keys and the pad's buttons.</summary>
     public ControlBindings Controls = new();
+    /// <summary>The volumes.</summary>
     public AudioOptions Audio = new();
+    /// <summary>The window.</summary>
     public DisplayOptions Display = new();
+    /// <summary>The difficulty and the accessibility switches.</summary>
     public GameplayOptions Gameplay = new();
-
-    public GameOptions Clone() => new()
-    {
-        Controls = Controls.Clone(),
-        Audio = Audio.Clone(),
-        Display = Display.Clone(),
-        Gameplay = Gameplay.Clone(),
-    };
 }

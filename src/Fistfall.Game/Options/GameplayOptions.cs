@@ -3,6 +3,7 @@ namespace Fistfall.Game.Options;
 /// <summary>How the fight plays and looks for this player. Every default is the game as it was made.</summary>
 public sealed class GameplayOptions
 {
+    /// <summary>How hard the streets fight back (see <see cref="DifficultyRule"/>).</summary>
     public Difficulty Difficulty = Difficulty.Normal;
     /// <summary>How far the camera shakes on heavy blows, percent of the authored shake.</summary>
     public int ScreenShake = 100;
@@ -20,6 +21,4 @@ public sealed class GameplayOptions
     public bool LargeHudText;
     /// <summary>No sky drift and no camera sway: the picture moves only when the fight does.</summary>
     public bool ReducedMotion;
-
-    public GameplayOptions Clone() => (GameplayOptions)MemberwiseClone();
 }

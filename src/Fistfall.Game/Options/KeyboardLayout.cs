@@ -38,7 +38,6 @@ public sealed class KeyboardLayout
         return null;
     }
 
-    public KeyboardLayout Clone() => new(keys);
-
+    /// <summary>Whether both give every action the same key.</summary>
     public bool SameAs(KeyboardLayout other) => keys.AsSpan().SequenceEqual(other.keys);
 }

@@ -19,6 +19,7 @@ public static class OptionsFile
     /// <summary>Bytes an options file may have: a real one is about two kilobytes.</summary>
     public const long MaxFileBytes = 256 << 10;
 
+    /// <summary>The field that holds the file's version.</summary>
     public const string VersionField = "version";
     private const string ControlsField = "controls", AudioField = "audio", DisplayField = "display", GameplayField = "gameplay";
     private const string PadField = "pad";

@@ -9,6 +9,7 @@ namespace Fistfall.Game.Options;
 /// </summary>
 public static class OptionsInForce
 {
+    /// <summary>Applies <paramref name="world"/>'s options now and at every change.</summary>
     public static void Bind(World world)
     {
         OptionsStore.Of(world).Follow(options => Apply(world, options));

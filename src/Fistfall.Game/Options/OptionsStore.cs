@@ -13,6 +13,7 @@ namespace Fistfall.Game.Options;
 /// </summary>
 public sealed class OptionsStore
 {
+    /// <summary>The resource components find the options under.</summary>
     public const string ResourceName = "Options";
 
     private readonly Log log;

@@ -14,6 +14,7 @@ public sealed class PadLayout
 
     private readonly int[] buttons = new int[ControlActions.Count];
 
+    /// <summary>The pad as the game ships it.</summary>
     public static PadLayout Default()
     {
         var pad = new PadLayout();
@@ -44,12 +45,6 @@ public sealed class PadLayout
         return null;
     }
 
-    public PadLayout Clone()
-    {
-        var copy = new PadLayout();
-        buttons.CopyTo(copy.buttons, 0);
-        return copy;
-    }
-
+    /// <summary>Whether both give every action the same button.</summary>
     public bool SameAs(PadLayout other) => buttons.AsSpan().SequenceEqual(other.buttons);
 }

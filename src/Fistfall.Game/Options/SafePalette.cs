@@ -9,7 +9,10 @@ namespace Fistfall.Game.Options;
 /// </summary>
 public static class SafePalette
 {
+    /// <summary>The fighter's health bar: sky blue.</summary>
     public static readonly Color PlayerBar = Color.FromHex("#56b4e9");
+    /// <summary>The enemy's health bar: orange.</summary>
     public static readonly Color EnemyBar = Color.FromHex("#e69f00");
+    /// <summary>The glow of a pickup at its swell: cyan.</summary>
     public static readonly Color Glint = new(0.55f, 0.95f, 1f);
 }

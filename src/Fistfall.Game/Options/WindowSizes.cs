@@ -15,6 +15,7 @@ public sealed record WindowSizes(IReadOnlyList<(int Width, int Height)> Sizes)
         (1920, 1080), (1920, 1200), (2560, 1080), (2560, 1440), (3440, 1440), (3840, 2160),
     ];
 
+    /// <summary>The sizes offered where no monitor is known.</summary>
     public static readonly WindowSizes Common = new([(1280, 720), (1600, 900), (1920, 1080)]);
 
     /// <summary>The usual sizes that fit a monitor of <paramref name="width"/> × <paramref name="height"/>, and the monitor's own.</summary>

@@ -10,6 +10,7 @@ namespace Fistfall.Game.Level.Audio;
 /// </summary>
 public static class AudioMix
 {
+    /// <summary>Sets the mix from <paramref name="world"/>'s options and its sound buttons' mute.</summary>
     public static void Apply(World world)
     {
         var audio = OptionsStore.Of(world).Current.Audio;

@@ -9,6 +9,7 @@ public readonly record struct BindingTarget(int Player, ControlAction Action)
     /// <summary>The <see cref="Player"/> of the pad's column.</summary>
     public const int Pad = 0;
 
+    /// <summary>The cell is the pad's, not a keyboard layout's.</summary>
     public bool IsPad => Player == Pad;
 
     /// <summary>What the cell shows for the bindings in force.</summary>

@@ -9,6 +9,7 @@ namespace Fistfall.Game.Menus.Settings;
 /// </summary>
 public sealed class SettingLine(string label, Func<World, string> show, Action<World, int> step, Func<World, string>? explain = null)
 {
+    /// <summary>The line's name on the page, in capitals.</summary>
     public string Label { get; } = label;
 
     /// <summary>What the screen says after a step: the line's own account where it has one, "LABEL: value" otherwise.</summary>
@@ -17,5 +18,6 @@ public sealed class SettingLine(string label, Func<World, string> show, Action<W
     /// <summary>The value as the screen shows it: "70 %", "ON", "1920 × 1080".</summary>
     public string Show(World world) => show(world);
 
+    /// <summary>Changes the setting by one step: +1 on, −1 back.</summary>
     public void Step(World world, int by) => step(world, by);
 }

@@ -8,11 +8,13 @@ namespace Fistfall.Game.Menus.Settings;
 /// </summary>
 public sealed class SettingsButton : Component
 {
+    /// <summary>The screen the button belongs to.</summary>
     public SettingsScreen? screen;
     /// <summary>The page a tab opens.</summary>
     public SettingsPage? page;
     /// <summary>The line a value or arrow button steps, by <see cref="step"/>.</summary>
     public SettingLine? line;
+    /// <summary>+1 for the value and "&gt;" buttons, −1 for "&lt;".</summary>
     public int step = 1;
     /// <summary>The binding a cell of the controls table waits for.</summary>
     public BindingTarget? target;

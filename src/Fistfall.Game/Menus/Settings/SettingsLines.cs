@@ -9,6 +9,7 @@ public static class SettingsLines
     /// <summary>Percent settings move by this much a step.</summary>
     public const int PercentStep = 10;
 
+    /// <summary>The lines of <paramref name="page"/>; none for the controls page.</summary>
     public static IReadOnlyList<SettingLine> For(SettingsPage page) => page switch
     {
         SettingsPage.Audio => Audio,
@@ -17,6 +18,7 @@ public static class SettingsLines
         _ => [],
     };
 
+    /// <summary>The volumes, the sound switch and the test sound.</summary>
     public static readonly SettingLine[] Audio =
     [
         // The master volume and the menu's sound switch move together: silence is the switch off, and the
@@ -44,6 +46,7 @@ public static class SettingsLines
         new("TEST SOUND", _ => "PLAY", (_, _) => Level.Audio.Bgsoundscript.Instance?.collisionsoundknifeplay()),
     ];
 
+    /// <summary>The window's mode and size, vsync, the frame cap and the HUD's scale.</summary>
     public static readonly SettingLine[] Display =
     [
         Choice("WINDOW", Enum.GetValues<WindowMode>(), m => m.ToString().ToUpperInvariant(), o => o.Display.Mode, (o, v) => o.Display.Mode = v),
@@ -62,6 +65,7 @@ public static class SettingsLines
         Choice("HUD SCALE", DisplayOptions.UiScales, s => $"{s} %", o => o.Display.UiScale, (o, v) => o.Display.UiScale = v),
     ];
 
+    /// <summary>The difficulty and the accessibility switches.</summary>
     public static readonly SettingLine[] Gameplay =
     [
         Choice("DIFFICULTY", Enum.GetValues<Difficulty>(), d => d.ToString().ToUpperInvariant(), o => o.Gameplay.Difficulty, (o, v) => o.Gameplay.Difficulty = v,
@@ -92,8 +96,10 @@ public static class SettingsLines
         }
     }
 
+    /// <summary>A percent as the page shows it: "70 %".</summary>
     public static string PercentText(int percent) => $"{percent} %";
 
+    /// <summary>A window size as the page shows it: "1920 × 1080" (pixels).</summary>
     public static string SizeText(int width, int height) => $"{width} × {height}";
 
     private static GameOptions Of(World world) => OptionsStore.Of(world).Current;

@@ -68,6 +68,7 @@ public sealed class SettingsScreen : Component
         then?.Invoke();
     }
 
+    /// <summary>Shows <paramref name="page"/> (a waiting cell gives up) and lights its tab.</summary>
     public void ShowPage(SettingsPage page)
     {
         if (Capturing != null) CancelCapture();
