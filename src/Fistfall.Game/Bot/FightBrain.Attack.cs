@@ -50,9 +50,11 @@ public sealed partial class FightBrain
         var inLane = MathF.Abs(d.Z) < LaneTolerance;
         var inReach = MathF.Abs(d.X) < v.Reach + 0.15f && MathF.Abs(d.X) > 0.3f;
 
+        if (RunAt(v, pad, keys, now, e, inLane)) return;
         if (inLane && inReach)
         {
             if (!Faces(v, d.X)) { Steer(pad, keys, side, 0f); Intent = "turn"; return; }
+            if (comboStep == 0 && TakeHold(v, pad, keys, now, e)) return;
             Attack(v, pad, keys, now);
             return;
         }

@@ -7,8 +7,9 @@ namespace Fistfall.Game.Bot;
 
 /// <summary>
 /// How the bot fights, one decision a frame from what <see cref="FightView"/> saw: guard an attack it sees
-/// coming, back off when crowded, jump-kick into a group, finish enemies on the ground, line up in depth with
-/// the nearest enemy, close in and chain punch and kick combos; with nobody to fight, eat when hurt, pick up a
+/// coming, use the special or back off when crowded, jump-kick into a group, finish enemies on the ground, line up
+/// in depth with the nearest enemy, run at a far one into the dash attack, close in and chain punch and kick
+/// combos or take hold and throw the held one at the others; with nobody to fight, eat when hurt, pick up a
 /// weapon, break props and walk on. Every choice that could go either way is rolled on the bot's own dice.
 /// </summary>
 public sealed partial class FightBrain(RandomSource dice)
@@ -83,8 +84,15 @@ public sealed partial class FightBrain(RandomSource dice)
         }
         if (OffTheGroundTooLong(v, pad, keys, now)) return;
         if (MashFree(v, pad, keys) || SideStepRush(v, pad, keys) || StepOutOfReach(v, pad, keys)) return;
+        if (v.FighterState == UNITSTATE.GRAB)
+        {
+            Hold(v, pad, keys, now);
+            return;
+        }
+        HoldOver();
 
         if (Guard(v, pad, keys, now)) return;
+        if (SpecialWhenCrowded(v, pad, keys, now)) return;
 
         var target = Nearest(v, standing: true);
         var down = NearestDown(v);
@@ -140,11 +148,11 @@ public sealed partial class FightBrain(RandomSource dice)
     }
 
     /// <summary>The keys the fighter's input collector listens to; its defaults when there is none yet.</summary>
-    private readonly record struct Bindings(Key Left, Key Right, Key Up, Key Down, Key Punch, Key Kick, Key Defend, Key Jump)
+    private readonly record struct Bindings(Key Left, Key Right, Key Up, Key Down, Key Punch, Key Kick, Key Defend, Key Jump, Key Special)
     {
-        private static readonly Bindings Default = new(Key.Left, Key.Right, Key.Up, Key.Down, Key.Z, Key.X, Key.C, Key.Space);
+        private static readonly Bindings Default = new(Key.Left, Key.Right, Key.Up, Key.Down, Key.Z, Key.X, Key.C, Key.Space, Key.LeftShift);
 
         public static Bindings Of(InputManager? m) =>
-            m == null ? Default : new(m.Left, m.Right, m.Up, m.Down, m.PunchKey, m.KickKey, m.DefendKey, m.JumpKey);
+            m == null ? Default : new(m.Left, m.Right, m.Up, m.Down, m.PunchKey, m.KickKey, m.DefendKey, m.JumpKey, m.SpecialKey);
     }
 }

@@ -45,6 +45,24 @@ public sealed class BotArenaTests
     }
 
     [Theory]
+    [InlineData(2, 1)]
+    [InlineData(4, 6)]
+    public void The_bot_runs_holds_throws_and_uses_the_special_with_the_keys_alone(int seed, int fighter)
+    {
+        using var world = Arena(seed, fighter, w => new PlayerBot(w, seed));
+        var host = new FixedStepHost(world);
+        var state = world.FindWithTag(Tags.Player)!.GetComponent<UnitState>()!;
+        var seen = new HashSet<UNITSTATE>();
+        UNITSTATE[] moves = [UNITSTATE.DASHATTACK, UNITSTATE.GRAB, UNITSTATE.THROW, UNITSTATE.SPECIAL];
+        for (var f = 0; f < 60 * 90 && !moves.All(seen.Contains); f++)
+        {
+            host.Step();
+            seen.Add(state.currentState);
+        }
+        Assert.True(moves.All(seen.Contains), "the fighter was only ever " + string.Join(", ", seen));
+    }
+
+    [Theory]
     [InlineData("weapon")]
     [InlineData("food")]
     [InlineData("props")]
