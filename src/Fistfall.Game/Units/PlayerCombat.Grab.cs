@@ -55,7 +55,9 @@ public sealed partial class PlayerCombat : IThrower
     {
         if (held != null)
         {
-            if (held.IsDestroyed || held.isDead || held.enemyState != UNITSTATE.GRABBED) LetGo();
+            // Whatever took the fighter out of the hold (a grab of its own, a blow) has let the held one go too.
+            var holding = State is UNITSTATE.GRAB or UNITSTATE.KNEE or UNITSTATE.THROW or UNITSTATE.VAULT;
+            if (!holding || held.IsDestroyed || held.isDead || held.enemyState != UNITSTATE.GRABBED) LetGo();
             else if (State == UNITSTATE.GRAB && Time.GameTime >= heldUntil) LetGo();
             return;
         }

@@ -190,6 +190,17 @@ public sealed class GrabTests : IDisposable
     }
 
     [Fact]
+    public void Caught_in_a_grab_of_its_own_the_holder_lets_the_held_enemy_go()
+    {
+        TakeHold();
+        var grappler = rig.Enemy(-0.7f, hp: 30, setup: Still, name: "grappler");
+        Assert.True(combat.TryHold(grappler.GameObject));
+        Stick(0f);
+        Assert.Null(combat.HeldEnemy);
+        Assert.Equal((UNITSTATE.HELD, UNITSTATE.IDLE), (state.currentState, enemy.enemyState));
+    }
+
+    [Fact]
     public void A_jump_while_holding_vaults_over_and_holds_from_the_far_side()
     {
         TakeHold();
