@@ -7,9 +7,9 @@ namespace Fistfall.Game.Bot;
 public sealed partial class FightBrain
 {
     /// <summary>How far along the street, metres, an enemy must be for the bot to run at it.</summary>
-    public float RunFrom = 3.5f;
+    public float RunFrom = 3f;
     /// <summary>How likely the bot takes hold of an enemy in reach instead of striking it.</summary>
-    public float GrabChance = 0.3f;
+    public float GrabChance = 0.4f;
     /// <summary>How likely the bot uses the special when crowded and well enough to pay for it.</summary>
     public float SpecialChance = 0.5f;
 
@@ -60,7 +60,7 @@ public sealed partial class FightBrain
             // With a weapon in hand a punch swings it: no dash attack to run for.
             if (now < nextRunAllowed || !inLane || v.HoldsWeapon || MathF.Abs(d.X) < RunFrom
                 || v.FighterState is not (UNITSTATE.IDLE or UNITSTATE.WALK)) return false;
-            nextRunAllowed = now + 3f;
+            nextRunAllowed = now + 2f;
             runStep = 1;
         }
         runStepAt = now;
