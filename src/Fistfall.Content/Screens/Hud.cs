@@ -77,7 +77,7 @@ public static class Hud
             var recoverableObject = Child(sliderObject, "Recoverable", UiRect.Stretch(3f));
             recoverable = recoverableObject.GetComponent<UiRect>()!;
             recoverable.AnchorMax = recoverable.AnchorMax with { X = 0f };
-            recoverableObject.AddComponent(new UiImage { Color = Color.Lerp(fillColor, Color.White, 0.55f) });
+            recoverableObject.AddComponent(new UiImage { Color = Color.Lerp(fillColor, Color.White, HealthBar.RecoverablePaleness) });
         }
         var fillObject = Child(sliderObject, "Fill", UiRect.Stretch(3f));
         var fillRect = fillObject.GetComponent<UiRect>()!;

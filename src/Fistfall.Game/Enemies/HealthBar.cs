@@ -21,6 +21,9 @@ public sealed class HealthBar : Component
     /// <summary>The fill's own colour, outside the colour-blind-safe palette.</summary>
     public Color fillColour = Color.White;
 
+    /// <summary>How far toward white the recoverable part is from the fill's colour, 0 to 1.</summary>
+    public const float RecoverablePaleness = 0.55f;
+
     private OptionsStore? options;
 
     protected override void OnEnabled()
@@ -39,6 +42,8 @@ public sealed class HealthBar : Component
     {
         if (fill == null) return;
         fill.Color = !current.Gameplay.ColourBlindPalette ? fillColour : isPlayer ? SafePalette.PlayerBar : SafePalette.EnemyBar;
+        // The hit points still to be won back are a paler shade of the bar, whichever palette it is in.
+        if (recoverableFill?.GetComponent<UiImage>() is { } pale) pale.Color = Color.Lerp(fill.Color, Color.White, RecoverablePaleness);
     }
 
     protected override void OnFirstFrame() => HpSlider?.GameObject.SetActive(isPlayer);

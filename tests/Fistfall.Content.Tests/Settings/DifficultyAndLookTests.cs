@@ -60,6 +60,8 @@ public sealed class DifficultyAndLookTests : IDisposable
 
         Options.Change(o => o.Gameplay.ColourBlindPalette = true);
         Assert.Equal((SafePalette.PlayerBar, SafePalette.EnemyBar), (fills[true].Color, fills[false].Color));
+        var pale = w.Ui.GetComponentsInChildren<HealthBar>(includeInactive: true).Single(b => b.isPlayer).recoverableFill!.GetComponent<UiImage>()!;
+        Assert.Equal(Fistfall.Engine.Color.Lerp(SafePalette.PlayerBar, Fistfall.Engine.Color.White, HealthBar.RecoverablePaleness), pale.Color);
 
         Options.Change(o => o.Gameplay.ColourBlindPalette = false);
         Assert.Equal(own, (fills[true].Color, fills[false].Color));
