@@ -28,21 +28,11 @@ public sealed class FullScreenAdvertHoldTests : IDisposable
 
     public FullScreenAdvertHoldTests()
     {
-        adInitialize.initializeOnce = true;
         m.World.Audio.Device = speakers;
-        SimulatedAds.Bind(m.World, new SimulatedAdOptions { LoadSecondsMin = 0.1, LoadSecondsMax = 0.1, FailureRate = 0, VideoSeconds = 1 });
-        m.World.Resources.Load<Fistfall.Engine.Ads.AdServices>(Fistfall.Engine.Ads.AdServices.ResourceName);
-        screen = SimulatedAds.ScreenIn(m.World)!;
-        m.Store.SetInt(ProgressKeys.Character, 1);
-        m.World.Scenes.Load(MenuScenes.BootIndex); // the facade, then the splash with the one-time set-up
-        m.Frames(30);
+        screen = m.BootWithSimulatedAds(new SimulatedAdOptions { LoadSecondsMin = 0.1, LoadSecondsMax = 0.1, FailureRate = 0, VideoSeconds = 1 });
     }
 
-    public void Dispose()
-    {
-        m.Dispose();
-        adInitialize.initializeOnce = true;
-    }
+    public void Dispose() => m.Dispose();
 
     private ReadyBeat Beat => m.Find<ReadyBeat>();
 

@@ -3,6 +3,8 @@ using Fistfall.Content.Menus;
 using Fistfall.Engine;
 using Fistfall.Engine.Input;
 using Fistfall.Engine.UI;
+using Fistfall.Game.Ads;
+using Fistfall.Game.Ads.Simulated;
 using Fistfall.Game.Enemies;
 using Fistfall.Game.Menus;
 using Fistfall.Game.Options;
@@ -48,6 +50,22 @@ public sealed class MenuWorld : IDisposable
         Frames(1);
     }
 
+    /// <summary>
+    /// Binds the simulated advertising services and launches from the boot scene, as the program does: the facade,
+    /// then the splash with the banners' one-time set-up. The set-up's once-only switch is reset on the way in.
+    /// </summary>
+    public SimulatedAdScreen BootWithSimulatedAds(SimulatedAdOptions options)
+    {
+        adInitialize.initializeOnce = true;
+        SimulatedAds.Bind(World, options);
+        World.Resources.Load<Fistfall.Engine.Ads.AdServices>(Fistfall.Engine.Ads.AdServices.ResourceName);
+        var screen = SimulatedAds.ScreenIn(World)!;
+        Store.SetInt(Fistfall.Game.Progression.ProgressKeys.Character, 1);
+        World.Scenes.Load(MenuScenes.BootIndex);
+        Frames(30);
+        return screen;
+    }
+
     public T Find<T>() where T : class => World.FindFirst<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} in '{World.Scenes.CurrentName}'.");
 
     public GameObject Named(string name) => World.Find(name) ?? throw new InvalidOperationException($"No '{name}' in '{World.Scenes.CurrentName}'.");
@@ -58,6 +76,7 @@ public sealed class MenuWorld : IDisposable
 
     public void Dispose()
     {
+        adInitialize.initializeOnce = true;
         Host.Dispose();
         Fistfall.Game.GameStatics.Reset();
     }

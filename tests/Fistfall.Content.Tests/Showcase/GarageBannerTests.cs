@@ -1,10 +1,7 @@
 using Fistfall.Content.Showcase;
 using Fistfall.Content.Tests.Menus;
 using Fistfall.Engine.UI;
-using Fistfall.Game.Ads;
 using Fistfall.Game.Ads.Simulated;
-using Fistfall.Game.Menus;
-using Fistfall.Game.Progression;
 
 namespace Fistfall.Content.Tests.Showcase;
 
@@ -14,11 +11,7 @@ public sealed class GarageBannerTests : IDisposable
 {
     private readonly MenuWorld m = new();
 
-    public void Dispose()
-    {
-        m.Dispose();
-        adInitialize.initializeOnce = true;
-    }
+    public void Dispose() => m.Dispose();
 
     [Theory]
     [InlineData(1280, 720)]
@@ -27,13 +20,7 @@ public sealed class GarageBannerTests : IDisposable
     [InlineData(2560, 1080)]
     public void No_banner_lies_over_the_garages_slider_buttons_or_words(int width, int height)
     {
-        adInitialize.initializeOnce = true;
-        SimulatedAds.Bind(m.World, new SimulatedAdOptions { LoadSecondsMin = 0.1, LoadSecondsMax = 0.1, FailureRate = 0 });
-        m.World.Resources.Load<Fistfall.Engine.Ads.AdServices>(Fistfall.Engine.Ads.AdServices.ResourceName);
-        var screen = SimulatedAds.ScreenIn(m.World)!;
-        m.Store.SetInt(ProgressKeys.Character, 1);
-        m.World.Scenes.Load(MenuScenes.BootIndex); // the facade and the banners' one-time set-up
-        m.Frames(30);
+        var screen = m.BootWithSimulatedAds(new SimulatedAdOptions { LoadSecondsMin = 0.1, LoadSecondsMax = 0.1, FailureRate = 0 });
         ShowcaseScene.Register(m.World.Scenes);
         m.Open(ShowcaseScene.Name);
         m.World.Ui.SetScreenSize(width, height);
