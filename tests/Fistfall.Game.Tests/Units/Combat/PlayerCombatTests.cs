@@ -269,22 +269,25 @@ public sealed class PlayerCombatTests : IDisposable
         Assert.Equal(s, state.currentState);
     }
 
-    [Fact]
-    public void The_third_hit_within_two_seconds_knocks_the_fighter_down()
+    [Theory]
+    [InlineData(0.5f, true)]
+    [InlineData(1.9f, true)] // each hit still inside the two seconds of the one before
+    [InlineData(2.1f, false)] // each hit after the window: the count starts again every time
+    public void The_third_hit_within_two_seconds_of_the_last_knocks_the_fighter_down(float gap, bool knockedDown)
     {
         var seen = new List<UNITSTATE>();
         for (var i = 0; i < 3; i++)
         {
-            rig.T.Host.RunSeconds(0.5f);
+            rig.T.Host.RunSeconds(gap);
             Assert.Equal(UNITSTATE.IDLE, state.currentState);
             combat.Hit(FightRig.Blow(damage: 1));
             rig.T.Frame();
             seen.Add(state.currentState);
         }
-        Assert.Equal([UNITSTATE.HIT, UNITSTATE.HIT, UNITSTATE.KNOCKDOWN], seen);
+        Assert.Equal([UNITSTATE.HIT, UNITSTATE.HIT, knockedDown ? UNITSTATE.KNOCKDOWN : UNITSTATE.HIT], seen);
         for (var i = 0; i < 600 && state.currentState != UNITSTATE.IDLE; i++) rig.T.Frame();
         Assert.Equal(UNITSTATE.IDLE, state.currentState);
-        Assert.Contains("Drop", rig.Played);
+        Assert.Equal(knockedDown, rig.Played.Contains("Drop"));
     }
 
     [Fact]
