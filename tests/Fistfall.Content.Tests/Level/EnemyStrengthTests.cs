@@ -7,13 +7,14 @@ namespace Fistfall.Content.Tests.Level;
 
 public sealed class EnemyStrengthTests
 {
-    private static (int Hp, int Damage, float Interval) Brute(int level)
+    private static (int Hp, int Damage, float Interval, float Guard) Brute(int level, float? guard = null)
     {
         var unit = EnemyUnit.Build(EnemyKinds.Brute, System.Numerics.Vector3.Zero, new ResourceRegistry());
         var ai = unit.GetComponent<EnemyAI>()!;
         var hp = unit.GetComponent<HealthSystem>()!;
+        if (guard is { } g) ai.defendChance = g;
         EnemyStrength.Apply(ai, hp, level);
-        return (hp.MaxHp, ai.AttackList.Sum(a => a.damage), ai.attackInterval);
+        return (hp.MaxHp, ai.AttackList.Sum(a => a.damage), ai.attackInterval, ai.defendChance);
     }
 
     [Fact]
@@ -42,6 +43,18 @@ public sealed class EnemyStrengthTests
         Assert.True(b.Hp >= a.Hp, $"hit points {a.Hp} then {b.Hp}");
         Assert.True(b.Damage >= a.Damage);
         Assert.True(b.Interval < a.Interval);
+        Assert.True(b.Guard > a.Guard, $"guard chance {a.Guard} then {b.Guard}");
+    }
+
+    // The guard bonus reaches the enemy itself: + 2.5 · ln(1 + s / 10) percent, never past 95.
+    [Theory]
+    [InlineData(20, 30f, 30f)]
+    [InlineData(30, 30f, 31.733f)] // + 2.5 · ln 2
+    [InlineData(120, 30f, 35.995f)] // + 2.5 · ln 11
+    [InlineData(200, 94f, 95f)] // the cap
+    public void Above_level_20_an_enemy_guards_more_often_by_the_rule(int level, float own, float expected)
+    {
+        Assert.Equal(expected, Brute(level, guard: own).Guard, 0.01f);
     }
 
     // A rule that grows with the level itself walls the way up off at some level; each step up must be smaller.
