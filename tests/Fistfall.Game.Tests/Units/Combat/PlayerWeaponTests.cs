@@ -112,6 +112,26 @@ public sealed class PlayerWeaponTests : IDisposable
         Assert.Equal(("P1", UNITSTATE.PUNCH), (combat.lastAttack!.animTrigger, state.currentState));
     }
 
+    // A weapon worn per swing loses one use a swing whether it lands or not; one worn per hit loses one per swing
+    // that lands and none for a miss. Each swing here strikes, or misses, as the case says.
+    [Theory]
+    [InlineData(DEGENERATETYPE.DEGENERATEONUSE, true, 2)]
+    [InlineData(DEGENERATETYPE.DEGENERATEONUSE, false, 2)]
+    [InlineData(DEGENERATETYPE.DEGENERATEONHIT, true, 2)]
+    [InlineData(DEGENERATETYPE.DEGENERATEONHIT, false, 4)]
+    public void Two_swings_wear_a_weapon_by_its_kind_of_wear(DEGENERATETYPE wear, bool landing, int usesLeft)
+    {
+        var w = Weapon(4, wear);
+        combat.equipWeapon(w);
+        var target = landing ? SomethingInFront() : null;
+        rig.T.Frame();
+        Swing();
+        Swing();
+        Assert.Equal(usesLeft, w.timesToUse);
+        Assert.Equal(landing ? 2 : 0, target?.Taken.Count ?? 0);
+        Assert.Same(w, combat.currentWeapon);
+    }
+
     [Fact]
     public void A_press_during_a_swing_swings_again_and_after_the_last_swing_punches_with_the_fists()
     {
