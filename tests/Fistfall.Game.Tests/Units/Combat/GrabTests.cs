@@ -40,15 +40,7 @@ public sealed class GrabTests : IDisposable
     // Enemies that stand and wait: what the hold does to them is all that moves them.
     private static void Still(EnemyAI e) => e.enableAI = false;
 
-    private void Stick(float x, int frames = 1)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            InputManager.InputEvent(new Vector2(x, 0f));
-            rig.T.Frame();
-            combat.SetGrounded(true);
-        }
-    }
+    private void Stick(float x, int frames = 1) => rig.Stick(combat, x, frames);
 
     private static void Press(INPUTACTION a) => InputManager.CombatInputEvent(a);
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Fistfall.Game.Tests.Enemies;
 using Fistfall.Game.Units;
 
@@ -37,15 +36,7 @@ public sealed class MoveSetTests : IDisposable
 
     private static void Press(INPUTACTION a) => InputManager.CombatInputEvent(a);
 
-    private void Stick(float x, int frames = 1)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            InputManager.InputEvent(new Vector2(x, 0f));
-            rig.T.Frame();
-            combat.SetGrounded(true);
-        }
-    }
+    private void Stick(float x, int frames = 1) => rig.Stick(combat, x, frames);
 
     private void RunLeft()
     {
