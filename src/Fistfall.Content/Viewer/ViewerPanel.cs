@@ -13,7 +13,9 @@ public sealed class ViewerPanel : Component
     public ClipViewer? Viewer;
 
     private const float Side = 250f, ClipSide = 300f, Row = 24f, Gap = 4f;
-    private static readonly float FiguresHeight = 32f + 3f * (Row + Gap) + 6f + Row + ViewerKeys.Bindings.Count * 17f + 8f;
+    // As many rows of three as there are figures, so the key list below never covers a figure's button.
+    private static readonly int FigureRows = (ViewerClipLists.Rigs.Count + 2) / 3;
+    private static readonly float FiguresHeight = 32f + FigureRows * (Row + Gap) + 6f + Row + ViewerKeys.Bindings.Count * 17f + 8f;
     private static readonly CultureInfo Num = CultureInfo.InvariantCulture;
 
     private readonly GuiStyle title = new() { FontSize = 20f, TextColor = Color.FromHex("#ffd23f") };
@@ -67,7 +69,7 @@ public sealed class ViewerPanel : Component
             var at = new Rect(r.X + 6f + (i % 3) * (cell + Gap), r.Y + 32f + (i / 3) * (Row + Gap), cell, Row);
             if (Gui.Button(at, names[i], i == v.CurrentRigIndex ? chosen : button)) v.SelectRig(i);
         }
-        var y = r.Y + 32f + 3f * (Row + Gap) + 6f;
+        var y = r.Y + 32f + FigureRows * (Row + Gap) + 6f;
         Gui.Label(new Rect(r.X + 6f, y, r.Width, Row), "Keys", title);
         y += Row;
         foreach (var key in ViewerKeys.Bindings)
