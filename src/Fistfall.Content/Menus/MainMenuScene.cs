@@ -59,7 +59,8 @@ public static class MainMenuScene
         var ui = scene.Add(Canvas("Menu", 5));
         var board = links == null ? null : scene.Add(LeaderboardPanel.Build(links, closed: () => gm.Guipanels[GuiManagers.MainPanel]?.SetActive(true)));
         var settings = SettingsPanel.Build(ui);
-        gm.Guipanels[GuiManagers.MainPanel] = MainPanel(ui, gm, board, settings);
+        var moreGames = MoreGamesPanel.Build(ui, links, closed: () => gm.Guipanels[GuiManagers.MainPanel]?.SetActive(true));
+        gm.Guipanels[GuiManagers.MainPanel] = MainPanel(ui, gm, board, settings, moreGames);
         gm.Guipanels[GuiManagers.LevelPanel] = LevelPanel(ui, gm);
         gm.Guipanels[GuiManagers.ExitPanel] = ExitPanel(ui, gm);
         gm.Guipanels[GuiManagers.LoadingPanel] = LoadingPanel(ui, gm);
@@ -89,7 +90,14 @@ public static class MainMenuScene
         });
     }
 
-    private static GameObject MainPanel(GameObject ui, GuiManagers gm, GameObject? board, SettingsScreen settings)
+    // The maker's other games cover the main panel while they are open.
+    private static void OpenMoreGames(GuiManagers gm, GameObject moreGames)
+    {
+        gm.Guipanels[GuiManagers.MainPanel]?.SetActive(false);
+        moreGames.SetActive(true);
+    }
+
+    private static GameObject MainPanel(GameObject ui, GuiManagers gm, GameObject? board, SettingsScreen settings, GameObject moreGames)
     {
         var panel = Group(ui, "Main menu");
         // The left column stays clear of the banner places (a 320-wide strip at each side, at the top below the
@@ -114,6 +122,8 @@ public static class MainMenuScene
         var on = Button(panel, "Sound on", "SOUND: ON", Pinned(new Vector2(1f, 0f), -32f, 32f, 250f, 60f), Steel, gm.SoundOn, 26f);
         var off = Button(panel, "Sound off", "SOUND: OFF", Pinned(new Vector2(1f, 0f), -32f, 32f, 250f, 60f), Steel * new Color(0.7f, 0.7f, 0.7f, 1f), gm.SoundOff, 26f, Dim);
         off.GameObject.SetActive(false);
+        // Below the top-right banner's place.
+        Button(panel, "More games", "MORE GAMES", Pinned(new Vector2(1f, 0f), -32f, 172f, 250f, 56f), Color.FromHex("#0e7490"), Clicking(() => OpenMoreGames(gm, moreGames)), 24f);
         gm.Sound_On = on.GameObject;
         gm.Sound_Off = off.GameObject;
 

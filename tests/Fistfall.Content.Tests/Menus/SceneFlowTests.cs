@@ -311,6 +311,29 @@ public sealed class SceneFlowTests : IDisposable
     }
 
     [Fact]
+    public void More_games_on_the_main_menu_reaches_the_seven_promotions_and_the_makers_page()
+    {
+        string[] promotions = [.. Enumerable.Range(1, 7).Select(i => $"https://example.org/game-{i}")];
+        m.World.Resources.Add(Fistfall.Game.Deployment.DeploymentSettings.ResourceName,
+            new Fistfall.Game.Deployment.DeploymentSettings { PromotionLinks = promotions, MakerGamesPage = "https://example.org/maker" });
+        m.Open(MenuScenes.MainMenu);
+        var gm = m.Find<GuiManagers>();
+        m.Button("More games").Click();
+        m.Frames(1);
+        var panel = m.Named(MoreGamesPanel.Name);
+        Assert.False(gm.IsShown(GuiManagers.MainPanel));
+        for (var i = 1; i <= 7; i++) m.Button($"Game {i}").Click();
+        m.Button("Maker").Click();
+        Assert.Equal([.. promotions, "https://example.org/maker"], ((LoggedLinks)m.World.Links).Opened);
+
+        // By the keys as well: the focus starts on the first game; Backspace gives the main menu back.
+        Assert.Equal("Game 1", panel.GetComponent<ScreenFocus>()!.Focused!.Name);
+        m.Press(Key.Backspace);
+        Assert.False(panel.ActiveSelf);
+        Assert.True(gm.IsShown(GuiManagers.MainPanel));
+    }
+
+    [Fact]
     public void Each_promotion_button_opens_its_own_link_and_an_empty_one_says_so()
     {
         var promotions = new localadsss { links = ["https://example.org/1", "", "https://example.org/3", "", "", "", "https://example.org/7"] };
