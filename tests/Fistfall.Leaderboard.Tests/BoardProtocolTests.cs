@@ -123,6 +123,10 @@ public abstract class BoardProtocolTests
         Assert.Equal($"Max|{int.MaxValue}\n", await host.SubmitForBoardAsync("Max", int.MaxValue));
     }
 
+    // Requests in flight together: more than there are names, so the same name is often written twice at once,
+    // and half the test server's pool (100), so no request ever waits for a connection.
+    private const int InFlight = 50;
+
     [SkippableFact]
     public async Task Submissions_at_once_keep_every_name_with_its_best()
     {
@@ -134,8 +138,16 @@ public abstract class BoardProtocolTests
             .OrderBy(_ => order.Next())
             .ToArray();
 
-        var answers = await Task.WhenAll(submissions.Select(s => host.SubmitAsync(s.Name, s.Score)));
-        Assert.All(answers, answer => Assert.Equal(HttpStatusCode.OK, answer.StatusCode));
+        // Many at once on the same few names, but fewer than the store's pool has connections: a thousand at once
+        // queue for the pool, and on a busy machine the last of them wait past its time-out and are answered 503.
+        var answers = new HttpStatusCode[submissions.Length];
+        await Parallel.ForEachAsync(Enumerable.Range(0, submissions.Length), new ParallelOptions { MaxDegreeOfParallelism = InFlight },
+            async (i, _) =>
+            {
+                using var answer = await host.SubmitAsync(submissions[i].Name, submissions[i].Score);
+                answers[i] = answer.StatusCode;
+            });
+        Assert.All(answers, status => Assert.Equal(HttpStatusCode.OK, status));
 
         var expected = Enumerable.Range(0, names).Select(name => (Name: $"racer {name}", Score: scoresEach * 10 + name))
             .OrderByDescending(row => row.Score).Select(row => $"{row.Name}|{row.Score}\n");
