@@ -36,6 +36,7 @@ public sealed class AdsDemoDirector : Component
         ("Back to the main-menu panel", a => { a.showBannerMediums(); a.hideBannerbottomLeft(); }),
         ("Level chosen", a => { a.hideBannerbottomLeft(); a.showBannerMediums(); }),
         ("In play, and resume from pause", BannerLayouts.InPlay),
+        ("Paused, level failed, level clear", BannerLayouts.Result),
         ("Leaderboard opened", BannerLayouts.Leaderboard),
         ("Every banner at once", a =>
         {

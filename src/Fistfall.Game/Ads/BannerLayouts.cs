@@ -6,7 +6,7 @@ namespace Fistfall.Game.Ads;
 /// </summary>
 public static class BannerLayouts
 {
-    /// <summary>The start-up and main-menu layout (also after pause, level failed and level completed): top corners, medium and bottom right.</summary>
+    /// <summary>The start-up and main-menu layout: top corners, medium and bottom right.</summary>
     public static void MainMenu(AdsManager? ads)
     {
         if (ads == null) return;
@@ -17,6 +17,23 @@ public static class BannerLayouts
         ads.hideBannerbottomCentre();
         ads.hideBannerbottomLeft();
         ads.hideBannertopCentre();
+    }
+
+    /// <summary>
+    /// A level's result panels (paused, failed, clear): the bottom corners alone. The cards stand in the middle of
+    /// the screen and reach from the top banners' line to below the medium rectangle's top at any width, so only
+    /// the bottom strip is clear of them.
+    /// </summary>
+    public static void Result(AdsManager? ads)
+    {
+        if (ads == null) return;
+        ads.showBannerBottomLeft();
+        ads.showBannerBottomRight();
+        ads.hideBannerbottomCentre();
+        ads.hideBannertopCentre();
+        ads.hideBannerMedium();
+        ads.hideBannertopLeft();
+        ads.hideBannertopRight();
     }
 
     /// <summary>The main menu opened straight into level selection: all four corners, the medium rectangle away.</summary>

@@ -31,11 +31,11 @@ public static class LevelAdverts
     /// <summary>A new world starts: nobody of the last one hears of the result set.</summary>
     internal static void ResetForNewWorld() => ResultSetShown = null;
 
-    /// <summary>The interstitial where the deployment shows one, then the banners of a result screen (the main menu's layout), in this order.</summary>
+    /// <summary>The interstitial where the deployment shows one, then the banners of a result panel, clear of its card, in this order.</summary>
     public static void ShowResultSet(AdsManager? ads, AdvertBreak moment)
     {
         ads?.ShowAtBreak(moment);
-        if (ads != null && (moment != AdvertBreak.Pause || ads.BannersInFight)) BannerLayouts.MainMenu(ads);
+        if (ads != null && (moment != AdvertBreak.Pause || ads.BannersInFight)) BannerLayouts.Result(ads);
         ResultSetShown?.Invoke(moment);
     }
 }
