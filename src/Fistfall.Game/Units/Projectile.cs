@@ -80,16 +80,21 @@ public sealed class Projectile : Component
         else World.Destroy(GameObject);
     }
 
+    /// <summary>Makes what the flight leaves behind now, switched off, so that the first burst mid-fight makes nothing new.</summary>
+    public void KeepBurst()
+    {
+        if (burstInto.Length == 0 || burst is { IsDestroyed: false }) return;
+        burst = World.Resources.Load<GameObject>(burstInto) is { } template ? World.Instantiate(template, Transform.Position, Quaternion.Identity) : null;
+        burst?.SetActive(false);
+    }
+
     private void Burst()
     {
         var at = Transform.Position;
         // Down to the floor under the flight, or where it would be.
         if (World.Physics.Raycast(at, -Vector3.UnitY, 4f, 1 << Layers.Environment, out var floor)) at = floor.Point;
-        if (burst is not { IsDestroyed: false })
-        {
-            burst = World.Resources.Load<GameObject>(burstInto) is { } template ? World.Instantiate(template, at, Quaternion.Identity) : null;
-            if (burst == null) return;
-        }
+        KeepBurst();
+        if (burst == null) return;
         burst.Transform.Position = at;
         burst.SetActive(true);
         burst.GetComponent<IProjectileBurst>()?.Burst(damage);

@@ -169,7 +169,12 @@ public sealed class UnitAnimator : Component
         var kept = 0;
         foreach (var (kind, copy) in thrown)
             if (kind == template && !copy.IsDestroyed) kept++;
-        for (var wanted = isplayer ? KeptFighterThrows : KeptThrows; kept < wanted; kept++) Keep(template).SetActive(false);
+        for (var wanted = isplayer ? KeptFighterThrows : KeptThrows; kept < wanted; kept++)
+        {
+            var copy = Keep(template);
+            copy.GetComponent<Projectile>()?.KeepBurst();
+            copy.SetActive(false);
+        }
     }
 
     private void ThrowFor(IProjectileThrower thrower, GameObject template)
