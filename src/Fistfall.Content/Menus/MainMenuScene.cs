@@ -48,6 +48,9 @@ public static class MainMenuScene
         MenuProps.Poser(scene, FighterLooks.Juno, "idle", new Vector3(-3.05f, 0f, -1.6f), 28f, new TovanAnim1());
         MenuProps.Poser(scene, FighterLooks.Dex, "talk", new Vector3(-5.2f, 0f, 0.5f), -26f, new TovanAnim());
 
+        // The ride chosen in the garage stands parked in the street.
+        if (CarSelectionManager.PickedRide(scene.World.Store) is { } ride) ParkRide(scene, ride);
+
         var camera = scene.Create("Main Camera");
         camera.Tag = Tags.MainCamera;
         camera.Transform.Position = new Vector3(0f, 1.7f, 7.4f);
@@ -67,6 +70,18 @@ public static class MainMenuScene
         gm.Guipanels[GuiManagers.LevelPanel]!.SetActive(false);
         gm.Guipanels[GuiManagers.ExitPanel]!.SetActive(false);
         gm.Guipanels[GuiManagers.LoadingPanel]!.SetActive(false);
+    }
+
+    /// <summary>The name of the ride parked in the title's street.</summary>
+    public const string ParkedRideName = "Parked ride";
+
+    private static void ParkRide(Scene scene, int ride)
+    {
+        var car = ride switch { 0 => ShowcaseVehicles.Van(), 1 => ShowcaseVehicles.Coupe(), _ => ShowcaseVehicles.Pickup() };
+        var parked = scene.Create(ParkedRideName);
+        car.Transform.SetParent(parked.Transform, keepWorld: false);
+        parked.Transform.Position = new Vector3(-5.6f, 0f, -4.2f);
+        parked.Transform.Rotation = MathX.FromEulerDegrees(0f, 90f, 0f);
     }
 
     // The board of best scores covers the main panel while it is open.

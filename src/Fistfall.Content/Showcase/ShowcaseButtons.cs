@@ -34,6 +34,8 @@ public sealed class ShowcaseButtons : Component
         var w = Gui.ScreenWidth;
         var h = Gui.ScreenHeight;
         Gui.Label(new Rect(0, 48, w, 56), "THE GARAGE", title);
+        if (Showcase != null && CarSelectionManager.PickedRide(World.Store) == Showcase.currentTargetIdx)
+            Gui.Label(new Rect(0, 104, w, 30), "YOUR RIDE  ·  parked outside on the main menu", hint);
         Gui.Label(new Rect(0, h - 150, w, 30), "Left / Right to browse  ·  Enter to ride  ·  Backspace to go back", hint);
         if (Gui.Button(new Rect(w / 2 + 80, h - 100, 160, 50), "Ride this one")) Picker?.CarslectionBtn();
         if (Gui.Button(new Rect(w / 2 - 240, h - 100, 160, 50), "Back")) Picker?.SelectionBack();

@@ -69,7 +69,9 @@ public static class ShowcaseScene
         camera.AddComponent(new Cameramove { Target = anchor.Transform, rotationangle = 0.08f });
 
         var controls = scene.Create("Showcase");
-        var showcase = controls.AddComponent(new SimpleAnimController { targets = targets, cameraAnchor = anchor.Transform, speed = 0.2f });
+        // The garage opens on the ride chosen last time.
+        var picked = CarSelectionManager.PickedRide(scene.World.Store) ?? 0;
+        var showcase = controls.AddComponent(new SimpleAnimController { targets = targets, cameraAnchor = anchor.Transform, speed = 0.2f, currentTargetIdx = picked });
         var picker = controls.AddComponent(new CarSelectionManager { pos = spots });
         controls.AddComponent(new ShowcaseSpotlights { Showcase = showcase, Spots = spots });
         controls.AddComponent(new ShowcaseButtons { Showcase = showcase, Picker = picker });

@@ -4,7 +4,10 @@ using Fistfall.Game.Progression;
 
 namespace Fistfall.Game.Scenery;
 
-/// <summary>The vehicle showcase: the vehicle on show when "choose" is pressed is remembered, then it is back to the main menu.</summary>
+/// <summary>
+/// The vehicle showcase: the vehicle on show when "choose" is pressed is remembered, then it is back to the main
+/// menu. The garage opens on the ride remembered and marks it, and the main menu's street has it parked.
+/// </summary>
 public sealed class CarSelectionManager : Component
 {
     /// <summary>Scene the showcase returns to.</summary>
@@ -18,12 +21,19 @@ public sealed class CarSelectionManager : Component
         if (SoundSwitch.Running(World.Store) is { } running) World.Audio.Paused = !running;
     }
 
+    /// <summary>The ride last chosen, as its place among the stands (0 … 2); null when none has been chosen.</summary>
+    public static int? PickedRide(KeyValueStore store) =>
+        store.GetInt(ProgressKeys.Car) is var car and >= FirstCar and < FirstCar + 3 ? car - FirstCar : null;
+
+    // "car" holds the stand's place plus two, as the garage has always written it.
+    private const int FirstCar = 2;
+
     /// <summary>"Choose": remembers the vehicle on show under "car" and goes back to the main menu.</summary>
     public void CarslectionBtn()
     {
         // Tested in order, so the last active stand wins.
         for (var i = 0; i < Math.Min(pos.Length, 3); i++)
-            if (pos[i] != null && pos[i].ActiveSelf) World.Store.SetInt(ProgressKeys.Car, i + 2);
+            if (pos[i] != null && pos[i].ActiveSelf) World.Store.SetInt(ProgressKeys.Car, i + FirstCar);
         World.Scenes.Load(MenuScene);
     }
 

@@ -5,9 +5,9 @@ using Fistfall.Game.Ads.Simulated;
 
 namespace Fistfall.Content.Tests.Showcase;
 
-/// <summary>The garage's banners, as the game shows them on the way in from the main menu.</summary>
+/// <summary>The garage: its banners as the game shows them, and the ride it remembers.</summary>
 [Collection(MenuCollection.Name)]
-public sealed class GarageBannerTests : IDisposable
+public sealed class GarageTests : IDisposable
 {
     private readonly MenuWorld m = new();
 
@@ -37,5 +37,28 @@ public sealed class GarageBannerTests : IDisposable
                 Assert.False(at.X < c.XMax && c.X < at.XMax && at.Y < c.YMax && c.Y < at.YMax,
                     $"the {banner.Position} banner lies over the garage's {c} at {width}×{height}");
         }
+    }
+
+    [Theory]
+    [InlineData(0, null)] // never chosen: the first ride, nothing parked
+    [InlineData(2, 0)]
+    [InlineData(4, 2)]
+    [InlineData(9, null)] // not a ride the garage writes
+    public void The_ride_chosen_in_the_garage_is_shown_on_return_and_parked_on_the_main_menu(int car, int? ride)
+    {
+        m.Store.SetInt(Fistfall.Game.Progression.ProgressKeys.Car, car);
+        m.Open(Fistfall.Game.Menus.MenuScenes.MainMenu);
+        Assert.Equal(ride != null, m.World.Find(Fistfall.Content.Menus.MainMenuScene.ParkedRideName) != null);
+
+        ShowcaseScene.Register(m.World.Scenes);
+        m.Open(ShowcaseScene.Name);
+        var showcase = m.Find<Fistfall.Game.Scenery.SimpleAnimController>();
+        Assert.Equal(ride ?? 0, showcase.currentTargetIdx);
+
+        // Choosing another writes it for the next visit.
+        showcase.NextTarget();
+        m.Frames(1);
+        m.Find<Fistfall.Game.Scenery.CarSelectionManager>().CarslectionBtn();
+        Assert.Equal(((ride ?? 0) + 1) % 3, Fistfall.Game.Scenery.CarSelectionManager.PickedRide(m.Store));
     }
 }
