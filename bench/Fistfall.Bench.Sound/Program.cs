@@ -44,19 +44,23 @@ foreach (var sound in bank.Sounds)
 
 Console.WriteLine();
 Console.WriteLine("level tracks, each made on one core as a street first asks for it, kept as 16-bit samples:");
-Console.WriteLine($"{"track",-20} {"key",-11} {"bpm",4} {"seconds",8} {"peak dBFS",10} {"RMS dBFS",9} {"loud dBFS",10} {"quiet dBFS",11} {"make ms",8} {"kept MB",8}");
+Console.WriteLine($"{"track",-20} {"key",-11} {"bpm",4} {"seconds",8} {"peak dBFS",10} {"RMS dBFS",9} {"loud dBFS",10} {"quiet dBFS",11} {"make ms",8} {"made MB",8} {"kept MB",8}");
 var tracks = new List<(string Name, float[] Samples)>();
 foreach (var (name, compose) in MusicCatalogue.Tracks)
 {
+    var allocated = GC.GetAllocatedBytesForCurrentThread();
     var watch = Stopwatch.StartNew();
     var song = compose();
-    var samples = SongRenderer.RenderLoop(song);
+    var kept = SongRenderer.RenderLoop16(song);
     watch.Stop();
+    // Everything the making allocated on its way to the kept 16-bit loop, the loop included.
+    var made = (GC.GetAllocatedBytesForCurrentThread() - allocated) / 1048576.0;
+    var samples = kept.Select(s => s / 32768f).ToArray();
     tracks.Add((name, samples));
     // The loudest and quietest of its two-second stretches: how far the sections move from the average.
     var (loud, quiet) = Stretches(samples);
     Console.WriteLine(string.Create(inv,
-        $"{name,-20} {song.Key,-11} {song.Clock.BeatsPerMinute,4:F0} {Pcm.Seconds(samples.Length),8:F1} {Mixer.Decibels(Mixer.Peak(samples)),10:F1} {Mixer.Decibels(Mixer.Rms(samples)),9:F1} {loud,10:F1} {quiet,11:F1} {watch.Elapsed.TotalMilliseconds,8:F0} {samples.Length * 2 / 1048576.0,8:F1}"));
+        $"{name,-20} {song.Key,-11} {song.Clock.BeatsPerMinute,4:F0} {Pcm.Seconds(samples.Length),8:F1} {Mixer.Decibels(Mixer.Peak(samples)),10:F1} {Mixer.Decibels(Mixer.Rms(samples)),9:F1} {loud,10:F1} {quiet,11:F1} {watch.Elapsed.TotalMilliseconds,8:F0} {made,8:F1} {kept.Length * 2 / 1048576.0,8:F1}"));
 }
 
 if (wavFolder is not null)

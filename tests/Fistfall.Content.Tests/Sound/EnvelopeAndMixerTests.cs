@@ -46,7 +46,7 @@ public class EnvelopeAndMixerTests
     [Fact]
     public void Folding_a_loop_carries_what_rings_past_its_end_onto_its_start()
     {
-        Assert.Equal([6f, 8f, 3f, 4f], SeamlessLoop.Fold([1f, 2f, 3f, 4f, 5f, 6f], 4));
+        Assert.Equal([6f, 8f, 3f, 4f], SeamlessLoop.FoldInPlace([1f, 2f, 3f, 4f, 5f, 6f], 4).ToArray());
     }
 
     [Theory]

@@ -5,8 +5,8 @@ using Fistfall.Game.Level.Audio;
 namespace Fistfall.Content.Sound.Music;
 
 /// <summary>
-/// The level tracks, each made the first time it is asked for on a worker thread of its own, below the game's
-/// priority, and kept for the run as 16-bit samples: a minute of music is 5 MB that way against 10 MB as floats, and
+/// The level tracks, each made the first time it is asked for on a worker thread of its own and kept for the run as
+/// 16-bit samples: a minute of music is 5 MB that way against 10 MB as floats, and
 /// the splash makes none of it. A name that stands for another track shares its samples.
 /// </summary>
 public sealed class MusicLibrary : IMusicLibrary
@@ -41,6 +41,7 @@ public sealed class MusicLibrary : IMusicLibrary
         lock (making)
         {
             if (making.TryGetValue(track, out var task)) return task;
+            // A thread of its own rather than the pool's: a second of synthesis must not hold up the pool's short work.
             task = Task.Factory.StartNew(() => Render(track, compose), CancellationToken.None,
                 TaskCreationOptions.LongRunning, TaskScheduler.Default);
             making[track] = task;
@@ -55,9 +56,7 @@ public sealed class MusicLibrary : IMusicLibrary
     /// <summary>Renders a song as the library keeps it: the seamless loop in 16-bit samples.</summary>
     public static AudioClip Render(string name, Func<Song> compose)
     {
-        // A dedicated thread: the frame loop must not lose its core to a minute of synthesis.
-        Thread.CurrentThread.Priority = ThreadPriority.BelowNormal;
-        return AudioClip.Of16Bit(name, Pcm.To16Bit(SongRenderer.RenderLoop(compose())), Pcm.SampleRate);
+        return AudioClip.Of16Bit(name, SongRenderer.RenderLoop16(compose()), Pcm.SampleRate);
     }
 
     private Task<AudioClip>? Made(string name)

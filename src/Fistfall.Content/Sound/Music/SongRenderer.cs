@@ -11,16 +11,22 @@ public static class SongRenderer
     // A one-shot ends once its ring has fallen this far below its loudest moment.
     private const float OneShotSilence = 1e-4f;
 
-    public static float[] RenderLoop(Song song)
+    public static float[] RenderLoop(Song song) => Loop(song).ToArray();
+
+    /// <summary>The loop as 16-bit samples, as the game keeps long music; no float copy of it is made on the way.</summary>
+    public static short[] RenderLoop16(Song song) => Pcm.To16Bit(Loop(song).Span);
+
+    // The finished loop, folded into the front of the mix it was rendered in.
+    private static Memory<float> Loop(Song song)
     {
         var loop = song.LoopSamples;
         var mix = Mix(song, loop + Pcm.Samples(TailSeconds));
 
         // Everything up to here is linear, so folding the tail back gives the loop's steady state.
-        var result = SeamlessLoop.Fold(mix, loop);
-        SeamlessLoop.RemoveOffset(result);
-        Level(result, song);
-        SeamlessLoop.RemoveOffset(result);
+        var result = SeamlessLoop.FoldInPlace(mix, loop);
+        SeamlessLoop.RemoveOffset(result.Span);
+        Level(result.Span, song);
+        SeamlessLoop.RemoveOffset(result.Span);
         return result;
     }
 
@@ -73,7 +79,7 @@ public static class SongRenderer
         return mix;
     }
 
-    private static void Level(float[] samples, Song song)
+    private static void Level(Span<float> samples, Song song)
     {
         var rms = Mixer.Rms(samples);
         if (rms > 0f) Mixer.Scale(samples, Mixer.FromDecibels(song.LoudnessDb) / rms);

@@ -7,12 +7,15 @@ namespace Fistfall.Content.Sound.Synthesis;
 /// </summary>
 public static class SeamlessLoop
 {
-    public static float[] Fold(ReadOnlySpan<float> rendered, int loopLength)
+    /// <summary>
+    /// Folds the tail in <paramref name="rendered"/> itself: its first <paramref name="loopLength"/> samples become the
+    /// loop. A minute of music is megabytes, and the tail is not wanted afterwards.
+    /// </summary>
+    public static Memory<float> FoldInPlace(float[] rendered, int loopLength)
     {
         if (loopLength <= 0) throw new ArgumentOutOfRangeException(nameof(loopLength), "a loop needs at least one sample");
-        var loop = new float[loopLength];
-        for (var i = 0; i < rendered.Length; i++) loop[i % loopLength] += rendered[i];
-        return loop;
+        for (var i = loopLength; i < rendered.Length; i++) rendered[i % loopLength] += rendered[i];
+        return rendered.AsMemory(0, Math.Min(loopLength, rendered.Length));
     }
 
     /// <summary>Removes the average, which in a loop is pure offset: no filter state to wrap round.</summary>

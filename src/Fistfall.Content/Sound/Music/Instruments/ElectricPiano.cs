@@ -18,15 +18,21 @@ public sealed class ElectricPiano : IInstrument
         var modulator = new Oscillator(0f);
         var tine = new Oscillator(0f);
         var length = Pcm.Samples(Amp.Length(gateSeconds));
+        float index = 0f, tineLevel = 0f;
         for (var i = 0; i < length && start + i < bus.Length; i++)
         {
             var t = Pcm.Seconds(i);
-            // How far the modulator bends the carrier: hard at the strike, a little while held.
-            var index = (0.4f + 2.2f * velocity * Envelope.Decay(t, 0.9f)) * MathF.PI;
+            // How far the modulator bends the carrier: hard at the strike, a little while held. Both fades are slow
+            // enough to move every few dozen samples, and a chord of four keys is the costliest thing in a street's track.
+            if (i % 32 == 0)
+            {
+                index = (0.4f + 2.2f * velocity * Envelope.Decay(t, 0.9f)) * MathF.PI;
+                tineLevel = 0.12f * Envelope.Decay(t, 0.12f);
+            }
             var bend = modulator.Next(Waveform.Sine, hz) * index;
             var body = MathF.Sin(2f * MathF.PI * carrier.Phase + bend);
             carrier.Next(Waveform.Sine, hz);
-            var ring = tine.Next(Waveform.Sine, hz * 7f) * 0.12f * Envelope.Decay(t, 0.12f);
+            var ring = tine.Next(Waveform.Sine, hz * 7f) * tineLevel;
             bus[start + i] += (body * 0.5f + ring) * Amp.At(t, gateSeconds) * velocity;
         }
     }
