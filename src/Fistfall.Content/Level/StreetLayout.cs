@@ -86,6 +86,7 @@ public sealed partial class StreetLayout : Component
         KillBox("KillBoxBelow", new Vector3((plan.StartX + plan.EndX) / 2f, -30f, 0f), new Vector3(layout.Length + 40f, 2f, 60f));
         Waves = BuildWaves(layout, plan);
         PlacePickups(layout, plan);
+        PlaceHazard(layout, plan);
         // Tonight's bill on the pavement just ahead of the spawn; it changes with the level number.
         World.Spawn(FightPoster.Build(new Vector3(StartX - PosterAhead, 0.12f, FarZ - 0.9f)));
         SetCamera(plan);

@@ -18,6 +18,7 @@ public static class SoundCatalogue
         .. WeaponSounds.Recipes,
         .. PickupSounds.Recipes,
         .. InterfaceSounds.Recipes,
+        .. HazardSounds.Recipes,
         VictoryJingle.Recipe,
         DefeatSting.Recipe,
         MenuMusic.Recipe,

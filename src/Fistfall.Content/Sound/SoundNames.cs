@@ -43,6 +43,10 @@ public static class SoundNames
     /// <summary>A thug's last groan, ending with the body going down.</summary>
     public const string EnemyDeath = "EnemyDeath";
 
+    // The street's set pieces.
+    /// <summary>A set piece about to strike: a two-tone horn with a bell over it, heard through a fight.</summary>
+    public const string HazardWarning = "HazardWarning";
+
     // Weapons, props and thrown things.
     /// <summary>A metal weapon landing: a pipe's clang.</summary>
     public const string HitMetal = "HitMetal";

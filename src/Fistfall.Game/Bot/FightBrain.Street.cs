@@ -20,6 +20,36 @@ public sealed partial class FightBrain
         }
     }
 
+    // How far outside a warned area the fighter keeps, metres: a body's width and a step.
+    private const float HazardMargin = 0.7f;
+
+    /// <summary>
+    /// A warned set piece is waited out as a player would: standing in its area, the fighter steps out the short
+    /// way; about to walk in, it stops short until the strike has passed.
+    /// </summary>
+    private void KeepOutOfHazards(FightView v, BotPad pad)
+    {
+        if (!v.HasFighter || v.FighterDead || v.Hazards.Count == 0) return;
+        var keys = Bindings.Of(v.Controls);
+        if (v.DangerAt(v.Fighter, HazardMargin) is { } h)
+        {
+            var d = v.Fighter - h.Transform.Position;
+            var outX = h.Width / 2f + HazardMargin - MathF.Abs(d.X);
+            var outZ = h.Depth / 2f + HazardMargin - MathF.Abs(d.Z);
+            if (outX <= outZ) Steer(pad, keys, d.X >= 0f ? 1f : -1f, 0f);
+            else Steer(pad, keys, 0f, d.Z >= 0f ? 1f : -1f);
+            Intent = "out of a hazard";
+            return;
+        }
+        var x = pad.IsHeld(keys.Right) ? -1f : pad.IsHeld(keys.Left) ? 1f : 0f;
+        var z = pad.IsHeld(keys.Up) ? -1f : pad.IsHeld(keys.Down) ? 1f : 0f;
+        if ((x != 0f || z != 0f) && v.DangerAt(v.Fighter + new Vector3(x, 0f, z) * HazardMargin, HazardMargin) != null)
+        {
+            Steer(pad, keys, 0f, 0f);
+            Intent = "wait out a hazard";
+        }
+    }
+
     private void Street(FightView v, BotPad pad, Bindings keys, float now)
     {
         if (now - streetAt > 0.1f) quietSince = now;

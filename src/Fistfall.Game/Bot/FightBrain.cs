@@ -64,6 +64,7 @@ public sealed partial class FightBrain(RandomSource dice)
     public void Decide(FightView v, BotPad pad)
     {
         Choose(v, pad);
+        KeepOutOfHazards(v, pad);
         MindTheGap(v, pad);
     }
 

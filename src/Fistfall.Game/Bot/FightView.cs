@@ -2,6 +2,7 @@ using System.Numerics;
 using Fistfall.Engine;
 using Fistfall.Engine.Physics;
 using Fistfall.Game.Enemies;
+using Fistfall.Game.Level.Hazards;
 using Fistfall.Game.Level.Pickups;
 using Fistfall.Game.Level.Props;
 using Fistfall.Game.Level.Screens;
@@ -74,6 +75,17 @@ public sealed class FightView
     /// <summary>No floor a little way along world x in the direction of <paramref name="sign"/>.</summary>
     public bool GapToward(float sign) => sign > 0f ? GapTowardPlusX : sign < 0f && GapTowardMinusX;
 
+    /// <summary>The street's set pieces; the bot keeps out of those that are warning or striking.</summary>
+    public List<StreetHazard> Hazards { get; } = new();
+
+    /// <summary>A warned or striking hazard whose area, widened by <paramref name="margin"/> metres, holds <paramref name="at"/>; null for none.</summary>
+    public StreetHazard? DangerAt(Vector3 at, float margin)
+    {
+        foreach (var h in Hazards)
+            if (!h.IsDestroyed && h.IsDangerous && h.Covers(at, margin)) return h;
+        return null;
+    }
+
     /// <summary>Game time of this frame, seconds.</summary>
     public float Now { get; private set; }
 
@@ -131,6 +143,8 @@ public sealed class FightView
         foreach (var food in world.FindAll<HealthPickup>()) things.Add((food.GameObject, ThingKind.Food));
         foreach (var weapon in world.FindAll<WeaponPickup>()) things.Add((weapon.GameObject, ThingKind.Weapon));
         foreach (var prop in world.FindAll<BreakableObject>()) things.Add((prop.GameObject, ThingKind.Breakable));
+        Hazards.Clear();
+        Hazards.AddRange(world.FindAll<StreetHazard>());
     }
 
     private void ReadFighter()
