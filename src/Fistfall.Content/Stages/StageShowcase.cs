@@ -1,9 +1,12 @@
 using System.Numerics;
 using Fistfall.Content.Arena;
 using Fistfall.Content.Fighters;
+using Fistfall.Content.Level;
+using Fistfall.Content.Scenery;
 using Fistfall.Content.Screens;
 using Fistfall.Content.Templates;
 using Fistfall.Engine;
+using Fistfall.Game.Level.Hazards;
 using Fistfall.Game.Level.Camera;
 
 namespace Fistfall.Content.Stages;
@@ -39,6 +42,10 @@ public static class StageShowcase
         StageSet.Build(scene, theme, Plan);
         var setup = world.Resources.Load<ArenaSetup>(ArenaSetup.ResourceName) ?? ArenaSetup.Default;
         scene.Add(FighterUnit.Build(setup.Fighter, new Vector3(3f, 0f, 0.5f), world.Resources));
+        // The theme's set piece just ahead, clear of the fighter: it warns and strikes every few seconds.
+        var hazard = StreetLayout.HazardOf(theme, 0);
+        var z = hazard == HazardKind.PassingCar ? StreetLayout.NearZ - 1.3f : 0f;
+        scene.Add(HazardKit.Build(hazard, new Vector3(0f, 0f, z)));
         var rig = GameCameraTemplate.Build();
         var follow = rig.GetComponent<CameraFollow>()!;
         follow.MinLeft = Plan.StartX - 7f;
