@@ -55,7 +55,8 @@ public static class HazardKit
     private static void Train(GameObject go, StreetHazard h)
     {
         Size(h);
-        h.StrikeSeconds = 0.9f;
+        // Slow enough to be seen crossing the band: a blur of a few frames reads as a glitch, not a train.
+        h.StrikeSeconds = 1.2f;
         h.WarnSeconds = 1.8f;
         h.StrikeSFX = SoundNames.Explosion;
         Part(go, "Crossing Plate", Mesh.Box, Color.FromHex("#3a3a34"), new Vector3(0f, 0.01f, 0f), new Vector3(h.Width, 0.02f, h.Depth));
@@ -68,8 +69,8 @@ public static class HazardKit
         Part(train, "Stripe", Mesh.Box, Color.FromHex("#1f8a4c"), new Vector3(0f, 1.1f, 0f), new Vector3(h.Width - 0.1f, 0.4f, 16.05f));
         Part(train, "Windows", Mesh.Box, Color.FromHex("#f0e8b0"), new Vector3(0f, 2.2f, 0f), new Vector3(h.Width - 0.12f, 0.7f, 15f), glow: 0.8f);
         h.Body = train;
-        h.BodyFrom = new Vector3(0f, 0f, -30f);
-        h.BodyTo = new Vector3(0f, 0f, 30f);
+        h.BodyFrom = new Vector3(0f, 0f, -20f);
+        h.BodyTo = new Vector3(0f, 0f, 20f);
     }
 
     // Out of an aisle in the back racks, across the floor to the kerb, beacon turning.
@@ -96,7 +97,8 @@ public static class HazardKit
     private static void CraneLoad(GameObject go, StreetHazard h)
     {
         Size(h);
-        h.StrikeSeconds = 0.5f;
+        // Down in half the time; the rest it lies where it fell.
+        h.StrikeSeconds = 0.8f;
         h.StrikeSFX = SoundNames.CrateBreak;
         h.BlinkWarning = false;
         h.Warning = Part(go, "Load Shadow", Mesh.Cylinder, Color.FromHex("#0a0a10"), new Vector3(0f, 0.02f, 0f), new Vector3(h.Width, 0.01f, h.Depth), shadows: false);
