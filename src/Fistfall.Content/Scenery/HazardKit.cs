@@ -111,16 +111,16 @@ public static class HazardKit
         h.BodyTo = Vector3.Zero;
     }
 
-    // A broken sign overhead: it stutters, then rains sparks on the stretch below it.
+    // A broken sign low overhead, in view: it stutters, then rains sparks on the stretch below it.
     private static void SparkShower(GameObject go, StreetHazard h)
     {
         Size(h);
         h.StrikeSeconds = 0.7f;
         h.WarnSeconds = 1.4f;
         h.StrikeSFX = SoundNames.Explosion;
-        Part(go, "Broken Sign", Mesh.Box, Color.FromHex("#2a1030"), new Vector3(0f, 4.6f, -h.Depth / 2f), new Vector3(2.2f, 0.8f, 0.2f));
-        Part(go, "Sign Arm", Mesh.Box, Color.FromHex("#303030"), new Vector3(0f, 5.1f, -h.Depth / 4f - 0.6f), new Vector3(0.1f, 0.1f, h.Depth / 2f + 1.2f));
-        h.Warning = Lamp(go, Color.FromHex("#ff40d0"), new Vector3(0f, 4.6f, -h.Depth / 2f + 0.12f), 0.5f, stretch: new Vector3(4f, 1.2f, 0.3f));
+        Part(go, "Broken Sign", Mesh.Box, Color.FromHex("#2a1030"), new Vector3(0f, 3.3f, -h.Depth / 2f), new Vector3(2.2f, 0.8f, 0.2f));
+        Part(go, "Sign Arm", Mesh.Box, Color.FromHex("#303030"), new Vector3(0f, 3.8f, -h.Depth / 4f - 0.6f), new Vector3(0.1f, 0.1f, h.Depth / 2f + 1.2f));
+        h.Warning = Lamp(go, Color.FromHex("#ff40d0"), new Vector3(0f, 3.3f, -h.Depth / 2f + 0.12f), 0.5f, stretch: new Vector3(2.3f, 0.9f, 0.25f));
         var sparks = go.CreateChild("Sparks");
         for (var i = 0; i < 12; i++)
         {
@@ -132,7 +132,7 @@ public static class HazardKit
         }
         sparks.AddComponent(new PointLight { Color = Color.FromHex("#ffd070"), Intensity = 2.5f, Range = 5f, Flicker = 0.6f });
         h.Body = sparks;
-        h.BodyFrom = new Vector3(0f, 3.6f, 0f);
+        h.BodyFrom = new Vector3(0f, 3f, 0f);
         h.BodyTo = new Vector3(0f, -0.2f, 0f);
     }
 
