@@ -43,6 +43,9 @@ public static class AudioPlayerTemplate
         ("GlassBreak", 0.85f, 0.05f, false),
         ("CrateBreak", 0.85f, 0.05f, false),
         ("MetalClatter", 0.8f, 0.05f, false),
+        ("Explosion", 0.85f, 0.1f, false),
+        // The street's set pieces: the warning over everything else, and never twice at once.
+        ("HazardWarning", 0.9f, 0.5f, false),
         ("Pickup", 0.7f, 0f, false),
         ("HealthPickup", 0.7f, 0f, false),
     ];

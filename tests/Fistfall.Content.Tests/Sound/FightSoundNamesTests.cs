@@ -1,8 +1,10 @@
 using Fistfall.Content.Animation;
 using Fistfall.Content.Enemies;
 using Fistfall.Content.Fighters;
+using Fistfall.Content.Scenery;
 using Fistfall.Content.Templates;
 using Fistfall.Game.Enemies;
+using Fistfall.Game.Level.Hazards;
 using Fistfall.Game.Units;
 
 namespace Fistfall.Content.Tests.Sound;
@@ -31,6 +33,12 @@ public class FightSoundNamesTests
             foreach (var a in ai.AttackList) data.Add($"{kind} {a.animTrigger}", a.hitSFX);
         }
         foreach (var s in AnimationSounds.All) data.Add("clip event", s);
+        foreach (var kind in Enum.GetValues<HazardKind>())
+        {
+            var hazard = HazardKit.Build(kind, System.Numerics.Vector3.Zero).GetComponent<StreetHazard>()!;
+            data.Add($"{kind} warning", hazard.WarningSFX);
+            data.Add($"{kind} strike", hazard.StrikeSFX);
+        }
         // Asked for in the fight's code by these spellings.
         foreach (var s in new[] { "DefendHit", "Drop", "EnemyGroundPunchHit", "EnemyDeath", "FootStep", "ButtonStart", "PlayerJump" })
             data.Add("code", s);
