@@ -91,7 +91,8 @@ public sealed class StreetHazard : Component
     private int hitMask;
     private WaitSeconds? firstWait, warnStep;
 
-    protected override void OnFirstFrame()
+    // Everything is made when the street is built, so the fight's frames allocate nothing for it.
+    protected override void OnCreated()
     {
         hitMask = (1 << Layers.NameToLayer("Player")) | (1 << Layers.NameToLayer("Enemy"));
         blow.damage = Damage;
