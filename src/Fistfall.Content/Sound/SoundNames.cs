@@ -13,6 +13,8 @@ public static class SoundNames
     public const string KickHit = "KickHit";
     /// <summary>A finisher, uppercut or jump kick landing: a double crack and more weight.</summary>
     public const string HeavyHit = "HeavyHit";
+    /// <summary>The low weight laid under a hard blow, a finisher or a knockdown, beneath its own hit sound.</summary>
+    public const string HeavyThump = "HeavyThump";
     /// <summary>A blow on someone lying on the ground, with the floor under them.</summary>
     public const string EnemyGroundPunchHit = "EnemyGroundPunchHit";
     /// <summary>A blow stopped by a guard: a hard, metallic click.</summary>

@@ -11,6 +11,8 @@ public sealed class GameClock
     private double realTime;
     private float timeScale = 1f;
     private int suspensions;
+    private int heldSteps;
+    private double heldTime;
 
     /// <summary>Scale of game time: 0 freezes game time, physics, timed calls and second-waits.</summary>
     public float TimeScale
@@ -34,6 +36,20 @@ public sealed class GameClock
     public void Resume()
     {
         if (suspensions > 0) suspensions--;
+    }
+
+    /// <summary>
+    /// Physics steps of game time still held (a hit-stop): while any are left, game time, physics, timed calls and
+    /// second-waits stand still; frame waits and real time go on. The hold is paid off in game time as it would
+    /// have passed (so slow motion makes it longer and a pause stops it), whole steps at a time, so a run at any
+    /// frame rate holds the same stretch of the simulation.
+    /// </summary>
+    public int HeldSteps => heldSteps;
+
+    /// <summary>Holds game time for <paramref name="steps"/> physics steps from now; a longer hold already running is kept, holds never add up.</summary>
+    public void Hold(int steps)
+    {
+        if (steps > heldSteps) heldSteps = steps;
     }
 
     /// <summary>Length of one physics step in game seconds.</summary>
@@ -73,8 +89,26 @@ public sealed class GameClock
         realTime += realDelta;
         UnscaledDeltaTime = MathF.Min(realDelta, MaximumDeltaTime);
         ScaledFrameTime = suspensions > 0 ? 0f : UnscaledDeltaTime * timeScale;
+        if (heldSteps > 0) ScaledFrameTime = PayHold(ScaledFrameTime);
         gameTime += ScaledFrameTime;
         PhysicsAccumulator += ScaledFrameTime;
         FrameCount++;
+    }
+
+    // The frame's game time goes to the hold until whole steps of it are paid; what is left over is this frame's.
+    private float PayHold(float frameTime)
+    {
+        heldTime += frameTime;
+        var step = (double)FixedDeltaTime;
+        while (heldSteps > 0 && step > 0 && heldTime >= step - 1e-6)
+        {
+            heldTime -= step;
+            heldSteps--;
+        }
+        if (step <= 0) heldSteps = 0;
+        if (heldSteps > 0) return 0f;
+        var rest = (float)Math.Max(0.0, heldTime);
+        heldTime = 0;
+        return rest;
     }
 }

@@ -36,6 +36,9 @@ public sealed class ParticleBurst : Component
     /// <summary>When done, switches its object off instead, so a pool can show it again with <see cref="Restart"/>.</summary>
     public bool DeactivateWhenDone;
 
+    /// <summary>How much bigger and faster than authored the particles of the next throw fly (1 = as authored), so one template serves light and heavy blows.</summary>
+    public float Strength = 1f;
+
     private Particle[] particles = Array.Empty<Particle>();
     private int alive;
 
@@ -83,13 +86,13 @@ public sealed class ParticleBurst : Component
         {
             var random = RandomUnit(rng);
             var d = Vector3.Normalize(Vector3.Lerp(dir, random, MathX.Clamp01(Spread)) + random * 1e-3f);
-            var speed = Speed * (1f + rng.Range(-SpeedJitter, SpeedJitter));
+            var speed = Speed * Strength * (1f + rng.Range(-SpeedJitter, SpeedJitter));
             particles[i] = new Particle
             {
                 Position = origin + random * StartRadius,
                 Velocity = d * speed,
                 Lifetime = MathF.Max(0.01f, Lifetime * (1f + rng.Range(-LifetimeJitter, LifetimeJitter))),
-                Scale = rng.Range(0.7f, 1.3f),
+                Scale = rng.Range(0.7f, 1.3f) * Strength,
             };
         }
         alive = count;

@@ -40,7 +40,8 @@ public sealed partial class PlayerCombat
         ForgetBufferedPresses();
         hitKnockDownCount = now - LastHitTime < hitKnockDownResetTime ? hitKnockDownCount + 1 : 1;
         LastHitTime = now;
-        animator?.ShowHitEffect(HitQuery.ImpactPoint(d, Transform, capsule?.Radius ?? 0.3f, capsule?.Height ?? 1.8f));
+        var floors = hitKnockDownCount >= knockdownHitCount || !IsGrounded() || d.knockDown;
+        BlowImpact.Land(World, d, animator, HitQuery.ImpactPoint(d, Transform, capsule?.Radius ?? 0.3f, capsule?.Height ?? 1.8f), floors);
 
         if (health is { IsDestroyed: false })
         {
@@ -48,7 +49,7 @@ public sealed partial class PlayerCombat
             if (health.CurrentHp == 0) return;
         }
 
-        if (hitKnockDownCount >= knockdownHitCount || !IsGrounded() || d.knockDown)
+        if (floors)
         {
             hitKnockDownCount = 0;
             RestartKnockDownSequence(d.inflictor);

@@ -40,6 +40,7 @@ public sealed class UnitAnimator : Component
         // Decided once: a model later moved under another root keeps serving the first one.
         isplayer = Root is { } root && root.CompareTag(Tags.Player);
         KeepFlicker();
+        flash.Gather(this);
         pushRoutine ??= KeptRoutine();
         sparePushRoutine ??= KeptRoutine();
         // What the fighter's clips throw (a belt of knives) is kept ready from the start; an enemy keeps what
@@ -204,11 +205,25 @@ public sealed class UnitAnimator : Component
         if (HitFlashOn) ShowEffect(HitEffect, HitEffectHeight);
     }
 
-    /// <summary>The hit flash at a point of impact in world space; none for a player who turned the flash off.</summary>
-    public void ShowHitEffect(Vector3 at)
+    /// <summary>
+    /// A blow of <paramref name="damage"/> got through to this unit at <paramref name="at"/> (world space): sparks
+    /// sized by the damage, and the whole body glowing through the hit-stop and
+    /// <see cref="BlowWeight.FlashAfterSteps"/> steps after it; neither for a player who turned the hit flash off.
+    /// </summary>
+    public void ShowBlow(Vector3 at, int damage)
     {
-        if (HitEffect != null && HitFlashOn) EffectPool.Show(World, ref pool, ref poolLookedFor, HitEffect, at);
+        if (!HitFlashOn) return;
+        if (HitEffect != null) EffectPool.Show(World, ref pool, ref poolLookedFor, HitEffect, at, BlowWeight.SparkScale(damage));
+        flash.Show(BlowWeight.FlashAfterSteps);
     }
+
+    /// <summary>True while the body glows from a blow.</summary>
+    public bool IsFlashing => flash.IsShowing;
+
+    private readonly BodyFlash flash = new();
+
+    // The glow counts physics steps, which a hit-stop holds, so it lasts as long as the freeze.
+    protected override void OnPhysicsStep() => flash.Step();
 
     private OptionsStore? options;
     private bool HitFlashOn => (options ??= OptionsStore.Of(World)).Current.Gameplay.HitFlash;

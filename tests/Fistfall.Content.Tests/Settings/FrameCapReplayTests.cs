@@ -10,7 +10,7 @@ namespace Fistfall.Content.Tests.Settings;
 public sealed class FrameCapReplayTests
 {
     // Walk into the first wave and trade blows for twelve seconds: punches, kicks, a jump, a guard.
-    private static string Fight()
+    internal static string Fight()
     {
         var lines = new List<(int Frame, string Line)> { (40, "key Right down"), (160, "key Right up"), (400, "key Space down"), (404, "key Space up"), (500, "key C down"), (530, "key C up") };
         for (var f = 170; f < 760; f += 24)

@@ -238,6 +238,7 @@ public sealed class EnemyAITests : IDisposable
         }
         rig.Settle();
         e.Hit(FightRig.Blow(knockDown: true, inflictor: inflictor));
+        rig.AfterHitStop();
         rig.T.Frames(3);
         Assert.Equal(UNITSTATE.KNOCKDOWN, e.enemyState);
         Assert.Equal(expectedSign, MathF.Sign(e.rb!.Velocity.X));

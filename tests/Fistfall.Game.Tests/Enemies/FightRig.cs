@@ -21,7 +21,7 @@ public sealed class FightRig : IDisposable
     public readonly AudioPlayer Sounds;
 
     public static readonly string[] SoundNames =
-        ["DefendHit", "Drop", "EnemyGroundPunchHit", "EnemyDeath", "punch", "kick", "guard", "FootStep"];
+        ["DefendHit", "Drop", "EnemyGroundPunchHit", "EnemyDeath", "punch", "kick", "guard", "FootStep", BlowImpact.ThumpSound];
 
     public FightRig()
     {
@@ -125,6 +125,15 @@ public sealed class FightRig : IDisposable
         go.AddComponent(ai);
         world.Spawn(go);
         return ai;
+    }
+
+    /// <summary>Runs the frames a landed blow holds the fight still for, so a test reads on from where the fight moves again.</summary>
+    public void AfterHitStop() => AfterHitStop(T);
+
+    /// <summary>The same in a world of a test's own.</summary>
+    public static void AfterHitStop(GameWorld world)
+    {
+        for (var guard = 0; world.World.Time.HeldSteps > 0 && guard < 1000; guard++) world.Frame();
     }
 
     /// <summary>Lets bodies settle on the floor and the enemies start.</summary>

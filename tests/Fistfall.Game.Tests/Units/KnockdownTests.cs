@@ -48,6 +48,7 @@ public sealed class KnockdownTests : IDisposable
         var (unit, knockDown, state) = Unit(kind);
         rig.T.Host.RunSeconds(0.3f);
         knockDown(null);
+        rig.AfterHitStop();
         rig.T.Frames(3);
         Assert.True(unit.GetComponent<Fistfall.Engine.Physics.Rigidbody>()!.Velocity.X < 0f); // facing +x, thrown toward -x
         rig.T.Host.RunSeconds(1.2f);

@@ -13,6 +13,7 @@ public static class BlowSounds
         new(SoundNames.PunchHit, SoundKind.Hit, 4, 0.85f, Punch),
         new(SoundNames.KickHit, SoundKind.Hit, 4, 0.88f, Kick),
         new(SoundNames.HeavyHit, SoundKind.Hit, 3, 0.89f, Heavy),
+        new(SoundNames.HeavyThump, SoundKind.Hit, 3, 0.8f, Thump),
         new(SoundNames.EnemyGroundPunchHit, SoundKind.Hit, 3, 0.85f, GroundPunch),
         new(SoundNames.DefendHit, SoundKind.Hit, 3, 0.75f, Block),
         new(SoundNames.Drop, SoundKind.Hit, 3, 0.85f, Drop),
@@ -47,6 +48,17 @@ public static class BlowSounds
         // A second, smaller contact a hair later: the blow follows through.
         Layers.NoiseBurst(b, v.Around(0.013f, 0.3f), v.NoiseSeed(3), FilterKind.BandPass, 1100f, 1f, 0.0005f, 0.05f, 0.45f);
         return Drive(b, 3f);
+    }
+
+    // Under the crack of a heavy blow: a deep sine falling from chest to floor and a soft low rumble, no click of
+    // its own, so it adds weight without making the hit sound twice.
+    private static float[] Thump(Variation v)
+    {
+        var b = Variation.Buffer(0.45f);
+        Layers.Thump(b, 0f, v.Around(90f, 0.08f), v.Around(34f, 0.08f), 0.1f, v.Around(0.34f, 0.1f), 1.3f);
+        Layers.Thump(b, 0.004f, 55f, 28f, 0.05f, 0.22f, 0.6f);
+        Layers.NoiseBurst(b, 0f, v.NoiseSeed(1), FilterKind.LowPass, 180f, 0.7f, 0.004f, 0.16f, 0.5f, pink: true);
+        return Drive(b, 1.4f);
     }
 
     private static float[] GroundPunch(Variation v)

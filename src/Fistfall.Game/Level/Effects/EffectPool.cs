@@ -40,20 +40,22 @@ public sealed class EffectPool : Component
 
     /// <summary>
     /// Shows through the level's pool, looked for once per caller and kept in <paramref name="pool"/>;
-    /// without one, as a copy that looks after itself.
+    /// without one, as a copy that looks after itself. <paramref name="strength"/> sizes a burst's particles
+    /// against the template's (see <see cref="ParticleBurst.Strength"/>).
     /// </summary>
-    public static void Show(World world, ref EffectPool? pool, ref bool lookedFor, GameObject template, Vector3 position)
+    public static void Show(World world, ref EffectPool? pool, ref bool lookedFor, GameObject template, Vector3 position, float strength = 1f)
     {
         if (!lookedFor)
         {
             lookedFor = true;
             pool = world.FindFirst<EffectPool>();
         }
-        if (pool is { IsDestroyed: false }) pool.Show(template, position);
-        else world.Instantiate(template, position, Quaternion.Identity);
+        if (pool is { IsDestroyed: false }) pool.Show(template, position, strength);
+        else Sized(world.Instantiate(template, position, Quaternion.Identity).GetComponent<ParticleBurst>(), strength);
     }
 
-    public void Show(GameObject template, Vector3 position)
+    /// <summary>Shows a copy of <paramref name="template"/> at <paramref name="position"/>, its burst sized by <paramref name="strength"/>.</summary>
+    public void Show(GameObject template, Vector3 position, float strength = 1f)
     {
         if (!copies.TryGetValue(template, out var list)) copies[template] = list = new List<ParticleBurst>();
         for (var i = list.Count - 1; i >= 0; i--)
@@ -63,23 +65,38 @@ public sealed class EffectPool : Component
             if (burst.GameObject.ActiveSelf) continue;
             burst.Transform.Position = position;
             burst.GameObject.SetActive(true);
+            burst.Strength = strength;
             burst.Restart();
             return;
         }
         if (unshown.TryGetValue(template, out var asleep) && asleep.TryPop(out var reserved))
         {
-            if (reserved.IsDestroyed) { Show(template, position); return; }
+            if (reserved.IsDestroyed) { Show(template, position, strength); return; }
             reserved.Transform.LocalPosition = position;
             reserved.Transform.LocalRotation = Quaternion.Identity;
             var first = reserved.GetComponent<ParticleBurst>();
-            if (first != null) first.DeactivateWhenDone = true;
+            if (first != null)
+            {
+                first.DeactivateWhenDone = true;
+                // Its particles are thrown when it first wakes, at this strength.
+                first.Strength = strength;
+            }
             reserved.SetActive(true);
             if (first != null) list.Add(first);
             return;
         }
         var copy = World.Instantiate(template, position, Quaternion.Identity);
         if (copy.GetComponent<ParticleBurst>() is not { } fresh) return; // not a burst: it looks after itself
+        Sized(fresh, strength);
         fresh.DeactivateWhenDone = true;
         list.Add(fresh);
+    }
+
+    // A copy made now threw its particles as it was made: thrown again at another strength.
+    private static void Sized(ParticleBurst? burst, float strength)
+    {
+        if (burst == null || strength == burst.Strength) return;
+        burst.Strength = strength;
+        burst.Restart();
     }
 }

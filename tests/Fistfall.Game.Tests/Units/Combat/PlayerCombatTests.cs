@@ -55,6 +55,8 @@ public sealed class PlayerCombatTests : IDisposable
         if (dummy != null) { rig.T.Frame(); dummy.enableAI = false; dummy.enemyState = UNITSTATE.IDLE; }
         combat.CheckForHit();
         if (dummy != null) rig.World.Destroy(dummy.GameObject);
+        // A blow that lands holds the fight still; the attack's time runs on after it.
+        rig.AfterHitStop();
     }
 
     [Fact]
