@@ -28,7 +28,17 @@ public static class Hud
         var player = Bar(root, isPlayer: true, anchor: new Vector2(0f, 0f), position: playerAt, PlayerFill);
         Bar(root, isPlayer: false, anchor: new Vector2(1f, 0f), position: new Vector2(-32f, 36f), EnemyFill);
         if (portrait) Portrait(root, player);
+        Chain(root, below: playerAt.Y + 70f + 16f);
         return root;
+    }
+
+    private static readonly Color ChainGold = new(1f, 0.82f, 0.18f, 1f);
+
+    // The chain under the player's bar, on the side of the screen the player reads first.
+    private static void Chain(GameObject root, float below)
+    {
+        var text = Words(root, "ComboCounter", "", 54f, ChainGold, new Vector2(0f, 0f), new Vector2(32f, below), new Vector2(420f, 80f), TextAlign.MiddleLeft);
+        root.AddComponent(new Game.Level.Screens.ComboCounter { hitsText = text });
     }
 
     private const float PortraitSize = 76f;

@@ -53,13 +53,20 @@ public static partial class LevelUi
     {
         var screen = Screen(LevelCompleteName, 30);
         Veil(screen, new Color(0.01f, 0.06f, 0.1f, 0.72f));
-        var card = Card(screen, new Vector2(820f, 460f));
+        var card = Card(screen, new Vector2(820f, 620f));
         Words(card, "Title", "LEVEL CLEAR!", 92f, Gold, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(780f, 110f));
-        var cash = Words(card, "Cash", "CASH  +0", 40f, Color.FromHex("#9be564"), new Vector2(0.5f, 0f), new Vector2(0f, 140f), new Vector2(600f, 50f));
-        var score = Words(card, "Score", "SCORE  +0", 40f, Color.White, new Vector2(0.5f, 0f), new Vector2(0f, 192f), new Vector2(600f, 50f));
-        var time = Words(card, "Time", "TIME  -:--", 40f, Color.FromHex("#8ecae6"), new Vector2(0.5f, 0f), new Vector2(0f, 244f), new Vector2(600f, 50f));
-        ButtonRow(card, 150f, ("Next", "NEXT", "next", Go), ("Restart", "RESTART", "restart", Again), ("Menu", "MENU", "menu", Leave));
-        screen.AddComponent(new LevelCompleteReport { cashText = cash, scoreText = score, timeText = time });
+        // The figures down the left, the grade they make large on the right.
+        var left = new Vector2(0f, 0f);
+        var cash = Words(card, "Cash", "CASH  +0", 40f, Color.FromHex("#9be564"), left, new Vector2(70f, 140f), new Vector2(520f, 50f), TextAlign.MiddleLeft);
+        var score = Words(card, "Score", "SCORE  +0", 40f, Color.White, left, new Vector2(70f, 192f), new Vector2(520f, 50f), TextAlign.MiddleLeft);
+        var chain = Words(card, "BestChain", "BEST CHAIN  0", 40f, Gold, left, new Vector2(70f, 244f), new Vector2(520f, 50f), TextAlign.MiddleLeft);
+        var damage = Words(card, "DamageTaken", "DAMAGE TAKEN  0", 40f, Color.FromHex("#ff8a5b"), left, new Vector2(70f, 296f), new Vector2(520f, 50f), TextAlign.MiddleLeft);
+        var time = Words(card, "Time", "TIME  -:--", 40f, Color.FromHex("#8ecae6"), left, new Vector2(70f, 348f), new Vector2(520f, 50f), TextAlign.MiddleLeft);
+        var right = new Vector2(1f, 0f);
+        Words(card, "GradeLabel", "GRADE", 34f, Color.White, right, new Vector2(-70f, 140f), new Vector2(200f, 44f));
+        var grade = Words(card, "Grade", "-", 180f, Gold, right, new Vector2(-70f, 180f), new Vector2(200f, 210f));
+        ButtonRow(card, 220f, ("Next", "NEXT", "next", Go), ("Restart", "RESTART", "restart", Again), ("Menu", "MENU", "menu", Leave));
+        screen.AddComponent(new LevelCompleteReport { cashText = cash, scoreText = score, timeText = time, chainText = chain, damageText = damage, gradeText = grade });
         screen.AddComponent(new ScreenFocus { InLine = true });
         // The last thug's fall comes mid-combo: the punches still coming press NEXT only once it is in view.
         screen.AddComponent(new ResultPanel());

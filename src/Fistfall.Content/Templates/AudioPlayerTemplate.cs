@@ -20,6 +20,7 @@ public static class AudioPlayerTemplate
         ("PunchHit", 0.8f, 0.03f, false),
         ("KickHit", 0.85f, 0.03f, false),
         ("HeavyHit", 0.9f, 0.05f, false),
+        ("HeavyThump", 0.75f, 0.05f, false),
         ("KnifeHit", 0.8f, 0.05f, false),
         ("Whoosh", 0.45f, 0.05f, false),
         ("WhooshHeavy", 0.5f, 0.05f, false),

@@ -31,7 +31,7 @@ public abstract partial class EnemyActions
         }
 
         PlaySFXAtPosition(d.hitSFX);
-        BlowImpact.Land(World, d, animator, HitQuery.ImpactPoint(d, Transform, capsule?.Radius ?? 0.3f, capsule?.Height ?? 1.8f), d.knockDown);
+        BlowImpact.Land(World, d, GameObject, animator, HitQuery.ImpactPoint(d, Transform, capsule?.Radius ?? 0.3f, capsule?.Height ?? 1.8f), d.knockDown);
         CamShake.OnMainCamera(World)?.Shake(0.1f);
         if (d.slowMotionEffect) CamSlowMotionDelay.OnMainCamera(World)?.StartSlowMotionDelay(0.2f);
 

@@ -7,6 +7,7 @@ using Fistfall.Game.Level.Conditions;
 using Fistfall.Game.Level.Screens;
 using Fistfall.Game.Menus;
 using Fistfall.Game.Progression;
+using Fistfall.Game.Scoring;
 using Fistfall.Game.Units;
 using Fistfall.Game.Utilities;
 
@@ -22,8 +23,6 @@ public sealed class EnemyWaveSystem : Component
 {
     /// <summary>Reward of a level cleared at or beyond the fighter's progress, in cash.</summary>
     public const int CashReward = 100;
-    /// <summary>Reward of such a level, in score points.</summary>
-    public const int ScoreReward = 5;
     /// <summary>Progress from which the next fighter's lock marker comes off.</summary>
     public const int UnlockNextFighterAt = 199;
 
@@ -39,12 +38,14 @@ public sealed class EnemyWaveSystem : Component
 
     /// <summary>Cash this level paid on completion (0 for a replayed level).</summary>
     public int cashPaid;
-    /// <summary>Score this level paid on completion.</summary>
+    /// <summary>Score this level paid on completion: what its blows and throws scored (<see cref="FightScore"/>), 0 for a replayed level.</summary>
     public int scorePaid;
     /// <summary>Game time from the first wave to the last enemy's fall, seconds; negative until then.</summary>
     public float timeTaken = -1f;
 
     private float startedAt;
+    // Counted as the level is set up: the pace of the grade is the level's time shared among them.
+    private int enemyCount;
     // Made with the level, so the last blow of the fight starts nothing new.
     private Routine? levelCompleteRoutine;
     private IEnumerator? levelComplete;
@@ -70,9 +71,11 @@ public sealed class EnemyWaveSystem : Component
 
     public void DisableAllEnemies()
     {
+        enemyCount = 0;
         foreach (var wave in EnemyWaves)
         {
             wave.EnemyList.RemoveAll(static e => e == null || e.IsDestroyed);
+            enemyCount += wave.EnemyList.Count;
             foreach (var enemy in wave.EnemyList)
             {
                 // Bound while the level is set up, not on the first frame of the wave's fight.
@@ -116,6 +119,10 @@ public sealed class EnemyWaveSystem : Component
             // A fighter who died (or fell) first has lost the level: the last enemy's fall pays nothing then.
             if (!LevelOutcome.In(World).Decide(LevelResult.Won)) return;
             timeTaken = Time.GameTime - startedAt;
+            var maxHp = World.FindWithTag(Tags.Player)?.GetComponent<HealthSystem>()?.MaxHp ?? 1;
+            var tally = FightScore.In(World);
+            var grade = tally.Finish(timeTaken, enemyCount, maxHp);
+            World.Log.Write($"Level cleared in {timeTaken:F1} s: score {tally.Score}, best chain {tally.BestChain}, damage taken {tally.DamageTaken}, grade {grade}");
             World.Store.SetInt(ProgressKeys.GameCondition, ProgressKeys.ConditionCompleted);
             levelCompleteRoutine = RestartRoutine(levelCompleteRoutine, levelComplete ?? LevelComplete());
             levelComplete = null;
@@ -169,10 +176,11 @@ public sealed class EnemyWaveSystem : Component
         if (ProgressKeys.LevelProgress(fighter) == null) return;
         if (FighterProgress.TryRecord(store, fighter, GuiManagers.lvlNumber))
         {
-            Totals.Add(store, ProgressKeys.CompletedScore, ScoreReward);
+            var score = FightScore.In(World).Score;
+            Totals.Add(store, ProgressKeys.CompletedScore, score);
             Totals.Add(store, ProgressKeys.TotalCash, CashReward);
             cashPaid = CashReward;
-            scorePaid = ScoreReward;
+            scorePaid = score;
         }
         if (FighterProgress.Cleared(store, fighter) >= UnlockNextFighterAt && ProgressKeys.LockMarker(fighter + 1) is { } lockKey)
             store.SetInt(lockKey, ProgressKeys.LockHidden);

@@ -61,8 +61,6 @@ public sealed partial class LeaderBoardSample : Component
     /// <summary>The score to submit: the stored accumulated score.</summary>
     public int totalScore;
 
-    /// <summary>Score a cleared level pays, as the board's heading tells the player: what the wave system pays.</summary>
-    public int pointsPerLevel = EnemyWaveSystem.ScoreReward;
 
     // The request whose answer the board waits for; an answer to an earlier one (a tab left, a save sent again) is old news.
     private WebRequest? awaited;
@@ -212,7 +210,7 @@ public sealed partial class LeaderBoardSample : Component
         else if (gs == gameState.leaderboard)
         {
             Style(w, h);
-            Gui.Label("Toper of the Games are:\n(Clear one level and get " + pointsPerLevel.ToString(CultureInfo.InvariantCulture) + " points)", guiStyle);
+            Gui.Label("Toper of the Games are:\n(Clear levels and chain your blows: each blow of a chain scores more)", guiStyle);
             bgload?.SetActive(true);
             bgloadcup?.SetActive(true);
             if (answer is { Message: null } board)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fistfall.Engine;
 using Fistfall.Game.Level.Audio;
+using Fistfall.Game.Scoring;
 
 namespace Fistfall.Game.Units;
 
@@ -16,14 +17,17 @@ public static class BlowImpact
     public const string ThumpSound = "HeavyThump";
 
     /// <summary>
-    /// <paramref name="blow"/> landed on the unit whose bridge is <paramref name="victim"/> at <paramref name="at"/>
-    /// (world space); <paramref name="knocksDown"/> is whether it floors the unit. Returns the hit-stop, in physics steps.
+    /// <paramref name="blow"/> landed on <paramref name="victim"/>, whose bridge is <paramref name="bridge"/>, at
+    /// <paramref name="at"/> (world space); <paramref name="knocksDown"/> is whether it floors the unit. A blow of
+    /// the player's on anyone else grows the fight's chain; a blow on the player ends it. Returns the hit-stop, in physics steps.
     /// </summary>
-    public static int Land(World world, DamageObject blow, UnitAnimator? victim, Vector3 at, bool knocksDown)
+    public static int Land(World world, DamageObject blow, GameObject victim, UnitAnimator? bridge, Vector3 at, bool knocksDown)
     {
         var steps = BlowWeight.HitStopSteps(blow, knocksDown);
         world.Time.Hold(steps);
-        victim?.ShowBlow(at, blow.damage);
+        bridge?.ShowBlow(at, blow.damage);
+        if (victim.CompareTag(Tags.Player)) FightScore.In(world).Hurt(blow.damage);
+        else if (blow.inflictor is { IsDestroyed: false } by && by.CompareTag(Tags.Player)) FightScore.In(world).Landed();
         if (BlowWeight.IsHeavy(steps)) GlobalAudioPlayer.PlaySFXAtPosition(ThumpSound, at);
         return steps;
     }

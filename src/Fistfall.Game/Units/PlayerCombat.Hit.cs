@@ -41,7 +41,7 @@ public sealed partial class PlayerCombat
         hitKnockDownCount = now - LastHitTime < hitKnockDownResetTime ? hitKnockDownCount + 1 : 1;
         LastHitTime = now;
         var floors = hitKnockDownCount >= knockdownHitCount || !IsGrounded() || d.knockDown;
-        BlowImpact.Land(World, d, animator, HitQuery.ImpactPoint(d, Transform, capsule?.Radius ?? 0.3f, capsule?.Height ?? 1.8f), floors);
+        BlowImpact.Land(World, d, GameObject, animator, HitQuery.ImpactPoint(d, Transform, capsule?.Radius ?? 0.3f, capsule?.Height ?? 1.8f), floors);
 
         if (health is { IsDestroyed: false })
         {

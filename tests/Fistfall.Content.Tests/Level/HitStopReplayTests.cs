@@ -41,6 +41,8 @@ public sealed class HitStopReplayTests
             }
             lines.Add($"{f} {clock.HeldSteps} {clock.GameTime:F4} " + string.Join(" ", units.Select(u => $"{u.Name}{u.Transform.Position}{u.GetComponent<HealthSystem>()?.CurrentHp}")));
         }
+        // Every blow's sounds, the thump under the heavy ones too, are in the level's sound player.
+        Assert.False(w.World.Log.Contains("no sfx found"), string.Join("\n", w.World.Log.Lines.Where(l => l.Contains("no sfx found")).Distinct()));
         return new Run(lines, heldFrames, holds);
     }
 

@@ -8,6 +8,7 @@ using Fistfall.Game.Level.Conditions;
 using Fistfall.Game.Level.Screens;
 using Fistfall.Game.Menus;
 using Fistfall.Game.Progression;
+using Fistfall.Game.Scoring;
 
 namespace Fistfall.Content.Tests.Level;
 
@@ -72,12 +73,12 @@ public sealed class WaveAndCompletionTests : IDisposable
 
     public static TheoryData<int, int, int, int, int, int> ProgressCases() => new()
     {
-        // fighter, stored progress, level played → progress after, cash paid, score paid
-        { 3, 4, 5, 5, 100, 5 },
-        { 3, 5, 5, 5, 100, 5 },
+        // fighter, stored progress, level played → progress after, cash paid, score paid (the level's three blows: 10 + 20 + 30)
+        { 3, 4, 5, 5, 100, 60 },
+        { 3, 5, 5, 5, 100, 60 },
         { 3, 5, 2, 5, 0, 0 },
         { 3, 5, 4, 5, 0, 0 },
-        { 1, 0, 1, 1, 100, 5 },
+        { 1, 0, 1, 1, 100, 60 },
         { 0, 0, 5, 0, 0, 0 },
         { 31, 0, 5, 0, 0, 0 },
     };
@@ -95,10 +96,13 @@ public sealed class WaveAndCompletionTests : IDisposable
         var others = Snapshot(exceptFighter: fighter);
 
         var waves = Open(s => s.EnemyWaves = [s.EnemyWaves[0]]);
+        var tally = FightScore.In(w.World);
+        for (var i = 0; i < 3; i++) tally.Landed();
         foreach (var e in waves.EnemyWaves[0].EnemyList.ToArray()) LevelWorld.Kill(e);
         w.Seconds(3.5f);
 
         Assert.True(w.Shown(LevelUi.LevelCompleteName));
+        Assert.Equal(score, waves.scorePaid);
         if (key != null) Assert.Equal(after, w.Store.GetInt(key));
         Assert.Equal(1000 + cash, w.Store.GetInt(ProgressKeys.TotalCash));
         Assert.Equal(50 + score, w.Store.GetInt(ProgressKeys.CompletedScore));
@@ -114,6 +118,7 @@ public sealed class WaveAndCompletionTests : IDisposable
         w.Store.SetInt(ProgressKeys.CompletedScore, int.MaxValue - 2);
         GuiManagers.lvlNumber = 1;
         var waves = Open(s => s.EnemyWaves = [s.EnemyWaves[0]]);
+        FightScore.In(w.World).Landed(); // 10, more than the room left
         foreach (var e in waves.EnemyWaves[0].EnemyList.ToArray()) LevelWorld.Kill(e);
         w.Seconds(3.5f);
         Assert.True(w.Shown(LevelUi.LevelCompleteName));

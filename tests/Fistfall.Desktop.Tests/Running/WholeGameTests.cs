@@ -50,7 +50,10 @@ public sealed class WholeGameTests : IDisposable
         Assert.True(levelTwoOpen, "level 2 is open in the level selection");
         Assert.False(levelThreeOpen, "level 3 is still locked");
         using var saved = KeyValueStore.Open(Path.Combine(dir, KeyValueStore.FileName), new Log(toStandardError: false));
-        Assert.Equal((1, 100, 5), (saved.GetInt(ProgressKeys.LevelProgress(1)!), saved.GetInt(ProgressKeys.TotalCash), saved.GetInt(ProgressKeys.CompletedScore)));
+        Assert.Equal((1, 100), (saved.GetInt(ProgressKeys.LevelProgress(1)!), saved.GetInt(ProgressKeys.TotalCash)));
+        // The score is what the bot's blows scored, each a multiple of ten by its place in its chain.
+        var score = saved.GetInt(ProgressKeys.CompletedScore);
+        Assert.True(score > 0 && score % 10 == 0, $"score {score}");
     }
 
     private static bool Open(World world, string button)

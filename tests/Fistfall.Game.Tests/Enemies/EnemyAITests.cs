@@ -190,7 +190,7 @@ public sealed class EnemyAITests : IDisposable
         }
         finally { EnemyActions.OnUnitDestroy -= died.Add; }
         Assert.Equal(UNITSTATE.DEATH, e.enemyState);
-        Assert.Equal(["punch", "EnemyDeath"], rig.Played);
+        Assert.Equal(["punch", BlowImpact.ThumpSound, "EnemyDeath"], rig.Played); // a knockdown blow thumps under its hit sound
         Assert.Equal([e.GameObject], died);
         Assert.Equal(Layers.Default, e.GameObject.Layer);
         rig.T.Host.RunSeconds(4.2f);

@@ -2,10 +2,14 @@ using System.Globalization;
 using Fistfall.Engine;
 using Fistfall.Engine.UI;
 using Fistfall.Game.Enemies;
+using Fistfall.Game.Scoring;
 
 namespace Fistfall.Game.Level.Screens;
 
-/// <summary>The completion screen's figures: the cash and score this level paid and the time it took.</summary>
+/// <summary>
+/// The completion screen's figures: the cash and score this level paid, the best chain of blows, the damage the
+/// fighter took, the time it took and the grade they make.
+/// </summary>
 public sealed class LevelCompleteReport : Component
 {
     /// <summary>The line of the cash the level paid, in whole cash units.</summary>
@@ -14,9 +18,18 @@ public sealed class LevelCompleteReport : Component
     public UiText? scoreText;
     /// <summary>The line of the time the level took, minutes and seconds.</summary>
     public UiText? timeText;
+    /// <summary>The line of the level's longest chain, in blows.</summary>
+    public UiText? chainText;
+    /// <summary>The line of the hit points the fighter lost.</summary>
+    public UiText? damageText;
+    /// <summary>The grade's letter.</summary>
+    public UiText? gradeText;
 
-    private int shownCash = -1, shownScore = -1;
+    private int shownCash = -1, shownScore = -1, shownChain = -1, shownDamage = -1;
     private float shownTime = -2f;
+    private FightGrade? shownGrade;
+    private bool gradeShown;
+    private FightScore? tally;
     // Looked up once, not every frame the screen is up; a new one is looked for when the level is rebuilt.
     private EnemyWaveSystem? waves;
 
@@ -31,6 +44,20 @@ public sealed class LevelCompleteReport : Component
             scoreText.Text = "SCORE  +" + (shownScore = waves.scorePaid).ToString(CultureInfo.InvariantCulture);
         if (waves.timeTaken != shownTime && timeText != null)
             timeText.Text = "TIME  " + FormatTime(shownTime = waves.timeTaken);
+
+        if (tally is not { IsDestroyed: false }) tally = World.FindFirst<FightScore>();
+        var chain = tally?.BestChain ?? 0;
+        var damage = tally?.DamageTaken ?? 0;
+        var grade = tally?.Grade;
+        if (chain != shownChain && chainText != null)
+            chainText.Text = "BEST CHAIN  " + (shownChain = chain).ToString(CultureInfo.InvariantCulture);
+        if (damage != shownDamage && damageText != null)
+            damageText.Text = "DAMAGE TAKEN  " + (shownDamage = damage).ToString(CultureInfo.InvariantCulture);
+        if ((grade != shownGrade || !gradeShown) && gradeText != null)
+        {
+            gradeShown = true;
+            gradeText.Text = (shownGrade = grade)?.ToString() ?? "-";
+        }
     }
 
     /// <summary>Minutes and seconds, "1:07"; "-:--" before the level was cleared.</summary>

@@ -163,7 +163,7 @@ public sealed class HitStopTests : IDisposable
     {
         var (bridge, parts, _) = Body();
         var shared = parts[0].SharedMaterial;
-        BlowImpact.Land(rig.World, Blow(3), bridge, Vector3.UnitY, knocksDown: false);
+        BlowImpact.Land(rig.World, Blow(3), bridge.GameObject, bridge, Vector3.UnitY, knocksDown: false);
 
         var glowingFrames = 0;
         for (var f = 0; f < 30 && bridge.IsFlashing; f++)
@@ -186,7 +186,7 @@ public sealed class HitStopTests : IDisposable
     public void Sparks_fly_sized_by_the_damage(int damage)
     {
         var (bridge, _, _) = Body();
-        BlowImpact.Land(rig.World, Blow(damage), bridge, Vector3.UnitY, knocksDown: false);
+        BlowImpact.Land(rig.World, Blow(damage), bridge.GameObject, bridge, Vector3.UnitY, knocksDown: false);
         var burst = Assert.Single(rig.World.FindAll<ParticleBurst>());
         Assert.Equal(BlowWeight.SparkScale(damage), burst.Strength);
         Assert.True(BlowWeight.SparkScale(1) < BlowWeight.SparkScale(4) && BlowWeight.SparkScale(4) < BlowWeight.SparkScale(9));
@@ -197,7 +197,7 @@ public sealed class HitStopTests : IDisposable
     {
         OptionsStore.Of(rig.World).Change(o => o.Gameplay.HitFlash = false);
         var (bridge, parts, _) = Body();
-        BlowImpact.Land(rig.World, Blow(5), bridge, Vector3.UnitY, knocksDown: false);
+        BlowImpact.Land(rig.World, Blow(5), bridge.GameObject, bridge, Vector3.UnitY, knocksDown: false);
         Assert.Equal(BlowWeight.HardSteps, Clock.HeldSteps);
         Assert.False(bridge.IsFlashing);
         Assert.All(parts, p => Assert.Equal(new Color(0.1f, 0f, 0f), p.SharedMaterial.Emission));
