@@ -83,6 +83,8 @@ public sealed class GrabTests : IDisposable
         Press(INPUTACTION.PUNCH);
         Assert.Equal(UNITSTATE.KNEE, state.currentState);
         combat.CheckForHit();
+        // A knee that lands holds the fight still; the knee's time runs on after it.
+        rig.AfterHitStop();
         rig.T.Host.RunSeconds(0.32f);
     }
 
