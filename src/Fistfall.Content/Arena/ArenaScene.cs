@@ -10,6 +10,7 @@ using Fistfall.Engine.Rendering;
 using Fistfall.Game.Level.Audio;
 using Fistfall.Game.Level.Camera;
 using Fistfall.Game.Level.Effects;
+using Fistfall.Game.Scoring;
 
 namespace Fistfall.Content.Arena;
 
@@ -70,6 +71,8 @@ public static class ArenaScene
             reservedTemplates = [EffectTemplates.HitEffect, EffectTemplates.DefendEffect, EffectTemplates.DustEffect],
             reservedCopies = 8,
         });
+        // The fight's tally is made with the scene, not by the fight's first blow.
+        scene.Create(nameof(FightScore)).AddComponent(new FightScore());
         var waves = scene.Create("Waves").AddComponent(new ArenaWaves());
         foreach (var (kind, x, z, second) in Enemies)
         {

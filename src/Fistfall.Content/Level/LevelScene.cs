@@ -11,6 +11,7 @@ using Fistfall.Game.Level.Conditions;
 using Fistfall.Game.Level.Effects;
 using Fistfall.Game.Level.Layouts;
 using Fistfall.Game.Scenery;
+using Fistfall.Game.Scoring;
 using Fistfall.Game.Units;
 
 namespace Fistfall.Content.Level;
@@ -62,6 +63,8 @@ public static class LevelScene
             reservedTemplates = [EffectTemplates.HitEffect, EffectTemplates.DefendEffect, EffectTemplates.DustEffect],
             reservedCopies = 8,
         });
+        // The fight's tally is made with the scene, not by the fight's first blow.
+        scene.Create(nameof(FightScore)).AddComponent(new FightScore());
 
         var levels = scene.Create("Levels");
         for (var i = 0; i < LevelLayouts.All.Length; i++)
