@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fistfall.Engine;
+using Fistfall.Game.Scoring;
 using Fistfall.Game.Units;
 
 namespace Fistfall.Game.Enemies;
@@ -81,6 +82,8 @@ public abstract partial class EnemyActions
 
     private void EndFlight()
     {
+        // The throw's bonus is paid once, for everyone the body floored, when its flight is over.
+        if (thrownBy != null && thrownStruck.Count > 0) FightScore.In(World).ThrownIntoGroup(thrownStruck.Count);
         thrownImpact = null;
         thrownBy = null;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fistfall.Game.Enemies;
+using Fistfall.Game.Scoring;
 using Fistfall.Game.Tests.Enemies;
 using Fistfall.Game.Units;
 
@@ -145,6 +146,7 @@ public sealed class GrabTests : IDisposable
         var floored = new List<int>();
         combat.ThrownIntoGroup += floored.Add;
         TakeHold();
+        var tally = FightScore.In(combat.World);
         InputManager.InputEvent(new Vector2(-1f, 0f));
         Press(INPUTACTION.PUNCH);
         combat.CheckForHit();
@@ -158,6 +160,9 @@ public sealed class GrabTests : IDisposable
         Assert.Equal(UNITSTATE.IDLE, apart.enemyState);
         Assert.Equal(30, apart.GetComponent<HealthSystem>()!.CurrentHp);
         Assert.Equal(2, floored[^1]);
+        // The level's tally is paid the bonus for both, once, when the body comes down, beside the throw's own blow.
+        rig.T.Host.RunSeconds(3f);
+        Assert.Equal(ChainScore.ForHit(1) + ChainScore.ThrowBonus(2), tally.Score);
     }
 
     [Fact]
