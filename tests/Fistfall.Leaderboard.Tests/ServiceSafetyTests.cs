@@ -1,3 +1,4 @@
+using System.Net;
 using Fistfall.Leaderboard.Protocol;
 using Fistfall.Leaderboard.Storage;
 using Microsoft.AspNetCore.Hosting;
@@ -5,7 +6,6 @@ using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Options;
-using System.Net;
 
 namespace Fistfall.Leaderboard.Tests;
 

@@ -1,8 +1,8 @@
 using Fistfall.Engine.Animation;
 using Fistfall.Game.Units;
 using static Fistfall.Content.Animation.MachineBuilder;
-using P = Fistfall.Game.Units.AnimatorParameters;
 using A = Fistfall.Game.Units.AttackTriggers;
+using P = Fistfall.Game.Units.AnimatorParameters;
 
 namespace Fistfall.Content.Animation;
 

@@ -1,6 +1,6 @@
 using Fistfall.Engine.Animation;
-using static Fistfall.Content.Rigs.BoneNames;
 using static Fistfall.Content.Animation.AnimationEvents;
+using static Fistfall.Content.Rigs.BoneNames;
 
 namespace Fistfall.Content.Animation;
 

@@ -1,7 +1,7 @@
-using Fistfall.Game.Scenery;
 using System.Numerics;
 using Fistfall.Engine;
 using Fistfall.Engine.Rendering;
+using Fistfall.Game.Scenery;
 
 namespace Fistfall.Content.Demo;
 

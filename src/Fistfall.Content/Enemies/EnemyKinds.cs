@@ -31,7 +31,13 @@ public static class EnemyKinds
     /// <summary>The kind a layout's wave letter stands for: T thug, B brute, K knife thrower, C charger, G grappler, J kicker, F firebug, S shield bearer.</summary>
     public static string OfLetter(char letter) => letter switch
     {
-        'B' => Brute, 'K' => Thrower, 'C' => Charger, 'G' => Grappler, 'J' => Kicker, 'F' => Firebug, 'S' => ShieldBearer,
+        'B' => Brute,
+        'K' => Thrower,
+        'C' => Charger,
+        'G' => Grappler,
+        'J' => Kicker,
+        'F' => Firebug,
+        'S' => ShieldBearer,
         _ => Thug,
     };
 
@@ -43,7 +49,14 @@ public static class EnemyKinds
 
     public static int MaxHp(string kind) => kind switch
     {
-        Brute => 45, Thrower => 18, Charger => 30, Grappler => 36, Kicker => 20, Firebug => 18, ShieldBearer => 28, _ => ThugHp,
+        Brute => 45,
+        Thrower => 18,
+        Charger => 30,
+        Grappler => 36,
+        Kicker => 20,
+        Firebug => 18,
+        ShieldBearer => 28,
+        _ => ThugHp,
     };
 
     /// <summary>Fills an enemy's fighting settings for its kind.</summary>
@@ -211,7 +224,7 @@ public static class EnemyKinds
 
     private static DamageObject Attack(string trigger, int damage, float duration, float size, float reach, float height,
         string sfx, bool knockDown = false) => new(trigger, damage, duration, 0f, sfx)
-    {
-        CollSize = size, collDistance = reach, collHeight = height, knockDown = knockDown,
-    };
+        {
+            CollSize = size, collDistance = reach, collHeight = height, knockDown = knockDown,
+        };
 }

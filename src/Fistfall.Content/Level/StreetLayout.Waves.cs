@@ -4,8 +4,8 @@ using Fistfall.Content.Stages;
 using Fistfall.Engine;
 using Fistfall.Engine.Physics;
 using Fistfall.Game.Enemies;
-using Fistfall.Game.Options;
 using Fistfall.Game.Menus;
+using Fistfall.Game.Options;
 
 namespace Fistfall.Content.Level;
 

@@ -6,12 +6,12 @@ using Fistfall.Content.Rigs;
 using Fistfall.Content.Screens;
 using Fistfall.Content.Templates;
 using Fistfall.Engine;
-using Fistfall.Game.Scenery;
 using Fistfall.Engine.Rendering;
 using Fistfall.Engine.UI;
 using Fistfall.Game.Menus;
 using Fistfall.Game.Menus.Navigation;
 using Fistfall.Game.Progression;
+using Fistfall.Game.Scenery;
 using static Fistfall.Content.Menus.MenuWidgets;
 
 namespace Fistfall.Content.Menus;

@@ -55,17 +55,17 @@ public static class FighterPortraits
         var back = Backdrop(look);
         var c = look.Colors;
         for (var y = 0; y < s; y++)
-        for (var x = 0; x < s; x++)
-        {
-            var px = back * (1.15f - 0.35f * y / s);
-            float dx = x - s * 0.5f, hy = y - s * 0.4f;
-            var head = dx * dx + hy * hy < 17f * 17f;
-            var hair = head && hy < -6f;
-            var body = y > s * 0.66f && MathF.Abs(dx) < s * 0.36f - (y - s * 0.66f) * -0.3f;
-            if (body) px = c.Top;
-            if (head) px = hair ? c.Hair : c.Skin;
-            t.SetPixel(x, y, px.WithAlpha(1f));
-        }
+            for (var x = 0; x < s; x++)
+            {
+                var px = back * (1.15f - 0.35f * y / s);
+                float dx = x - s * 0.5f, hy = y - s * 0.4f;
+                var head = dx * dx + hy * hy < 17f * 17f;
+                var hair = head && hy < -6f;
+                var body = y > s * 0.66f && MathF.Abs(dx) < s * 0.36f - (y - s * 0.66f) * -0.3f;
+                if (body) px = c.Top;
+                if (head) px = hair ? c.Hair : c.Skin;
+                t.SetPixel(x, y, px.WithAlpha(1f));
+            }
         return t;
     }
 }

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
-using Fistfall.Content.Rigs;
 using Fistfall.Content.Leaderboard;
+using Fistfall.Content.Rigs;
 using Fistfall.Content.Showcase;
 using Fistfall.Content.Stages;
 using Fistfall.Engine;

@@ -37,11 +37,11 @@ public static class BreakableLooks
                 p.Add(model, "Box", Mesh.Box, Vector3.Zero, s * 0.96f, Wood);
                 // Slats on the faces that show and a frame on every upright edge: it reads as boards, not a block.
                 foreach (var y in new[] { -0.2f, 0.2f })
-                foreach (var z in new[] { -0.4f, 0.4f })
-                    p.Add(model, "Slat", Mesh.Box, new Vector3(0, y, z), new Vector3(0.8f, 0.09f, 0.03f), WoodDark);
+                    foreach (var z in new[] { -0.4f, 0.4f })
+                        p.Add(model, "Slat", Mesh.Box, new Vector3(0, y, z), new Vector3(0.8f, 0.09f, 0.03f), WoodDark);
                 foreach (var x in new[] { -0.38f, 0.38f })
-                foreach (var z in new[] { -0.38f, 0.38f })
-                    p.Add(model, "Post", Mesh.Box, new Vector3(x, 0, z), new Vector3(0.07f, 0.8f, 0.07f), WoodDark);
+                    foreach (var z in new[] { -0.38f, 0.38f })
+                        p.Add(model, "Post", Mesh.Box, new Vector3(x, 0, z), new Vector3(0.07f, 0.8f, 0.07f), WoodDark);
                 p.Add(model, "Brace", Mesh.Box, new Vector3(0, 0, 0.405f), new Vector3(0.95f, 0.08f, 0.025f), WoodDark, new Vector3(0, 0, 45));
                 break;
             case BreakableKind.Barrel:

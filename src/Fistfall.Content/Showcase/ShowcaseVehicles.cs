@@ -80,13 +80,13 @@ public static class ShowcaseVehicles
     private static void Wheels(GameObject v, float frontX, float backX, float halfTrack, float radius)
     {
         foreach (var x in new[] { frontX, backX })
-        foreach (var z in new[] { halfTrack, -halfTrack })
-        {
-            var wheel = Part(v, "Tyre", Mesh.Cylinder, Tyre, new Vector3(x, radius, z), new Vector3(radius * 2f, 0.15f, radius * 2f));
-            wheel.Transform.LocalRotation = MathX.FromEulerDegrees(90f, 0f, 0f);
-            var rim = Part(v, "Rim", Mesh.Cylinder, Rim, new Vector3(x, radius, z + Math.Sign(z) * 0.02f), new Vector3(radius * 1.1f, 0.16f, radius * 1.1f));
-            rim.Transform.LocalRotation = MathX.FromEulerDegrees(90f, 0f, 0f);
-        }
+            foreach (var z in new[] { halfTrack, -halfTrack })
+            {
+                var wheel = Part(v, "Tyre", Mesh.Cylinder, Tyre, new Vector3(x, radius, z), new Vector3(radius * 2f, 0.15f, radius * 2f));
+                wheel.Transform.LocalRotation = MathX.FromEulerDegrees(90f, 0f, 0f);
+                var rim = Part(v, "Rim", Mesh.Cylinder, Rim, new Vector3(x, radius, z + Math.Sign(z) * 0.02f), new Vector3(radius * 1.1f, 0.16f, radius * 1.1f));
+                rim.Transform.LocalRotation = MathX.FromEulerDegrees(90f, 0f, 0f);
+            }
     }
 
     private static GameObject Part(GameObject vehicle, string name, Mesh mesh, Color color, Vector3 at, Vector3 size, bool emissive = false)

@@ -6,8 +6,8 @@ using Fistfall.Content.Scenery;
 using Fistfall.Content.Screens;
 using Fistfall.Content.Templates;
 using Fistfall.Engine;
-using Fistfall.Game.Level.Hazards;
 using Fistfall.Game.Level.Camera;
+using Fistfall.Game.Level.Hazards;
 
 namespace Fistfall.Content.Stages;
 

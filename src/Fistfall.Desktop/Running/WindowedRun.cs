@@ -1,6 +1,6 @@
 using Fistfall.Desktop.Ads;
-using Fistfall.Desktop.Platform;
 using Fistfall.Desktop.Capture;
+using Fistfall.Desktop.Platform;
 using Fistfall.Desktop.Rendering;
 using Fistfall.Desktop.Ui;
 using Fistfall.Desktop.Window;

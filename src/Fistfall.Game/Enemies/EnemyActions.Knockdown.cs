@@ -1,9 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Fistfall.Engine;
-using Fistfall.Game.Utilities;
 using Fistfall.Engine.Physics;
 using Fistfall.Game.Units;
+using Fistfall.Game.Utilities;
 
 namespace Fistfall.Game.Enemies;
 

@@ -35,7 +35,7 @@ public abstract partial class EnemyActions
         var along = MathF.Abs(d.X);
         if (along < r.minDistance || along > r.maxDistance || MathF.Abs(d.Z) > r.lane || MathF.Abs(d.Y) > 0.5f) return false;
         // A leap needs floor to come down on: never over a gap.
-        if (r.lift > 0f && !FloorAt(Transform.Position + new Vector3(d.X * 0.5f, 0f, 0f)) ) return false;
+        if (r.lift > 0f && !FloorAt(Transform.Position + new Vector3(d.X * 0.5f, 0f, 0f))) return false;
         if (!EnemyManager.MayStrike(this)) return false;
 
         lastRushTime = now;

@@ -1,9 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Fistfall.Engine;
-using Fistfall.Game.Utilities;
 using Fistfall.Game.Enemies;
 using Fistfall.Game.Level.Camera;
+using Fistfall.Game.Utilities;
 
 namespace Fistfall.Game.Units;
 

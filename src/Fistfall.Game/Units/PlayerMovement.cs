@@ -1,9 +1,9 @@
-using Fistfall.Game.Level.Audio;
 using System.Collections;
 using System.Numerics;
 using Fistfall.Engine;
-using Fistfall.Game.Utilities;
 using Fistfall.Engine.Physics;
+using Fistfall.Game.Level.Audio;
+using Fistfall.Game.Utilities;
 
 namespace Fistfall.Game.Units;
 

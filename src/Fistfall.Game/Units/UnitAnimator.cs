@@ -1,10 +1,10 @@
-using Fistfall.Game.Level.Audio;
 using System.Collections;
 using System.Numerics;
 using Fistfall.Engine;
 using Fistfall.Engine.Animation;
 using Fistfall.Engine.Physics;
 using Fistfall.Engine.Rendering;
+using Fistfall.Game.Level.Audio;
 using Fistfall.Game.Level.Camera;
 using Fistfall.Game.Level.Effects;
 using Fistfall.Game.Options;

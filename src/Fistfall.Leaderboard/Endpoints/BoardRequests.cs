@@ -1,9 +1,9 @@
+using System.Data.Common;
 using Fistfall.Leaderboard.Protocol;
 using Fistfall.Leaderboard.Settings;
 using Fistfall.Leaderboard.Storage;
 using Microsoft.AspNetCore.Http.Features;
 using Microsoft.Extensions.Options;
-using System.Data.Common;
 
 namespace Fistfall.Leaderboard.Endpoints;
 

@@ -1,5 +1,5 @@
-using Npgsql;
 using System.Collections.Concurrent;
+using Npgsql;
 
 namespace Fistfall.Leaderboard.Limits;
 

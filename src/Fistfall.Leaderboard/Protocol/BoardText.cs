@@ -1,6 +1,6 @@
-using Fistfall.Leaderboard.Storage;
 using System.Globalization;
 using System.Text;
+using Fistfall.Leaderboard.Storage;
 
 namespace Fistfall.Leaderboard.Protocol;
 

@@ -1,7 +1,7 @@
-using Fistfall.Leaderboard.Settings;
-using Microsoft.Extensions.Options;
 using System.Security.Cryptography;
 using System.Text;
+using Fistfall.Leaderboard.Settings;
+using Microsoft.Extensions.Options;
 
 namespace Fistfall.Leaderboard.Protocol;
 

@@ -1,5 +1,5 @@
-using Fistfall.Leaderboard.Protocol;
 using System.Data.Common;
+using Fistfall.Leaderboard.Protocol;
 
 namespace Fistfall.Leaderboard.Storage;
 

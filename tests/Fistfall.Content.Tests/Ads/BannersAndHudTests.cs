@@ -25,12 +25,12 @@ public class BannersAndHudTests
             .ToArray();
 
         foreach (var size in Enum.GetValues<BannerSize>())
-        foreach (var position in Enum.GetValues<BannerPosition>())
-        {
-            var banner = AdLayout.Banner(size, position, width, height);
-            foreach (var bar in bars)
-                Assert.False(Overlap(banner, bar), $"the {size} banner at {position} covers a health bar at {width}×{height}");
-        }
+            foreach (var position in Enum.GetValues<BannerPosition>())
+            {
+                var banner = AdLayout.Banner(size, position, width, height);
+                foreach (var bar in bars)
+                    Assert.False(Overlap(banner, bar), $"the {size} banner at {position} covers a health bar at {width}×{height}");
+            }
     }
 
     private static bool Overlap(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;

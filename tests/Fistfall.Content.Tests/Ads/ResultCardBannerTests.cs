@@ -20,12 +20,12 @@ public sealed class ResultCardBannerTests : IDisposable
     {
         var data = new TheoryData<int, int, bool, AdvertBreak, string>();
         foreach (var (width, height) in new[] { (1280, 720), (1920, 1080), (1024, 768), (2560, 1080) })
-        foreach (var phone in new[] { false, true })
-        {
-            data.Add(width, height, phone, AdvertBreak.LevelComplete, LevelUi.LevelCompleteName);
-            data.Add(width, height, phone, AdvertBreak.LevelFailed, LevelUi.GameOverName);
-            data.Add(width, height, phone, AdvertBreak.Pause, LevelUi.PauseName);
-        }
+            foreach (var phone in new[] { false, true })
+            {
+                data.Add(width, height, phone, AdvertBreak.LevelComplete, LevelUi.LevelCompleteName);
+                data.Add(width, height, phone, AdvertBreak.LevelFailed, LevelUi.GameOverName);
+                data.Add(width, height, phone, AdvertBreak.Pause, LevelUi.PauseName);
+            }
         return data;
     }
 

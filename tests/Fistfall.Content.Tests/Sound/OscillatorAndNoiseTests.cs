@@ -8,8 +8,8 @@ public class OscillatorAndNoiseTests
     {
         var data = new TheoryData<Waveform, float>();
         foreach (var w in Enum.GetValues<Waveform>())
-        foreach (var hz in new[] { 55f, 440f, 3000f })
-            data.Add(w, hz);
+            foreach (var hz in new[] { 55f, 440f, 3000f })
+                data.Add(w, hz);
         return data;
     }
 

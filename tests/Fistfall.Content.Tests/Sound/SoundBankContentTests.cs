@@ -70,16 +70,16 @@ public class SoundBankContentTests
         foreach (var sound in Bank.Sounds)
         {
             for (var a = 0; a < sound.Variants.Count; a++)
-            for (var b = a + 1; b < sound.Variants.Count; b++)
-            {
-                var x = sound.Variants[a];
-                var y = sound.Variants[b];
-                var n = Math.Min(x.Length, y.Length);
-                var difference = new float[n];
-                for (var i = 0; i < n; i++) difference[i] = x[i] - y[i];
-                var level = Mixer.Rms(x.AsSpan(0, n));
-                Assert.True(Mixer.Rms(difference) > 0.1f * level, $"{sound.Name}: variants {a + 1} and {b + 1} are nearly the same");
-            }
+                for (var b = a + 1; b < sound.Variants.Count; b++)
+                {
+                    var x = sound.Variants[a];
+                    var y = sound.Variants[b];
+                    var n = Math.Min(x.Length, y.Length);
+                    var difference = new float[n];
+                    for (var i = 0; i < n; i++) difference[i] = x[i] - y[i];
+                    var level = Mixer.Rms(x.AsSpan(0, n));
+                    Assert.True(Mixer.Rms(difference) > 0.1f * level, $"{sound.Name}: variants {a + 1} and {b + 1} are nearly the same");
+                }
         }
     }
 

@@ -1,5 +1,5 @@
-using Fistfall.Testing;
 using Fistfall.Engine.Input;
+using Fistfall.Testing;
 
 namespace Fistfall.Engine.Tests.Input;
 

@@ -178,7 +178,8 @@ public class QueryTests
             "collider disabled" => () => collider.Enabled = false,
             "object inactive" => () => box.SetActive(false),
             "parent inactive" => () => parent.SetActive(false),
-            _ => () => { t.World.Destroy(collider); t.Frame(); },
+            _ => () => { t.World.Destroy(collider); t.Frame(); }
+            ,
         };
         hide();
         Assert.False(physics.CheckSphere(Vector3.Zero, 0.1f));

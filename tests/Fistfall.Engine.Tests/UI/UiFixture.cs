@@ -1,7 +1,7 @@
-using Fistfall.Testing;
 using System.Numerics;
 using Fistfall.Engine.Tests.Input;
 using Fistfall.Engine.UI;
+using Fistfall.Testing;
 
 namespace Fistfall.Engine.Tests.UI;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Fistfall.Engine;
 using Fistfall.Engine.Ads;
+using Fistfall.Engine.UI;
 using Fistfall.Game.Ads;
 using Fistfall.Game.Ads.Simulated;
-using Fistfall.Engine.UI;
 using Fistfall.Game.Bot;
 
 namespace Fistfall.Game.Tests.Bot;

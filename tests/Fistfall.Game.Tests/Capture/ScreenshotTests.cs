@@ -18,12 +18,12 @@ public sealed class ScreenshotTests : IDisposable
         {
             Renders++;
             for (var y = 0; y < height; y++)
-            for (var x = 0; x < width; x++)
-            {
-                var i = (y * width + x) * 3;
-                destination[i] = (byte)(y == 0 ? 255 : 0);
-                destination[i + 2] = (byte)(y == 0 ? 0 : 255);
-            }
+                for (var x = 0; x < width; x++)
+                {
+                    var i = (y * width + x) * 3;
+                    destination[i] = (byte)(y == 0 ? 255 : 0);
+                    destination[i + 2] = (byte)(y == 0 ? 0 : 255);
+                }
         }
         public RgbImage CaptureWindowRgb24() => throw new NotSupportedException();
         public void ReadTargetRgb24(RenderTarget target, byte[] destination) => throw new NotSupportedException();

@@ -53,11 +53,11 @@ public sealed class FightRig : IDisposable
 
     public static DamageObject Blow(int damage = 1, bool knockDown = false, bool ground = false, bool defenceOverride = false,
         GameObject? inflictor = null, string sfx = "punch") => new()
-    {
-        animTrigger = "Punch1", damage = damage, duration = 0.3f, hitSFX = sfx, knockDown = knockDown,
-        isGroundAttack = ground, DefenceOverride = defenceOverride, inflictor = inflictor,
-        CollSize = 1f, collDistance = 0.6f, collHeight = 1f,
-    };
+        {
+            animTrigger = "Punch1", damage = damage, duration = 0.3f, hitSFX = sfx, knockDown = knockDown,
+            isGroundAttack = ground, DefenceOverride = defenceOverride, inflictor = inflictor,
+            CollSize = 1f, collDistance = 0.6f, collHeight = 1f,
+        };
 
     public GameObject Player(float x = 0f, float z = 0f, PlayerCombat? combat = null)
     {

@@ -86,7 +86,13 @@ public sealed class Track
     {
         var semitone = name.Length == 0 ? -1 : char.ToLowerInvariant(name[0]) switch
         {
-            'c' => 0, 'd' => 2, 'e' => 4, 'f' => 5, 'g' => 7, 'a' => 9, 'b' => 11,
+            'c' => 0,
+            'd' => 2,
+            'e' => 4,
+            'f' => 5,
+            'g' => 7,
+            'a' => 9,
+            'b' => 11,
             _ => -1,
         };
         if (semitone < 0) throw new FormatException($"bar {bar}: \"{name}\" is not a note");
