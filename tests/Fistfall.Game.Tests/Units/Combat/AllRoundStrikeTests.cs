@@ -4,15 +4,18 @@ using Fistfall.Game.Units;
 
 namespace Fistfall.Game.Tests.Units.Combat;
 
-/// <summary>The special: the blow all around, its cost, winning the cost back, and never killing the one who uses it.</summary>
-public sealed class SpecialTests : IDisposable
+/// <summary>
+/// The strike all around (the fighter's special move): the blow, its cost, winning the cost back, and never killing
+/// the one who uses it.
+/// </summary>
+public sealed class AllRoundStrikeTests : IDisposable
 {
     private readonly FightRig rig = new();
     private readonly PlayerCombat combat;
     private readonly UnitState state;
     private readonly HealthSystem health;
 
-    public SpecialTests()
+    public AllRoundStrikeTests()
     {
         combat = new PlayerCombat
         {

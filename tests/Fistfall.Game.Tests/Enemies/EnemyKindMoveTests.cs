@@ -7,10 +7,10 @@ using Fistfall.Game.Units;
 namespace Fistfall.Game.Tests.Enemies;
 
 /// <summary>
-/// The specialists' moves: the charge that can be side-stepped and ends dazed against a wall, the grab that is
+/// The new enemy kinds' moves: the charge that can be side-stepped and ends dazed against a wall, the grab that is
 /// broken by mashing or ends in a throw, the leap, the fire that burns for a moment, and the shield.
 /// </summary>
-public sealed class SpecialistMoveTests : IDisposable
+public sealed class EnemyKindMoveTests : IDisposable
 {
     private readonly FightRig rig = new();
 
