@@ -12,13 +12,6 @@ internal static class WavEncoder
     /// <summary>Bytes of the whole file: the header and the samples.</summary>
     public static int Length(AudioClip clip) => HeaderBytes + clip.Frames * clip.Channels * 2;
 
-    public static byte[] Encode(AudioClip clip)
-    {
-        var bytes = new byte[Length(clip)];
-        Encode(clip, bytes);
-        return bytes;
-    }
-
     /// <summary>Writes the file into <paramref name="target"/>, which holds <see cref="Length"/> bytes: a long loop goes straight into the device's memory.</summary>
     public static void Encode(AudioClip clip, Span<byte> target)
     {

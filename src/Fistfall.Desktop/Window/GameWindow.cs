@@ -57,7 +57,7 @@ public sealed class GameWindow : IDisposable
         var now = Mode;
         if (now == mode)
         {
-            if (mode != WindowMode.Borderless && (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) != (width, height)) Raylib.SetWindowSize(width, height);
+            if (mode != WindowMode.Borderless && Size() != (width, height)) Raylib.SetWindowSize(width, height);
             return;
         }
         if (now == WindowMode.Fullscreen) Raylib.ToggleFullscreen();

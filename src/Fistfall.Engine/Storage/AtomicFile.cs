@@ -40,7 +40,7 @@ public static class AtomicFile
         }
         catch (Exception ex) when (IsFileFailure(ex))
         {
-            try { File.Delete(temp); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            RemoveLeftover(path);
             throw;
         }
     }
