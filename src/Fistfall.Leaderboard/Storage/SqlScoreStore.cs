@@ -158,7 +158,7 @@ public abstract class SqlScoreStore : IScoreStore
         await command.ExecuteNonQueryAsync(cancel);
     }
 
-    private static async Task<bool> KeepAsync(DbConnection connection, DbTransaction transaction, int fighter, long period,
+    private static async Task KeepAsync(DbConnection connection, DbTransaction transaction, int fighter, long period,
         string name, int score, long achieved, CancellationToken cancel)
     {
         await using var command = connection.CreateCommand();
@@ -169,7 +169,7 @@ public abstract class SqlScoreStore : IScoreStore
         AddParameter(command, "name", name);
         AddParameter(command, "score", (long)score);
         AddParameter(command, "achieved", achieved);
-        return await command.ExecuteNonQueryAsync(cancel) > 0;
+        await command.ExecuteNonQueryAsync(cancel);
     }
 
     private static void AddParameter(DbCommand command, string name, object value)
