@@ -36,7 +36,7 @@ public sealed class GamepadSlots
         var path = Path.Combine(dataFolder, MappingsFileName);
         if (!File.Exists(path)) return;
         string text;
-        try { text = System.Text.Encoding.UTF8.GetString(BoundedFile.ReadAllBytes(path, MaxMappingsBytes)); }
+        try { text = System.Text.Encoding.UTF8.GetString(BoundedFile.ReadUtf8(path, MaxMappingsBytes).Span); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or FileTooLargeException)
         {
             log.Write($"Pad mappings in {path} could not be read ({ex.Message}); the built-in ones are used");
