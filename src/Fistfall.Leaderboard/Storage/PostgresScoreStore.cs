@@ -11,12 +11,6 @@ public sealed class PostgresScoreStore : SqlScoreStore, IAsyncDisposable
 
     private readonly NpgsqlDataSource source;
 
-    /// <summary>Connects through a pool made from <paramref name="connectionString"/>.</summary>
-    public PostgresScoreStore(string connectionString, TimeProvider clock)
-        : this(NpgsqlDataSource.Create(connectionString), clock)
-    {
-    }
-
     /// <summary>Connects through <paramref name="source"/>, a pool the service may share with its other uses of the server.</summary>
     public PostgresScoreStore(NpgsqlDataSource source, TimeProvider clock)
         : base(clock)
