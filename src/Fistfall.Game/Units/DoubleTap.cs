@@ -18,6 +18,7 @@ public sealed class DoubleTap
     /// <summary>The side a run goes, +1 or −1 along the stick's x; 0 when walking.</summary>
     public int RunSign { get; private set; }
 
+    /// <summary>A run is under way.</summary>
     public bool Running => RunSign != 0;
 
     /// <summary>

@@ -5,7 +5,7 @@ public interface IThrower
 {
     /// <summary>
     /// The thrown body has struck more of the enemies in its way: <paramref name="floored"/> of them so far in this
-    /// throw. Scoring hears of throws into groups here.
+    /// throw. The fight's tally is paid by the body itself, once, when its flight is over.
     /// </summary>
     void ThrowLandedOn(int floored);
 }

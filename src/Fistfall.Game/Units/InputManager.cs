@@ -36,18 +36,19 @@ public sealed class InputManager : Component
     public Key KickKey = Key.X;
     public Key DefendKey = Key.C;
     public Key JumpKey = Key.Space;
+    /// <summary>Key of the attack behind the fighter.</summary>
     public Key BackAttackKey = Key.B;
+    /// <summary>Key of the special move.</summary>
     public Key SpecialKey = Key.LeftShift;
 
     public string JoypadPunch = "joystick button 2";
     public string JoypadKick = "joystick button 3";
     public string JoypadDefend = "joystick button 1";
     public string JoypadJump = "joystick button 0";
+    /// <summary>Pad button of the attack behind the fighter.</summary>
     public string JoypadBackAttack = "joystick button 6";
+    /// <summary>Pad button of the special move.</summary>
     public string JoypadSpecial = "joystick button 7";
-
-    public Key PauseKey = Key.P;
-    public string JoypadPause = GamepadButtons.NameOf(GamepadButtons.Start);
 
     /// <summary>Holding punch or kick sends it every frame, so the combo carries on while the button is down.</summary>
     public bool HoldToRepeat;
@@ -61,6 +62,8 @@ public sealed class InputManager : Component
     private OptionsStore? options;
     // The guard as the switch holds it, when the guard is a switch.
     private bool guardRaised;
+    // Whether the fight had the keys at the start of this frame's reading.
+    private bool fightHasKeys = true;
 
     public static void InputEvent(Vector2 dir) => onInputEvent?.Invoke(dir);
     public static void CombatInputEvent(INPUTACTION action) => onCombatInputEvent?.Invoke(action);
@@ -93,7 +96,6 @@ public sealed class InputManager : Component
         KickKey = keys[ControlAction.Kick];
         DefendKey = keys[ControlAction.Guard];
         JumpKey = keys[ControlAction.Jump];
-        PauseKey = keys[ControlAction.Pause];
         BackAttackKey = keys[ControlAction.BackAttack];
         SpecialKey = keys[ControlAction.Special];
         var pad = current.Controls.Pad;
@@ -101,7 +103,6 @@ public sealed class InputManager : Component
         JoypadKick = PadName(pad[ControlAction.Kick]);
         JoypadDefend = PadName(pad[ControlAction.Guard]);
         JoypadJump = PadName(pad[ControlAction.Jump]);
-        JoypadPause = PadName(pad[ControlAction.Pause]);
         JoypadBackAttack = PadName(pad[ControlAction.BackAttack]);
         JoypadSpecial = PadName(pad[ControlAction.Special]);
         HoldToRepeat = current.Gameplay.HoldToRepeat;
@@ -161,9 +162,6 @@ public sealed class InputManager : Component
     // With hold-to-repeat a held attack asks again every frame; the combat carries the combo on at each ask it can take.
     // A screen of buttons takes fresh presses only: a key still held from the fight presses nothing on it.
     private bool Pressed(bool wentDown, bool held) => wentDown || HoldToRepeat && held && fightHasKeys;
-
-    // Whether the fight had the keys at the start of this frame's reading.
-    private bool fightHasKeys = true;
 
     private bool Guard(bool wentDown, bool held)
     {

@@ -10,10 +10,13 @@ public sealed partial class PlayerCombat : IHoldable
     private GameObject? heldBy;
     private int breakPresses;
 
+    /// <inheritdoc/>
     public bool IsHeld => heldBy != null && State == UNITSTATE.HELD;
 
+    /// <inheritdoc/>
     public int BreakPresses => breakPresses;
 
+    /// <inheritdoc/>
     public bool TryHold(GameObject holder)
     {
         if (isDead || heldBy != null || !isGrounded || !HitableStates.Contains(State)) return false;
@@ -29,6 +32,7 @@ public sealed partial class PlayerCombat : IHoldable
         return true;
     }
 
+    /// <inheritdoc/>
     public void Release()
     {
         if (heldBy == null) return;
