@@ -90,19 +90,12 @@ public static class EnemyKinds
                 ];
                 // The toss is thrown from a few steps away: the knife flies at chest height along her lane,
                 // to be guarded or stepped out of.
-                ai.rangedAttack = Attack(A.EnemyAttack3, 3, 0.75f, 0.3f, 0f, 1.3f, "KnifeHit");
-                ai.rangedAttackMinDistance = 2.6f;
-                ai.rangedAttackMaxDistance = 6.5f;
-                ai.rangedAttackInterval = 2.2f;
-                ai.rangedProjectile = ProjectileNames.EnemyKnife;
-                ai.PickRandomAttack = true;
+                KeepsDistance(ai, Attack(A.EnemyAttack3, 3, 0.75f, 0.3f, 0f, 1.3f, "KnifeHit"), 2.2f, ProjectileNames.EnemyKnife);
                 ai.defendChance = 10f;
                 ai.walkSpeed = 2.2f;
                 ai.walkBackwardSpeed = 1.8f;
                 ai.attackInterval = 1.4f;
                 ai.attackRangeDistance = 1.6f;
-                ai.midRangeDistance = 3.5f;
-                ai.farRangeDistance = 5.5f;
                 ai.KnockdownTimeout = 1.0f;
                 break;
             case Charger:
@@ -170,18 +163,11 @@ public static class EnemyKinds
                     Attack(A.EnemyAttack2, 2, 0.55f, 0.9f, 0.9f, 1.3f, "PunchHit"),
                 ];
                 // Lobbed at the fighter's lane; where it breaks the floor burns for a moment.
-                ai.rangedAttack = Attack(A.EnemyAttack3, 3, 0.9f, 0.3f, 0f, 1.3f, "GlassBreak");
-                ai.rangedAttackMinDistance = 2.6f;
-                ai.rangedAttackMaxDistance = 6.5f;
-                ai.rangedAttackInterval = 3f;
-                ai.rangedProjectile = ProjectileNames.FireBottle;
-                ai.PickRandomAttack = true;
+                KeepsDistance(ai, Attack(A.EnemyAttack3, 3, 0.9f, 0.3f, 0f, 1.3f, "GlassBreak"), 3f, ProjectileNames.FireBottle);
                 ai.defendChance = 8f;
                 ai.walkSpeed = 2f;
                 ai.walkBackwardSpeed = 1.8f;
                 ai.attackInterval = 1.4f;
-                ai.midRangeDistance = 3.5f;
-                ai.farRangeDistance = 5.5f;
                 ai.KnockdownTimeout = 1.0f;
                 break;
             case ShieldBearer:
@@ -220,6 +206,20 @@ public static class EnemyKinds
         ai.CollisionLayer = 1 << Fistfall.Engine.Layers.Environment;
         ai.lookaheadDistance = 0.25f;
         ai.pickARandomName = true;
+    }
+
+    // The kinds that fight from afar share one stand-off: they throw from a few steps out, mix their blows up
+    // close, and hold the same range bands, so the fighter learns one way to close on all of them.
+    private static void KeepsDistance(EnemyAI ai, DamageObject throwAttack, float interval, string projectile)
+    {
+        ai.rangedAttack = throwAttack;
+        ai.rangedAttackMinDistance = 2.6f;
+        ai.rangedAttackMaxDistance = 6.5f;
+        ai.rangedAttackInterval = interval;
+        ai.rangedProjectile = projectile;
+        ai.PickRandomAttack = true;
+        ai.midRangeDistance = 3.5f;
+        ai.farRangeDistance = 5.5f;
     }
 
     private static DamageObject Attack(string trigger, int damage, float duration, float size, float reach, float height,
